@@ -1,0 +1,38 @@
+namespace CritterCurls.Engine;
+
+/// <summary>The game's screen: the viewport the game draws into, in pixels, and the sleep timeout.</summary>
+public sealed class GameScreen
+{
+    /// <summary>Reference portrait size of the game's screen.</summary>
+    public const int ReferenceWidth = 720;
+    public const int ReferenceHeight = 1280;
+
+    /// <summary>Screen sleep timeout value meaning "never sleep".</summary>
+    public const int NeverSleep = -1;
+
+    public int Width { get; private set; } = ReferenceWidth;
+
+    public int Height { get; private set; } = ReferenceHeight;
+
+    public ScreenOrientation Orientation => Width > Height ? ScreenOrientation.Landscape : ScreenOrientation.Portrait;
+
+    /// <summary>Seconds without input before the display may sleep, or <see cref="NeverSleep"/>.</summary>
+    public int SleepTimeout { get; set; } = -2;
+
+    /// <summary>Raised after the size changed.</summary>
+    public event Action? Resized;
+
+    public void SetSize(int width, int height)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (width == Width && height == Height)
+        {
+            return;
+        }
+
+        Width = width;
+        Height = height;
+        Resized?.Invoke();
+    }
+}

@@ -1,0 +1,9 @@
+namespace CritterCurls.Engine;
+
+/// <summary>Where a timed routine is in its life.</summary>
+public enum RoutineState
+{
+    Running,
+    Finished,
+    Stopped,
+}

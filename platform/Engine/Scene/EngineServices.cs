@@ -1,0 +1,19 @@
+namespace CritterCurls.Engine;
+
+/// <summary>What a backend hands the engine: the log, the clock, the operating system's services and the seed.</summary>
+public sealed class EngineServices
+{
+    public required ILog Log { get; init; }
+
+    public required IClock Clock { get; init; }
+
+    public required IAppServices App { get; init; }
+
+    /// <summary>The resources folder ("assets/Resources").</summary>
+    public required string ResourceRoot { get; init; }
+
+    public int Seed { get; init; }
+
+    /// <summary>Longest frame delta accepted by <see cref="GameEngine.Step"/>; a longer one is cut to it.</summary>
+    public float MaxDeltaTime { get; init; } = float.PositiveInfinity;
+}

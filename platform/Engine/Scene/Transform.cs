@@ -1,0 +1,226 @@
+using System.Numerics;
+
+namespace CritterCurls.Engine;
+
+/// <summary>
+/// Where a scene object is: a node of the transform tree with local position (z is depth), rotation about the
+/// view axis and scale (x may be negative). World values are derived through the parents and cached.
+/// </summary>
+public sealed class Transform
+{
+    private readonly List<Transform> _children = new();
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _world = Matrix4x4.Identity;
+    private bool _worldDirty = true;
+
+    internal Transform(SceneObject owner) => SceneObject = owner;
+
+    public SceneObject SceneObject { get; }
+
+    public string Name => SceneObject.Name;
+
+    public Transform? Parent { get; private set; }
+
+    public IReadOnlyList<Transform> Children => _children;
+
+    public int ChildCount => _children.Count;
+
+    public Transform GetChild(int index) => _children[index];
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkDirty();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            MarkDirty();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            MarkDirty();
+        }
+    }
+
+    /// <summary>Local-to-world matrix (row vectors, as System.Numerics uses them).</summary>
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (_worldDirty)
+            {
+                var local = Matrix4x4.CreateScale(_localScale)
+                    * Matrix4x4.CreateFromQuaternion(_localRotation)
+                    * Matrix4x4.CreateTranslation(_localPosition);
+                _world = Parent is null ? local : local * Parent.WorldMatrix;
+                _worldDirty = false;
+            }
+
+            return _world;
+        }
+    }
+
+    public Vector3 Position
+    {
+        get => WorldMatrix.Translation;
+        set => LocalPosition = Parent is null ? value : Vector3.Transform(value, InverseOf(Parent.WorldMatrix));
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is null ? _localRotation : Quaternion.Concatenate(_localRotation, Parent.Rotation);
+        set => LocalRotation = Parent is null
+            ? value
+            : Quaternion.Normalize(Quaternion.Concatenate(value, Quaternion.Inverse(Parent.Rotation)));
+    }
+
+    /// <summary>The world scale, taken per axis through the parents (exact while rotations are about z only).</summary>
+    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+
+    /// <summary>Local rotation about z in degrees, 0 to 360.</summary>
+    public float LocalAngle
+    {
+        get => AngleOf(_localRotation);
+        set => LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, value * MathF.PI / 180f);
+    }
+
+    /// <summary>World rotation about z in degrees, 0 to 360.</summary>
+    public float Angle => AngleOf(Rotation);
+
+    /// <summary>The local y axis in world space, normalised.</summary>
+    public Vector3 Up => Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, WorldMatrix));
+
+    /// <summary>The local x axis in world space, normalised.</summary>
+    public Vector3 Right => Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitX, WorldMatrix));
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, InverseOf(WorldMatrix));
+
+    /// <summary>
+    /// Moves this node under <paramref name="parent"/> (null: to the root). With <paramref name="keepWorld"/> the
+    /// world position, rotation and scale stay as they were.
+    /// </summary>
+    public void SetParent(Transform? parent, bool keepWorld = true)
+    {
+        if (parent == Parent)
+        {
+            return;
+        }
+
+        for (var p = parent; p is not null; p = p.Parent)
+        {
+            if (p == this)
+            {
+                throw new InvalidOperationException($"'{Name}' cannot become a child of its own descendant '{parent!.Name}'.");
+            }
+        }
+
+        if (parent is not null && parent.SceneObject.Engine != SceneObject.Engine)
+        {
+            throw new InvalidOperationException($"'{Name}' and '{parent.Name}' belong to different engines.");
+        }
+
+        var position = Position;
+        var rotation = Rotation;
+        var scale = LossyScale;
+
+        Parent?._children.Remove(this);
+        SceneObject.Engine.OnReparented(SceneObject, Parent, parent);
+        Parent = parent;
+        parent?._children.Add(this);
+
+        if (keepWorld)
+        {
+            _localPosition = parent is null ? position : Vector3.Transform(position, InverseOf(parent.WorldMatrix));
+            _localRotation = parent is null
+                ? rotation
+                : Quaternion.Normalize(Quaternion.Concatenate(rotation, Quaternion.Inverse(parent.Rotation)));
+            _localScale = parent is null ? scale : SafeDivide(scale, parent.LossyScale);
+        }
+
+        MarkDirty();
+        SceneObject.RefreshActiveInHierarchy();
+    }
+
+    /// <summary>Finds a descendant by a path of names separated by '/', such as "Head/Hat".</summary>
+    public Transform? Find(string path)
+    {
+        var node = this;
+        foreach (var name in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var child in node._children)
+            {
+                if (child.Name == name)
+                {
+                    next = child;
+                    break;
+                }
+            }
+
+            if (next is null)
+            {
+                return null;
+            }
+
+            node = next;
+        }
+
+        return node;
+    }
+
+    /// <summary>The path of names from the root, such as "Game/Salon/Clock".</summary>
+    public string Path => Parent is null ? Name : Parent.Path + "/" + Name;
+
+    internal void DetachForDestroy()
+    {
+        Parent?._children.Remove(this);
+        Parent = null;
+    }
+
+    private void MarkDirty()
+    {
+        if (_worldDirty)
+        {
+            // a dirty node's subtree is dirty already: a child is only ever cleaned after its parent
+            return;
+        }
+
+        _worldDirty = true;
+        foreach (var child in _children)
+        {
+            child.MarkDirty();
+        }
+    }
+
+    private static float AngleOf(Quaternion q)
+    {
+        var degrees = 2f * MathF.Atan2(q.Z, q.W) * 180f / MathF.PI;
+        degrees %= 360f;
+        return degrees < 0f ? degrees + 360f : degrees;
+    }
+
+    private static Matrix4x4 InverseOf(Matrix4x4 m) =>
+        Matrix4x4.Invert(m, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    private static Vector3 SafeDivide(Vector3 a, Vector3 b) =>
+        new(b.X == 0f ? a.X : a.X / b.X, b.Y == 0f ? a.Y : a.Y / b.Y, b.Z == 0f ? a.Z : a.Z / b.Z);
+}

@@ -1,0 +1,4 @@
+namespace CritterCurls.Engine;
+
+/// <summary>One line written to a <see cref="MemoryLog"/>.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Message);

@@ -1,0 +1,31 @@
+namespace CritterCurls.Engine;
+
+/// <summary>A log that keeps every line, optionally passing it on: for tests and for the headless host.</summary>
+public sealed class MemoryLog : ILog
+{
+    private readonly List<LogEntry> _entries = new();
+    private readonly ILog? _next;
+
+    public MemoryLog(ILog? next = null) => _next = next;
+
+    public IReadOnlyList<LogEntry> Entries => _entries;
+
+    public IEnumerable<string> Warnings => _entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message);
+
+    public void Info(string message) => Add(LogLevel.Info, message);
+
+    public void Warning(string message) => Add(LogLevel.Warning, message);
+
+    public void Error(string message) => Add(LogLevel.Error, message);
+
+    private void Add(LogLevel level, string message)
+    {
+        _entries.Add(new LogEntry(level, message));
+        switch (level)
+        {
+            case LogLevel.Info: _next?.Info(message); break;
+            case LogLevel.Warning: _next?.Warning(message); break;
+            default: _next?.Error(message); break;
+        }
+    }
+}

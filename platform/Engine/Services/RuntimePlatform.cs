@@ -1,0 +1,12 @@
+namespace CritterCurls.Engine;
+
+/// <summary>The kind of device the program runs on.</summary>
+public enum RuntimePlatform
+{
+    LinuxDesktop,
+    WindowsDesktop,
+    MacDesktop,
+    Android,
+    IPhone,
+    Editor,
+}

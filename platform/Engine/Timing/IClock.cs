@@ -1,0 +1,7 @@
+namespace CritterCurls.Engine;
+
+/// <summary>The device's local date and time.</summary>
+public interface IClock
+{
+    DateTime LocalNow { get; }
+}
