@@ -1,0 +1,17 @@
+namespace CritterCurls.Engine;
+
+/// <summary>
+/// Decides each frame's delta and pointer: the live pointer and wall-clock delta in normal play, a script in a
+/// replay. Both the window and the headless host ask it around every frame.
+/// </summary>
+public interface IFrameDriver
+{
+    /// <summary>
+    /// Before a frame: returns false to end the program; otherwise gives the delta and pointer to step with.
+    /// <paramref name="realDelta"/> and <paramref name="livePointer"/> are what the host measured and read.
+    /// </summary>
+    bool BeginFrame(GameEngine engine, float realDelta, PointerSnapshot livePointer, out float delta, out PointerSnapshot pointer);
+
+    /// <summary>After the frame was stepped and drawn.</summary>
+    void EndFrame(GameEngine engine, IFrameCapture screen);
+}
