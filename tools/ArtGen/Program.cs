@@ -1,1 +1,20 @@
-return 0;
+using CritterCurls.ArtGen;
+
+var options = GeneratorOptions.Parse(args, RepositoryLocator.ResourcesDirectory, out var error);
+if (options is null)
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine(GeneratorOptions.Usage);
+    return 2;
+}
+
+try
+{
+    ArtGenerator.Run(ArtCatalog.FromAssembly(typeof(ArtCatalog).Assembly), options, Console.Out);
+    return 0;
+}
+catch (InvalidOperationException duplicate)
+{
+    Console.Error.WriteLine(duplicate.Message);
+    return 1;
+}
