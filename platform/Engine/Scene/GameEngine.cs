@@ -33,6 +33,7 @@ public sealed class GameEngine
         Resources = new ResourceStore(services.ResourceRoot, services.Log);
         Camera = new Camera(Screen);
         Routines = new RoutineScheduler(this);
+        Java = new JavaBridge(MainThread, Log);
     }
 
     public ILog Log { get; }
@@ -56,6 +57,9 @@ public sealed class GameEngine
     public SceneRegistry Scenes { get; } = new();
 
     public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>The Java bridge: native classes a stand-in plugged in, reached by class and method name.</summary>
+    public JavaBridge Java { get; }
 
     public RoutineScheduler Routines { get; }
 

@@ -1,0 +1,10 @@
+namespace CritterCurls.Engine;
+
+/// <summary>A failed call across the Java bridge: an unknown class, method or field, or arguments of the wrong kind.</summary>
+public sealed class JavaException : Exception
+{
+    public JavaException(string message)
+        : base(message)
+    {
+    }
+}
