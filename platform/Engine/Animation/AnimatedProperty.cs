@@ -1,0 +1,12 @@
+namespace CritterCurls.Engine;
+
+/// <summary>A local transform value a <see cref="TransformTrack"/> drives.</summary>
+public enum AnimatedProperty
+{
+    PositionX,
+    PositionY,
+    /// <summary>Rotation about the view axis in degrees.</summary>
+    Angle,
+    ScaleX,
+    ScaleY,
+}

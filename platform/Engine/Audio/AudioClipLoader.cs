@@ -1,0 +1,110 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace CritterCurls.Engine;
+
+/// <summary>Reads RIFF/WAVE files of 16-bit PCM, mono or stereo; anything else throws <see cref="InvalidDataException"/>.</summary>
+public sealed class AudioClipLoader : IResourceLoader<AudioClip>
+{
+    private const ushort PcmFormat = 1;
+    private const ushort ExtensibleFormat = 0xFFFE;
+    private static readonly string[] ExtensionList = { ".wav" };
+
+    public IReadOnlyList<string> Extensions => ExtensionList;
+
+    public AudioClip? Load(string filePath) => Read(Path.GetFileNameWithoutExtension(filePath), File.ReadAllBytes(filePath));
+
+    /// <summary>Parses a whole WAV file held in memory.</summary>
+    public static AudioClip Read(string name, ReadOnlySpan<byte> file)
+    {
+        if (file.Length < 12 || !IsTag(file, 0, "RIFF"u8) || !IsTag(file, 8, "WAVE"u8))
+        {
+            throw new InvalidDataException("not a RIFF/WAVE file");
+        }
+
+        int? channels = null;
+        var sampleRate = 0;
+        var at = 12;
+        while (at + 8 <= file.Length)
+        {
+            var size = BinaryPrimitives.ReadUInt32LittleEndian(file[(at + 4)..]);
+            var body = at + 8;
+            if (size > (uint)(file.Length - body))
+            {
+                throw new InvalidDataException($"chunk '{TagAt(file, at)}' runs past the end of the file");
+            }
+
+            var chunk = file.Slice(body, (int)size);
+            if (IsTag(file, at, "fmt "u8))
+            {
+                (channels, sampleRate) = ReadFormat(chunk);
+            }
+            else if (IsTag(file, at, "data"u8))
+            {
+                if (channels is not { } count)
+                {
+                    throw new InvalidDataException("data chunk before the format chunk");
+                }
+
+                return new AudioClip(name, sampleRate, count, ReadSamples(chunk, count));
+            }
+
+            // chunks are padded to an even length
+            at = body + (int)size + (int)(size & 1);
+        }
+
+        throw new InvalidDataException(channels is null ? "no format chunk" : "no data chunk");
+    }
+
+    private static (int Channels, int SampleRate) ReadFormat(ReadOnlySpan<byte> chunk)
+    {
+        if (chunk.Length < 16)
+        {
+            throw new InvalidDataException("format chunk is too short");
+        }
+
+        var format = BinaryPrimitives.ReadUInt16LittleEndian(chunk);
+        var channels = BinaryPrimitives.ReadUInt16LittleEndian(chunk[2..]);
+        var sampleRate = BinaryPrimitives.ReadInt32LittleEndian(chunk[4..]);
+        var bits = BinaryPrimitives.ReadUInt16LittleEndian(chunk[14..]);
+        if (format == ExtensibleFormat && chunk.Length >= 26)
+        {
+            // the sub-format GUID starts with the plain format code
+            format = BinaryPrimitives.ReadUInt16LittleEndian(chunk[24..]);
+        }
+
+        if (format != PcmFormat || bits != 16)
+        {
+            throw new InvalidDataException($"only 16-bit PCM is supported (format {format}, {bits} bits)");
+        }
+
+        if (channels is not (1 or 2))
+        {
+            throw new InvalidDataException($"only mono or stereo is supported ({channels} channels)");
+        }
+
+        if (sampleRate <= 0)
+        {
+            throw new InvalidDataException($"bad sample rate {sampleRate}");
+        }
+
+        return (channels, sampleRate);
+    }
+
+    private static short[] ReadSamples(ReadOnlySpan<byte> data, int channels)
+    {
+        var frameBytes = 2 * channels;
+        var samples = new short[data.Length / frameBytes * channels];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(2 * i)..]);
+        }
+
+        return samples;
+    }
+
+    private static bool IsTag(ReadOnlySpan<byte> file, int at, ReadOnlySpan<byte> tag) =>
+        file.Length >= at + 4 && file.Slice(at, 4).SequenceEqual(tag);
+
+    private static string TagAt(ReadOnlySpan<byte> file, int at) => Encoding.ASCII.GetString(file.Slice(at, 4));
+}

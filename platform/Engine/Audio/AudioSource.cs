@@ -1,0 +1,95 @@
+namespace CritterCurls.Engine;
+
+/// <summary>
+/// Plays one clip at a time on its object. Changing the clip stops the old one; deactivating or destroying the
+/// object stops it too. <see cref="IsPlaying"/> turns false on the frame a clip that does not loop reaches its end.
+/// </summary>
+public sealed class AudioSource : Component
+{
+    private AudioClip? _clip;
+    private IAudioVoice? _voice;
+    private bool _loop;
+    private float _volume = 1f;
+
+    public AudioClip? Clip
+    {
+        get => _clip;
+        set
+        {
+            if (value == _clip)
+            {
+                return;
+            }
+
+            ReleaseVoice();
+            _clip = value;
+        }
+    }
+
+    public bool Loop
+    {
+        get => _loop;
+        set
+        {
+            _loop = value;
+            if (_voice is not null)
+            {
+                _voice.Loop = value;
+            }
+        }
+    }
+
+    /// <summary>0 (silent) to 1 (full).</summary>
+    public float Volume
+    {
+        get => _volume;
+        set
+        {
+            _volume = Math.Clamp(value, 0f, 1f);
+            if (_voice is not null)
+            {
+                _voice.Volume = _volume;
+            }
+        }
+    }
+
+    public bool IsPlaying => _voice?.IsPlaying ?? false;
+
+    /// <summary>Plays the clip from its start, cutting it off if it still plays; nothing without a clip or while inactive.</summary>
+    public void Play()
+    {
+        if (_clip is null || IsDestroyed || !SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        _voice ??= Engine.GetSystem<AudioSystem>().CreateVoice(_clip);
+        _voice.Loop = _loop;
+        _voice.Volume = _volume;
+        _voice.Play();
+    }
+
+    public void Stop() => _voice?.Stop();
+
+    internal void ReleaseVoice()
+    {
+        _voice?.Stop();
+        _voice?.Dispose();
+        _voice = null;
+    }
+
+    protected internal override void OnAttached()
+    {
+        // a copied source must not share the original's voice
+        _voice = null;
+        Engine.GetSystem<AudioSystem>().Add(this);
+    }
+
+    protected internal override void OnDeactivated() => Stop();
+
+    protected internal override void OnDestroyed()
+    {
+        ReleaseVoice();
+        Engine.GetSystem<AudioSystem>().Remove(this);
+    }
+}

@@ -1,0 +1,34 @@
+namespace CritterCurls.Engine;
+
+/// <summary>
+/// Holds the audio backend that every <see cref="AudioSource"/> plays through: the headless one until a host
+/// sets another with <see cref="UseBackend"/>.
+/// </summary>
+public sealed class AudioSystem : EngineSystem
+{
+    private readonly List<AudioSource> _sources = new();
+
+    public IAudioBackend Backend { get; private set; } = new HeadlessAudioBackend();
+
+    /// <summary>Switches every source to <paramref name="backend"/>; sources that were playing stop.</summary>
+    public void UseBackend(IAudioBackend backend)
+    {
+        if (backend == Backend)
+        {
+            return;
+        }
+
+        foreach (var source in _sources)
+        {
+            source.ReleaseVoice();
+        }
+
+        Backend = backend;
+    }
+
+    internal IAudioVoice CreateVoice(AudioClip clip) => Backend.CreateVoice(clip, Engine.Time);
+
+    internal void Add(AudioSource source) => _sources.Add(source);
+
+    internal void Remove(AudioSource source) => _sources.Remove(source);
+}
