@@ -4,7 +4,8 @@ namespace CritterCurls.Engine;
 /// Plays keyframed states on the children of its object. Named triggers switch states at once; entering a state
 /// crossfades the transform and colour values over <see cref="CrossfadeSeconds"/>, sprites snap. Values that the
 /// current state does not animate return to their rest values (as they were when the animator first bound them).
-/// States are sampled in every <see cref="Update"/> of the animator.
+/// States are sampled in every <see cref="Update"/> of the animator, at the game time since they were entered, so a
+/// state entered in a frame shows its first pose in that frame's update or, entered after it, in the next.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -15,8 +16,7 @@ public sealed class Animator : Component
     private (AnimatorTrack Track, AnimatedValue Value)[] _currentTracks = Array.Empty<(AnimatorTrack, AnimatedValue)>();
     private AnimatorState? _current;
     private string _currentStateName = "";
-    private float _stateTime;
-    private float _fadeTime;
+    private double _enteredAt;
     private bool _bindingDirty = true;
 
     /// <summary>The state entered at the first run, unless a trigger came first.</summary>
@@ -29,8 +29,8 @@ public sealed class Animator : Component
     /// <summary>The current state's name, "" before any state.</summary>
     public string CurrentStateName => _currentStateName;
 
-    /// <summary>Seconds since the current state was entered.</summary>
-    public float StateTime => _stateTime;
+    /// <summary>Game seconds since the current state was entered: 0 in the frame it was entered, whichever came first.</summary>
+    public float StateTime => _current is null ? 0f : (float)(Engine.Time.Time - _enteredAt);
 
     public IReadOnlyList<(string Name, AnimatorState State)> Triggers => _triggers;
 
@@ -99,22 +99,21 @@ public sealed class Animator : Component
             Bind();
         }
 
-        var delta = Engine.Time.DeltaTime;
-        _stateTime += delta;
-        _fadeTime += delta;
-        if (!_current.Loop && _stateTime >= _current.Duration)
+        var time = StateTime;
+        if (!_current.Loop && time >= _current.Duration)
         {
             if (_current.ExitState is { } exit)
             {
                 Enter(exit);
+                time = 0f;
             }
             else
             {
-                _stateTime = _current.Duration;
+                time = _current.Duration;
             }
         }
 
-        Sample();
+        Sample(time);
     }
 
     private void Enter(AnimatorState state)
@@ -127,18 +126,17 @@ public sealed class Animator : Component
         _current = state;
         _currentStateName = state.Name;
         _currentTracks = _bound[state];
-        _stateTime = 0f;
-        _fadeTime = 0f;
+        _enteredAt = Engine.Time.Time;
         foreach (var value in _values)
         {
             value.BeginFade();
         }
     }
 
-    private void Sample()
+    private void Sample(float stateTime)
     {
         var state = _current!;
-        var time = state.Loop && state.Duration > 0f ? _stateTime % state.Duration : _stateTime;
+        var time = state.Loop && state.Duration > 0f ? stateTime % state.Duration : stateTime;
         foreach (var value in _values)
         {
             value.ResetGoal();
@@ -149,7 +147,7 @@ public sealed class Animator : Component
             track.Sample(time, value);
         }
 
-        var weight = CrossfadeSeconds > 0f ? Math.Min(1f, _fadeTime / CrossfadeSeconds) : 1f;
+        var weight = CrossfadeSeconds > 0f ? Math.Min(1f, stateTime / CrossfadeSeconds) : 1f;
         foreach (var value in _values)
         {
             value.Apply(weight);

@@ -1,0 +1,58 @@
+namespace CritterCurls.Engine.Tests.Audio;
+
+public class AudioClipLoaderTests : IDisposable
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("clips-").FullName;
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    [Fact]
+    public void ReadsMonoAndStereoPcmPastOtherChunks()
+    {
+        // an odd-sized chunk before the data must be skipped with its pad byte
+        var mono = AudioClipLoader.Read("m", WavFile.Pcm16(8000, 1, new short[] { 1, -2, 32767, -32768 }, WavFile.Chunk("LIST", new byte[] { 1, 2, 3 })));
+        var stereo = AudioClipLoader.Read("s", WavFile.Pcm16(44100, 2, new short[] { 10, 20, 30, 40, 50, 60 }));
+
+        Assert.Equal((8000, 1, 4, 0.0005), (mono.SampleRate, mono.Channels, mono.FrameCount, mono.Length));
+        Assert.Equal(new short[] { 1, -2, 32767, -32768 }, mono.Samples.ToArray());
+        Assert.Equal((2, 3), (stereo.Channels, stereo.FrameCount));
+        Assert.Equal(new short[] { 10, 20, 30, 40, 50, 60 }, stereo.Samples.ToArray());
+    }
+
+    public static TheoryData<string, byte[]> BrokenFiles => new()
+    {
+        { "not a wav", "hello, this is text"u8.ToArray() },
+        { "8-bit", WavFile.Build(WavFile.Format(1, 1, 8000, 8), WavFile.Chunk("data", new byte[4])) },
+        { "float", WavFile.Build(WavFile.Format(3, 1, 8000, 32), WavFile.Chunk("data", new byte[8])) },
+        { "three channels", WavFile.Build(WavFile.Format(1, 3, 8000, 16), WavFile.Chunk("data", new byte[12])) },
+        { "data past the end", WavFile.Build(WavFile.Format(1, 1, 8000, 16), WavFile.Chunk("data", new byte[4], declaredSize: 4000)) },
+        { "no data", WavFile.Build(WavFile.Format(1, 1, 8000, 16)) },
+        { "data before format", WavFile.Build(WavFile.Chunk("data", new byte[4]), WavFile.Format(1, 1, 8000, 16)) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFiles))]
+    public void ABrokenFileGivesNullAndOneWarningNamingThePath(string what, byte[] file)
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "Saund"));
+        File.WriteAllBytes(Path.Combine(_root, "Saund", "Bad.wav"), file);
+        var harness = new EngineHarness(_root);
+
+        Assert.True(harness.Engine.Resources.Load<AudioClip>("Saund/Bad") is null, what);
+        Assert.Null(harness.Engine.Resources.Load<AudioClip>("Saund/Bad"));
+        var warning = Assert.Single(harness.Log.Warnings);
+        Assert.Contains("Saund/Bad", warning);
+    }
+
+    [Fact]
+    public void TheEngineLoadsClipsByPathWithoutExtension()
+    {
+        File.WriteAllBytes(Path.Combine(_root, "Beep.wav"), WavFile.Pcm16(22050, 1, new short[22050]));
+        var harness = new EngineHarness(_root);
+
+        var clip = harness.Engine.Resources.Load<AudioClip>("Beep");
+
+        Assert.Equal(1.0, clip!.Length);
+        Assert.Empty(harness.Log.Warnings);
+    }
+}
