@@ -1,1 +1,19 @@
+using CritterCurls.SoundGen;
+
+var (options, error) = GeneratorOptions.Parse(args, GeneratorOptions.DefaultOutputRoot(Directory.GetCurrentDirectory()));
+if (options is null)
+{
+    Console.Error.WriteLine(error);
+    return 2;
+}
+var written = SoundGenerator.Generate(options.OutputRoot, options.OnlyPrefix);
+foreach (var file in written)
+{
+    Console.WriteLine(file);
+}
+if (written.Count == 0)
+{
+    Console.Error.WriteLine($"no clip path starts with '{options.OnlyPrefix}'");
+    return 1;
+}
 return 0;
