@@ -1,0 +1,49 @@
+using StbImageSharp;
+
+namespace CritterCurls.Engine;
+
+/// <summary>
+/// Loads ".png" sprites: decodes the file to straight RGBA, makes the texture through the backend's factory and
+/// places the sprite by the manifest's pivot and pixels per unit. A file that does not decode throws, which the
+/// resource store turns into an empty entry and one warning.
+/// </summary>
+public sealed class SpriteLoader : IResourceLoader<Sprite>
+{
+    private static readonly string[] ExtensionList = { ".png" };
+
+    private readonly string _root;
+    private readonly ITextureFactory _textures;
+    private readonly SpriteManifest _manifest;
+
+    public SpriteLoader(string resourceRoot, ITextureFactory textures, SpriteManifest manifest)
+    {
+        _root = Path.GetFullPath(resourceRoot);
+        _textures = textures;
+        _manifest = manifest;
+    }
+
+    public IReadOnlyList<string> Extensions => ExtensionList;
+
+    /// <summary>Adds a sprite loader to <paramref name="engine"/>'s resources, reading the manifest of its resources folder.</summary>
+    public static void Install(GameEngine engine, ITextureFactory textures)
+    {
+        var root = engine.Resources.Root;
+        engine.Resources.AddLoader(new SpriteLoader(root, textures, SpriteManifest.Read(root, engine.Log)));
+    }
+
+    public Sprite? Load(string filePath)
+    {
+        var path = ResourcePath(filePath);
+        var image = ImageResult.FromMemory(File.ReadAllBytes(filePath), ColorComponents.RedGreenBlueAlpha);
+        var texture = _textures.Create(path, image.Width, image.Height, image.Data);
+        var settings = _manifest.For(path);
+        return new Sprite(path, texture, new PixelRect(0, 0, image.Width, image.Height), settings.Pivot, settings.PixelsPerUnit);
+    }
+
+    private string ResourcePath(string filePath)
+    {
+        var relative = Path.GetRelativePath(_root, Path.GetFullPath(filePath));
+        var withoutExtension = Path.ChangeExtension(relative, null);
+        return withoutExtension.Replace(Path.DirectorySeparatorChar, '/');
+    }
+}

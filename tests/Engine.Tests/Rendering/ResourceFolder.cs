@@ -1,0 +1,28 @@
+namespace CritterCurls.Engine.Tests.Rendering;
+
+/// <summary>A temporary resources folder, deleted when the test ends.</summary>
+internal sealed class ResourceFolder : IDisposable
+{
+    public ResourceFolder() => Directory.CreateDirectory(Root);
+
+    public string Root { get; } = Path.Combine(Path.GetTempPath(), "crittercurls-res-" + Guid.NewGuid().ToString("N"));
+
+    public void Write(string relativePath, byte[] content)
+    {
+        var file = Path.Combine(Root, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, content);
+    }
+
+    public void Write(string relativePath, string text) => Write(relativePath, System.Text.Encoding.UTF8.GetBytes(text));
+
+    /// <summary>A headless engine on this folder with the sprite loader installed.</summary>
+    public EngineHarness Harness()
+    {
+        var harness = new EngineHarness(Root);
+        SpriteLoader.Install(harness.Engine, new HeadlessTextureFactory());
+        return harness;
+    }
+
+    public void Dispose() => Directory.Delete(Root, recursive: true);
+}
