@@ -1,0 +1,41 @@
+namespace CritterCurls.Desktop;
+
+/// <summary>How the desktop window opens.</summary>
+public sealed class DesktopOptions
+{
+    /// <summary>Room left on the monitor for the window's frame and the desktop's panels.</summary>
+    private const int MonitorMarginX = 32;
+    private const int MonitorMarginY = 64;
+
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public string Title { get; init; } = "Critter Curls";
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Shrinks the window, keeping its shape, when the monitor is smaller.</summary>
+    public bool FitToMonitor { get; init; } = true;
+
+    /// <summary>The TrueType font of on-screen text.</summary>
+    public string FontFile { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets", "Fonts", "Comfortaa-Bold.ttf");
+
+    /// <summary>The window size to open on a monitor of the given size.</summary>
+    public (int Width, int Height) SizeOn(int monitorWidth, int monitorHeight)
+    {
+        var width = Math.Max(1, Width);
+        var height = Math.Max(1, Height);
+        if (!FitToMonitor || monitorWidth <= 0 || monitorHeight <= 0)
+        {
+            return (width, height);
+        }
+
+        var room = Math.Min(
+            Math.Max(1, monitorWidth - MonitorMarginX) / (double)width,
+            Math.Max(1, monitorHeight - MonitorMarginY) / (double)height);
+        return room >= 1.0
+            ? (width, height)
+            : (Math.Max(1, (int)(width * room)), Math.Max(1, (int)(height * room)));
+    }
+}

@@ -1,0 +1,252 @@
+using CritterCurls.Engine;
+using FontStashSharp;
+using GameTime = Microsoft.Xna.Framework.GameTime;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Xna = Microsoft.Xna.Framework;
+
+namespace CritterCurls.Desktop;
+
+/// <summary>
+/// The MonoGame shell: reads the pointer, lets the driver decide the frame, steps the engine and paints its render
+/// list into the game viewport. Everything the game does happens in <see cref="GameEngine.Step"/>.
+/// </summary>
+internal sealed class DesktopGame : Game
+{
+    private static readonly Xna.Color Band = new(36, 42, 56);
+
+    private readonly DesktopOptions _options;
+    private readonly Func<DesktopBackend, GameEngine> _createEngine;
+    private readonly IFrameDriver _driver;
+    private readonly GraphicsDeviceManager _graphics;
+    private PointerReader? _pointer;
+    private GameEngine? _engine;
+    private DesktopBackend? _backend;
+    private SpriteBatchSink? _sink;
+    private IFrameCapture? _capture;
+    private PixelRect _viewport = new(0, 0, 1, 1);
+    private (int Width, int Height) _windowedSize;
+    private KeyboardState _keys;
+    private bool _screenshotAsked;
+    private bool _ending;
+
+    public DesktopGame(DesktopOptions options, Func<DesktopBackend, GameEngine> createEngine, IFrameDriver driver)
+    {
+        _options = options;
+        _createEngine = createEngine;
+        _driver = driver;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            SynchronizeWithVerticalRetrace = false,
+            HardwareModeSwitch = false,
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+        };
+        IsFixedTimeStep = false;
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = options.Title;
+        Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
+    }
+
+    /// <summary>True once the window and its graphics device are up.</summary>
+    public bool HasWindow { get; private set; }
+
+    public int ExitCode => _backend?.ExitCode ?? 0;
+
+    protected override void Initialize()
+    {
+        var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+        _windowedSize = _options.SizeOn(mode.Width, mode.Height);
+        _graphics.PreferredBackBufferWidth = _windowedSize.Width;
+        _graphics.PreferredBackBufferHeight = _windowedSize.Height;
+        if (_options.Fullscreen)
+        {
+            _graphics.PreferredBackBufferWidth = mode.Width;
+            _graphics.PreferredBackBufferHeight = mode.Height;
+            _graphics.IsFullScreen = true;
+        }
+
+        _graphics.ApplyChanges();
+        base.Initialize();
+        HasWindow = true;
+        UpdateLayout();
+        _pointer = new PointerReader();
+
+        var fonts = LoadFonts(out var fontProblem);
+        _sink = new SpriteBatchSink(GraphicsDevice, fonts);
+        _capture = new WindowFrameCapture(GraphicsDevice, () => _viewport);
+        _backend = new DesktopBackend(new GpuTextureFactory(GraphicsDevice), new RenderTargetCapture(GraphicsDevice, _sink), _capture, () => _viewport);
+        var engine = _createEngine(_backend);
+        engine.Screen.SetSize(_viewport.Width, _viewport.Height);
+        engine.GetSystem<ScreenCapture>().Renderer ??= _backend.Offscreen;
+        if (fontProblem is not null)
+        {
+            engine.Log.Warning(fontProblem);
+        }
+
+        _engine = engine;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var engine = _engine!;
+        HandleKeys(engine);
+        var live = _pointer!.Read(_viewport);
+        var realDelta = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        if (_backend!.ExitRequested || !_driver.BeginFrame(engine, realDelta, live, out var delta, out var pointer))
+        {
+            End();
+            return;
+        }
+
+        engine.Step(delta, pointer);
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (_ending)
+        {
+            return;
+        }
+
+        var engine = _engine!;
+        var backBuffer = GraphicsDevice.PresentationParameters.Bounds;
+        if (backBuffer.Width != _viewport.Width + 2 * _viewport.X || backBuffer.Height != _viewport.Height + 2 * _viewport.Y)
+        {
+            UpdateLayout();
+        }
+
+        GraphicsDevice.SetRenderTarget(null);
+        GraphicsDevice.Viewport = new Viewport(backBuffer);
+        GraphicsDevice.Clear(Band);
+        GraphicsDevice.Viewport = new Viewport(_viewport.X, _viewport.Y, _viewport.Width, _viewport.Height);
+        _sink!.Begin(engine.Camera, _viewport.Width, _viewport.Height);
+        engine.GetSystem<RenderList>().Paint(_sink);
+        _sink.End();
+
+        if (_screenshotAsked)
+        {
+            _screenshotAsked = false;
+            SaveScreenshot(engine);
+        }
+
+        _driver.EndFrame(engine, _capture!);
+        base.Draw(gameTime);
+        if (_backend!.ExitRequested)
+        {
+            End();
+        }
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            _sink?.Dispose();
+            _pointer?.Dispose();
+        }
+
+        base.Dispose(disposing);
+    }
+
+    private void End()
+    {
+        _ending = true;
+        Exit();
+    }
+
+    private void HandleKeys(GameEngine engine)
+    {
+        var keys = Keyboard.GetState();
+        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        if (IsActive && (WentDown(keys, Keys.F11) || (alt && WentDown(keys, Keys.Enter))))
+        {
+            ToggleFullscreen();
+        }
+
+        if (IsActive && WentDown(keys, Keys.F12))
+        {
+            _screenshotAsked = true;
+        }
+
+        _keys = keys;
+    }
+
+    private bool WentDown(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !_keys.IsKeyDown(key);
+
+    private void SaveScreenshot(GameEngine engine)
+    {
+        var file = ScreenshotFolder.NewFile();
+        try
+        {
+            _capture!.SavePng(file);
+            engine.Log.Info($"screenshot saved to {file}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Warning($"screenshot not saved to {file}: {e.Message}");
+        }
+    }
+
+    private void ToggleFullscreen()
+    {
+        if (_graphics.IsFullScreen)
+        {
+            _graphics.IsFullScreen = false;
+            _graphics.PreferredBackBufferWidth = _windowedSize.Width;
+            _graphics.PreferredBackBufferHeight = _windowedSize.Height;
+        }
+        else
+        {
+            var bounds = GraphicsDevice.PresentationParameters.Bounds;
+            _windowedSize = (bounds.Width, bounds.Height);
+            var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = mode.Width;
+            _graphics.PreferredBackBufferHeight = mode.Height;
+            _graphics.IsFullScreen = true;
+        }
+
+        _graphics.ApplyChanges();
+        UpdateLayout();
+    }
+
+    private void OnClientSizeChanged()
+    {
+        var client = Window.ClientBounds;
+        if (!_graphics.IsFullScreen && client.Width > 0 && client.Height > 0
+            && (client.Width != _graphics.PreferredBackBufferWidth || client.Height != _graphics.PreferredBackBufferHeight))
+        {
+            _graphics.PreferredBackBufferWidth = client.Width;
+            _graphics.PreferredBackBufferHeight = client.Height;
+            _graphics.ApplyChanges();
+        }
+
+        UpdateLayout();
+    }
+
+    private void UpdateLayout()
+    {
+        var backBuffer = GraphicsDevice.PresentationParameters.Bounds;
+        _viewport = ViewportLayout.Fit(backBuffer.Width, backBuffer.Height);
+        _engine?.Screen.SetSize(_viewport.Width, _viewport.Height);
+    }
+
+    private FontSystem? LoadFonts(out string? problem)
+    {
+        problem = null;
+        try
+        {
+            var fonts = new FontSystem();
+            fonts.AddFont(File.ReadAllBytes(_options.FontFile));
+            return fonts;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            problem = $"font {_options.FontFile} is unreadable, text is not drawn: {e.Message}";
+            return null;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+using CritterCurls.Engine;
+using Microsoft.Xna.Framework.Input;
+using Num = System.Numerics;
+
+namespace CritterCurls.Desktop;
+
+/// <summary>Reads the mouse (and touches, which SDL turns into the mouse) as the game's pointer for one frame.</summary>
+internal sealed class PointerReader : IDisposable
+{
+    private readonly SdlButtonLatch _latch = new();
+
+    public PointerSnapshot Read(PixelRect viewport)
+    {
+        var mouse = Mouse.GetState();
+        var (wentDown, wentUp) = _latch.Take();
+        var position = ViewportLayout.ToGameScreen(viewport, new Num.Vector2(mouse.X, mouse.Y));
+        return new PointerSnapshot(mouse.LeftButton == ButtonState.Pressed, position, wentDown, wentUp);
+    }
+
+    public void Dispose() => _latch.Dispose();
+}

@@ -1,0 +1,148 @@
+using System.Runtime.CompilerServices;
+using CritterCurls.Engine;
+using FontStashSharp;
+using Microsoft.Xna.Framework.Graphics;
+using EngineColor = CritterCurls.Engine.Color;
+using Num = System.Numerics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace CritterCurls.Desktop;
+
+/// <summary>
+/// Paints the render list with one deferred sprite batch into a target of a given pixel size: world quads through
+/// the main camera (world y up, target y down), screen rectangles and text in game-screen pixels (origin bottom-left).
+/// Quads are drawn as rotated, scaled rectangles; a shear from non-uniform parent scale is not reproduced.
+/// </summary>
+public sealed class SpriteBatchSink : IDrawSink, IDisposable
+{
+    private static readonly RasterizerState NoCulling = RasterizerState.CullNone;
+
+    private readonly SpriteBatch _batch;
+    private readonly Texture2D _white;
+    private readonly FontSystem? _fonts;
+    private readonly GpuTextureFactory _factory;
+    private readonly ConditionalWeakTable<PixelTexture, Texture2D> _uploads = new();
+    private readonly ConditionalWeakTable<PixelTexture, Texture2D>.CreateValueCallback _upload;
+    private Num.Matrix3x2 _view;
+    private int _height;
+    private bool _worldOnly;
+
+    public SpriteBatchSink(GraphicsDevice device, FontSystem? fonts)
+    {
+        _batch = new SpriteBatch(device);
+        _white = new Texture2D(device, 1, 1);
+        _white.SetData(new[] { Xna.Color.White });
+        _fonts = fonts;
+        _factory = new GpuTextureFactory(device);
+        _upload = pixels => _factory.Upload(pixels.Width, pixels.Height, GpuTextureFactory.Premultiplied(pixels.Pixels));
+    }
+
+    /// <summary>
+    /// Starts painting into the current viewport of <paramref name="width"/> x <paramref name="height"/> pixels as
+    /// <paramref name="camera"/> sees the world, filled with its background colour; <paramref name="worldOnly"/>
+    /// leaves out screen overlays (off-screen captures).
+    /// </summary>
+    public void Begin(Camera camera, int width, int height, bool worldOnly = false)
+    {
+        _height = height;
+        _worldOnly = worldOnly;
+        var pixelsPerUnit = height / (2f * camera.OrthographicSize);
+        _view = Num.Matrix3x2.CreateTranslation(-camera.Position.X, -camera.Position.Y)
+            * Num.Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit)
+            * Num.Matrix3x2.CreateTranslation(width * 0.5f, height * 0.5f);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, NoCulling);
+        _batch.Draw(_white, Xna.Vector2.Zero, null, ToXna(camera.BackgroundColor), 0f, Xna.Vector2.Zero, new Xna.Vector2(width, height), SpriteEffects.None, 0f);
+    }
+
+    public void End() => _batch.End();
+
+    public void DrawQuad(ITexture texture, PixelRect source, in Num.Matrix3x2 world, EngineColor color)
+    {
+        var gpu = Resolve(texture);
+        if (gpu is null || source.Width <= 0 || source.Height <= 0)
+        {
+            return;
+        }
+
+        var m = world * _view;
+        // texel axes on the target: u along the quad's x, v (image rows, downwards) against the quad's y
+        var alongU = new Num.Vector2(m.M11, m.M12) / source.Width;
+        var alongV = new Num.Vector2(-m.M21, -m.M22) / source.Height;
+        var topLeft = new Xna.Vector2(m.M31 + m.M21, m.M32 + m.M22);
+        var rotation = MathF.Atan2(alongU.Y, alongU.X);
+        var (sin, cos) = MathF.SinCos(rotation);
+        var scale = new Xna.Vector2(alongU.Length(), alongV.Y * cos - alongV.X * sin);
+        var rect = new Xna.Rectangle(source.X, source.Y, source.Width, source.Height);
+        _batch.Draw(gpu, topLeft, rect, ToXna(color), rotation, Xna.Vector2.Zero, scale, SpriteEffects.None, 0f);
+    }
+
+    public void DrawScreenRect(Num.Vector2 bottomLeft, Num.Vector2 size, EngineColor color)
+    {
+        if (_worldOnly)
+        {
+            return;
+        }
+
+        _batch.Draw(_white, TopLeftOnTarget(bottomLeft, size.Y), null, ToXna(color), 0f, Xna.Vector2.Zero, new Xna.Vector2(size.X, size.Y), SpriteEffects.None, 0f);
+    }
+
+    public void DrawScreenTexture(ITexture texture, PixelRect source, Num.Vector2 bottomLeft, Num.Vector2 size, EngineColor color)
+    {
+        var gpu = Resolve(texture);
+        if (_worldOnly || gpu is null || source.Width <= 0 || source.Height <= 0)
+        {
+            return;
+        }
+
+        var scale = new Xna.Vector2(size.X / source.Width, size.Y / source.Height);
+        var rect = new Xna.Rectangle(source.X, source.Y, source.Width, source.Height);
+        _batch.Draw(gpu, TopLeftOnTarget(bottomLeft, size.Y), rect, ToXna(color), 0f, Xna.Vector2.Zero, scale, SpriteEffects.None, 0f);
+    }
+
+    public void DrawScreenText(string text, Num.Vector2 topLeft, float size, EngineColor color)
+    {
+        if (_worldOnly || _fonts is null || string.IsNullOrEmpty(text) || size <= 0f)
+        {
+            return;
+        }
+
+        _fonts.GetFont(FontSize(size)).DrawText(_batch, text, new Xna.Vector2(topLeft.X, _height - topLeft.Y), ToXna(color));
+    }
+
+    public Num.Vector2 MeasureText(string text, float size)
+    {
+        if (_fonts is null || string.IsNullOrEmpty(text) || size <= 0f)
+        {
+            return Num.Vector2.Zero;
+        }
+
+        var measured = _fonts.GetFont(FontSize(size)).MeasureString(text);
+        return new Num.Vector2(measured.X, measured.Y);
+    }
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _white.Dispose();
+    }
+
+    /// <summary>The GPU texture behind an engine texture; memory-only pictures are uploaded once.</summary>
+    private Texture2D? Resolve(ITexture texture) => texture switch
+    {
+        GpuTexture gpu => gpu.Texture,
+        CapturedTexture captured => Resolve(captured.Image),
+        PixelTexture pixels => _uploads.GetValue(pixels, _upload),
+        _ => null,
+    };
+
+    private Xna.Vector2 TopLeftOnTarget(Num.Vector2 bottomLeft, float height) => new(bottomLeft.X, _height - bottomLeft.Y - height);
+
+    // whole pixel sizes keep the font system's glyph caches few
+    private static float FontSize(float size) => MathF.Max(1f, MathF.Round(size));
+
+    private static Xna.Color ToXna(EngineColor color)
+    {
+        var alpha = Math.Clamp(color.A, 0f, 1f);
+        return new Xna.Color(color.R * alpha, color.G * alpha, color.B * alpha, alpha);
+    }
+}
