@@ -1,7 +1,71 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+
 namespace CritterCurls.Engine;
 
-/// <summary>A 2D trigger shape on a scene object; the object's tag labels it for the other side of a contact.</summary>
+/// <summary>
+/// A 2D trigger shape on a scene object, in the object's local space: it follows the object's world position,
+/// rotation about z and scale (negative x included) at every physics step, and reports overlaps with other
+/// colliders through the trigger callbacks of every component on both objects; it never pushes anything.
+/// A disabled collider, or one on an inactive object, touches nothing. The object's tag labels it for the other side.
+/// </summary>
 public abstract class Collider2D : Component
 {
+    private Vector2 _offset;
+
     public string Tag => SceneObject.Tag;
+
+    /// <summary>Where the shape's centre (or the edge's origin) sits in the object's local space.</summary>
+    public Vector2 Offset
+    {
+        get => _offset;
+        set
+        {
+            _offset = value;
+            ShapeChanged = true;
+        }
+    }
+
+    /// <summary>Creation order in the physics world: the order trigger callbacks are delivered in.</summary>
+    internal int Serial { get; set; }
+
+    internal Body? PhysicsBody { get; set; }
+
+    internal Fixture? PhysicsFixture { get; set; }
+
+    /// <summary>True while the physics body takes part in contacts.</summary>
+    internal bool IsLive { get; set; }
+
+    /// <summary>The object's 2D placement the shape was last written for.</summary>
+    internal Matrix3x2 SyncedPlacement { get; set; }
+
+    internal bool ShapeChanged { get; set; } = true;
+
+    /// <summary>False when the shape has no extent (no points, zero size): it then touches nothing.</summary>
+    internal bool ShapeUsable { get; set; }
+
+    /// <summary>Set when the physics shape must be made anew rather than rewritten in place.</summary>
+    internal bool ShapeOutgrown { get; set; }
+
+    /// <summary>The object's world transform in the view plane: rotation about z, scale and position.</summary>
+    internal Matrix3x2 WorldPlacement
+    {
+        get
+        {
+            var m = Transform.WorldMatrix;
+            return new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
+        }
+    }
+
+    protected internal override void OnAttached() => Engine.GetSystem<PhysicsWorld2D>().Add(this);
+
+    /// <summary>A physics shape with room for this collider, to be filled by <see cref="WriteShape"/>.</summary>
+    internal abstract Shape CreateShape();
+
+    /// <summary>
+    /// Rewrites <paramref name="shape"/> in place for the rotation and scale of <paramref name="placement"/>, in
+    /// physics units relative to the body's origin; false when the result has no extent.
+    /// </summary>
+    internal abstract bool WriteShape(Shape shape, Matrix3x2 placement);
 }

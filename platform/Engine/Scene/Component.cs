@@ -168,6 +168,11 @@ public abstract class Component
     {
     }
 
+    /// <summary>The pointer went up over this object after going down on it: a click, after <see cref="OnPointerUp"/>.</summary>
+    protected internal virtual void OnPointerUpAsButton()
+    {
+    }
+
     /// <summary>A shallow copy for <see cref="GameEngine.Instantiate(SceneObject, Transform?)"/>, not yet attached.</summary>
     internal Component CloneUnattached()
     {

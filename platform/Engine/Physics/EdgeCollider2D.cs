@@ -1,0 +1,90 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using Vector2 = System.Numerics.Vector2;
+
+namespace CritterCurls.Engine;
+
+/// <summary>
+/// A 2D trigger polyline through points in local space (plus <see cref="Collider2D.Offset"/>), meant to be
+/// replaced as often as every frame: replacing the points allocates nothing while their number stays within the
+/// room already made. Fewer than two points touch nothing.
+/// </summary>
+public sealed class EdgeCollider2D : Collider2D
+{
+    private const int RoomStep = 8;
+
+    private Vector2[] _points = Array.Empty<Vector2>();
+    private int _count;
+    private int _shapeRoom;
+
+    public int PointCount => _count;
+
+    /// <summary>A copy of the points; setting copies the given list in.</summary>
+    public IReadOnlyList<Vector2> Points
+    {
+        get => _points.AsSpan(0, _count).ToArray();
+        set
+        {
+            EnsureRoom(value.Count);
+            for (var i = 0; i < value.Count; i++)
+            {
+                _points[i] = value[i];
+            }
+
+            Replaced(value.Count);
+        }
+    }
+
+    public void SetPoints(ReadOnlySpan<Vector2> points)
+    {
+        EnsureRoom(points.Length);
+        points.CopyTo(_points);
+        Replaced(points.Length);
+    }
+
+    internal override Shape CreateShape()
+    {
+        // the chain keeps a fixed number of vertices; points beyond the ones set collapse onto the last
+        _shapeRoom = Math.Max(RoomStep, _points.Length);
+        var placeholder = new Vertices(_shapeRoom);
+        for (var i = 0; i < _shapeRoom; i++)
+        {
+            placeholder.Add(new AetherVector2(i, 0f));
+        }
+
+        return new ChainShape(placeholder);
+    }
+
+    internal override bool WriteShape(Shape shape, Matrix3x2 placement)
+    {
+        if (_count < 2)
+        {
+            return false;
+        }
+
+        var vertices = ((ChainShape)shape).Vertices;
+        for (var i = 0; i < vertices.Count; i++)
+        {
+            vertices[i] = PhysicsUnits.FromLocal(_points[Math.Min(i, _count - 1)] + Offset, placement);
+        }
+
+        return true;
+    }
+
+    private void EnsureRoom(int count)
+    {
+        if (count > _points.Length)
+        {
+            _points = new Vector2[(count + RoomStep - 1) / RoomStep * RoomStep];
+        }
+    }
+
+    private void Replaced(int count)
+    {
+        _count = count;
+        ShapeChanged = true;
+        ShapeOutgrown |= count > _shapeRoom;
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+
+namespace CritterCurls.Engine;
+
+/// <summary>
+/// Pointer press, drag and release on objects with an enabled <see cref="BoxCollider"/>. On the press frame the
+/// topmost box under the pointer (smallest world z) on an active object is the target, and every component of its
+/// object gets <see cref="Component.OnPointerDown"/>; each later frame the pointer is held, OnPointerDrag; on
+/// release, OnPointerUp wherever the pointer is, then OnPointerUpAsButton when the target is still the topmost box
+/// under it. A target whose object went inactive hears nothing more.
+/// </summary>
+public sealed class PointerTargets : EngineSystem
+{
+    private readonly List<BoxCollider> _boxes = new();
+    private BoxCollider? _target;
+    private int _nextSerial;
+
+    /// <summary>The box the pointer went down on and has not been released from yet.</summary>
+    public BoxCollider? Target => _target;
+
+    /// <summary>The topmost enabled box on an active object at a world point, or null.</summary>
+    public BoxCollider? TopmostAt(Vector2 point)
+    {
+        BoxCollider? best = null;
+        var bestDepth = 0f;
+        var anyDestroyed = false;
+        foreach (var box in _boxes)
+        {
+            if (box.IsDestroyed)
+            {
+                anyDestroyed = true;
+                continue;
+            }
+
+            if (box.ActiveAndEnabled && box.TryHit(point, out var depth) && (best is null || depth < bestDepth || (depth == bestDepth && box.Serial > best.Serial)))
+            {
+                best = box;
+                bestDepth = depth;
+            }
+        }
+
+        if (anyDestroyed)
+        {
+            _boxes.RemoveAll(static b => b.IsDestroyed);
+        }
+
+        return best;
+    }
+
+    protected internal override void PointerPhase()
+    {
+        var pointer = Engine.Pointer;
+        if (!pointer.Pressed && !pointer.Released && _target is null)
+        {
+            return;
+        }
+
+        var world = Engine.Camera.ScreenToWorld(pointer.Position);
+        var point = new Vector2(world.X, world.Y);
+        if (pointer.Pressed)
+        {
+            if (_target is not null)
+            {
+                // the release of the last press was never seen
+                Send(_target, static c => c.OnPointerUp(), nameof(Component.OnPointerUp));
+            }
+
+            _target = TopmostAt(point);
+            Send(_target, static c => c.OnPointerDown(), nameof(Component.OnPointerDown));
+        }
+        else if (pointer.Held)
+        {
+            Send(_target, static c => c.OnPointerDrag(), nameof(Component.OnPointerDrag));
+        }
+
+        if (pointer.Released && _target is { } released)
+        {
+            _target = null;
+            Send(released, static c => c.OnPointerUp(), nameof(Component.OnPointerUp));
+            if (TopmostAt(point) == released)
+            {
+                Send(released, static c => c.OnPointerUpAsButton(), nameof(Component.OnPointerUpAsButton));
+            }
+        }
+    }
+
+    internal void Add(BoxCollider box)
+    {
+        box.Serial = _nextSerial++;
+        _boxes.Add(box);
+    }
+
+    private void Send(BoxCollider? box, Action<Component> callback, string name)
+    {
+        if (box is null || box.IsDestroyed || !box.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var target = box.SceneObject;
+        var components = target.Components;
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var component = components[i];
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+
+            try
+            {
+                callback(component);
+            }
+            catch (Exception e)
+            {
+                Engine.Log.Error($"{component.GetType().Name}.{name} on '{target.Transform.Path}' failed: {e.Message}");
+            }
+        }
+    }
+}

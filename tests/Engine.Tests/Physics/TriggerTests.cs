@@ -1,0 +1,184 @@
+using System.Numerics;
+
+namespace CritterCurls.Engine.Tests.Physics;
+
+public class TriggerTests
+{
+    private readonly EngineHarness _harness = new() { Delta = GameTime.FixedDeltaTime };
+
+    private GameEngine Engine => _harness.Engine;
+
+    [Fact]
+    public void AnEdgeSweptAcrossABoxAndACircleEntersStaysAndLeavesEachOnceAndBothSidesSeeTheOthersTag()
+    {
+        var (edge, comb) = Edge("Comb");
+        var box = Box("Hair", new Vector2(0f, 0f), new Vector2(0.1f, 0.1f));
+        var circle = Circle("Buble", new Vector2(0.3f, 0f), 0.05f);
+
+        // one fixed step a frame; the segment touches the box at x -0.025, 0.005, 0.035 and the circle at 0.275 .. 0.335
+        for (var x = -0.205f; x < 0.5f; x += 0.03f)
+        {
+            edge.SetPoints([new Vector2(x, -0.1f), new Vector2(x, 0.1f)]);
+            _harness.Step();
+        }
+
+        Assert.Equal(
+            ["enter Hair", "stay Hair", "stay Hair", "exit Hair", "enter Buble", "stay Buble", "stay Buble", "exit Buble"],
+            comb.Heard);
+        Assert.Equal(["enter Comb", "stay Comb", "stay Comb", "exit Comb"], box.Heard);
+        Assert.Equal(["enter Comb", "stay Comb", "stay Comb", "exit Comb"], circle.Heard);
+    }
+
+    [Fact]
+    public void AChainCrossingABoxWithSeveralEdgesEntersOnceAndLeavesOnlyWhenItsLastEdgeHasGone()
+    {
+        var (edge, comb) = Edge("Comb");
+        Box("Hair", Vector2.Zero, new Vector2(0.1f, 0.1f));
+
+        edge.SetPoints([new(-0.2f, 0.02f), new(0.2f, 0.02f), new(-0.2f, 0f), new(0.2f, -0.02f)]);
+        _harness.Step();
+        edge.SetPoints([new(-0.2f, 0.02f), new(0.2f, 0.02f), new(0.2f, 0.3f)]);
+        _harness.Step();
+        edge.SetPoints([new(-0.2f, 0.3f), new(0.2f, 0.3f)]);
+        _harness.Step(2);
+
+        Assert.Equal(["enter Hair", "stay Hair", "exit Hair"], comb.Heard);
+    }
+
+    [Fact]
+    public void ReplacingTheChainWithFewerPointsLeavesNoContactWhereTheDroppedPointsWere()
+    {
+        var (edge, comb) = Edge("Comb");
+        Box("Left", new Vector2(-0.3f, 0f), new Vector2(0.1f, 0.1f));
+        Box("Right", new Vector2(0.3f, 0f), new Vector2(0.1f, 0.1f));
+
+        edge.SetPoints([new(-0.4f, 0f), new(-0.25f, 0f), new(-0.1f, 0f), new(0.1f, 0f), new(0.25f, 0f), new(0.4f, 0f)]);
+        _harness.Step();
+        edge.SetPoints([new(-0.4f, 0f), new(-0.25f, 0f)]);
+        _harness.Step();
+
+        Assert.Equal(["enter Left", "enter Right", "stay Left", "exit Right"], comb.Heard);
+    }
+
+    [Fact]
+    public void AChainGrownPastItsRoomKeepsItsContactWithoutLeavingAndEntering()
+    {
+        var (edge, comb) = Edge("Comb");
+        Box("Hair", Vector2.Zero, new Vector2(0.1f, 0.1f));
+
+        edge.SetPoints([new(-0.2f, 0f), new(0.2f, 0f)]);
+        _harness.Step();
+        var trail = Enumerable.Range(0, 31).Select(i => new Vector2(-0.3f + i * 0.02f, 0.01f * (i % 2))).ToList();
+        edge.Points = trail;
+        _harness.Step();
+
+        Assert.Equal(["enter Hair", "stay Hair"], comb.Heard);
+        Assert.Equal(trail, edge.Points);
+    }
+
+    public static TheoryData<string, Action<SceneObject>, Action<SceneObject>?> SwitchesOff => new()
+    {
+        { "collider disabled", o => o.GetComponent<BoxCollider2D>()!.Enabled = false, o => o.GetComponent<BoxCollider2D>()!.Enabled = true },
+        { "object deactivated", o => o.SetActive(false), o => o.SetActive(true) },
+        { "parent deactivated", o => o.Transform.Parent!.SceneObject.SetActive(false), o => o.Transform.Parent!.SceneObject.SetActive(true) },
+        { "object destroyed", o => o.Engine.Destroy(o), null },
+    };
+
+    [Theory]
+    [MemberData(nameof(SwitchesOff))]
+    public void ASwitchedOffColliderLeavesOnceThenIsSilentAndEntersAgainWhenBack(
+        string why, Action<SceneObject> switchOff, Action<SceneObject>? switchOn)
+    {
+        var (edge, comb) = Edge("Comb");
+        edge.SetPoints([new(-0.2f, 0f), new(0.2f, 0f)]);
+        var holder = Engine.CreateObject("Holder");
+        var lockProbe = Box("Hair", Vector2.Zero, new Vector2(0.1f, 0.1f), holder.Transform);
+        var lockObject = lockProbe.SceneObject;
+        _harness.Step(2);
+
+        switchOff(lockObject);
+        _harness.Step(3);
+
+        Assert.Equal(["enter Hair", "stay Hair", "exit Hair"], comb.Heard);
+        if (switchOn is null)
+        {
+            return;
+        }
+
+        Assert.Equal(["enter Comb", "stay Comb", "exit Comb"], lockProbe.Heard);
+        switchOn(lockObject);
+        _harness.Step();
+        Assert.True(comb.Heard[^1] == "enter Hair", why);
+    }
+
+    [Fact]
+    public void PairsTouchingInTheSameStepAreServedInTheOrderTheirCollidersWereMade()
+    {
+        var (edge, comb) = Edge("Comb");
+        Box("A", new Vector2(-0.2f, 0f), new Vector2(0.1f, 0.1f));
+        Box("B", new Vector2(0.2f, 0f), new Vector2(0.1f, 0.1f));
+        Box("C", new Vector2(0f, 0f), new Vector2(0.1f, 0.1f));
+
+        edge.SetPoints([new(-0.3f, 0f), new(0.3f, 0f)]);
+        _harness.Step();
+
+        Assert.Equal(["enter A", "enter B", "enter C"], comb.Heard);
+    }
+
+    [Fact]
+    public void AFailingCallbackIsLoggedAndTheOtherSideStillHearsOfTheContact()
+    {
+        var (edge, comb) = Edge("Comb");
+        var box = Box("Hair", Vector2.Zero, new Vector2(0.1f, 0.1f));
+        box.SceneObject.AddComponent<FailingProbe>();
+
+        edge.SetPoints([new(-0.2f, 0f), new(0.2f, 0f)]);
+        _harness.Step();
+
+        Assert.Equal(["enter Hair"], comb.Heard);
+        Assert.Equal(["enter Comb"], box.Heard);
+        Assert.Contains(_harness.Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("FailingProbe.OnTriggerEnter on 'Hair'"));
+    }
+
+    [Fact]
+    public void AnEdgeWithFewerThanTwoPointsTouchesNothing()
+    {
+        var (edge, comb) = Edge("Comb");
+        Box("Hair", Vector2.Zero, new Vector2(0.1f, 0.1f));
+
+        edge.SetPoints([Vector2.Zero]);
+        _harness.Step(2);
+
+        Assert.Empty(comb.Heard);
+    }
+
+    private (EdgeCollider2D Edge, TriggerProbe Probe) Edge(string tag)
+    {
+        var tool = Engine.CreateObject(tag);
+        tool.Tag = tag;
+        return (tool.AddComponent<EdgeCollider2D>(), tool.AddComponent<TriggerProbe>());
+    }
+
+    private TriggerProbe Box(string tag, Vector2 at, Vector2 size, Transform? parent = null)
+    {
+        var box = Engine.CreateObject(tag, parent);
+        box.Tag = tag;
+        box.Transform.LocalPosition = new Vector3(at, 0f);
+        box.AddComponent<BoxCollider2D>().Size = size;
+        return box.AddComponent<TriggerProbe>();
+    }
+
+    private TriggerProbe Circle(string tag, Vector2 at, float radius)
+    {
+        var circle = Engine.CreateObject(tag);
+        circle.Tag = tag;
+        circle.Transform.LocalPosition = new Vector3(at, 0f);
+        circle.AddComponent<CircleCollider2D>().Radius = radius;
+        return circle.AddComponent<TriggerProbe>();
+    }
+
+    private sealed class FailingProbe : Component
+    {
+        protected internal override void OnTriggerEnter(Collider2D other) => throw new InvalidOperationException("broken");
+    }
+}
