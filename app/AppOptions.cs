@@ -1,0 +1,22 @@
+namespace CritterCurls.App;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record AppOptions
+{
+    public string? ReplayFile { get; init; }
+
+    public string? RecordFile { get; init; }
+
+    public bool Headless { get; init; }
+
+    public int StartScene { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>Window size asked for with --windowed WxH; null lets the window pick what fits the monitor.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    public bool Fullscreen { get; init; }
+
+    public bool ShowHelp { get; init; }
+}

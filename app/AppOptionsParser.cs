@@ -1,0 +1,125 @@
+using System.Globalization;
+
+namespace CritterCurls.App;
+
+/// <summary>Reads the command line; a mistake gives one message for the user instead of options.</summary>
+public static class AppOptionsParser
+{
+    public const string Usage = """
+        Critter Curls, a hair salon for twelve cartoon animals.
+
+        usage: CritterCurls [options]
+          --replay FILE    play a replay script instead of the live pointer (fixed frame time and seed)
+          --headless       run without a window (needs --replay)
+          --record FILE    write the live input as a replay script
+          --scene N        start on the scene with build index N (default 0)
+          --seed N         seed of the game's random numbers (a replay uses its script's seed unless this is given)
+          --windowed WxH   open a window of W x H pixels, such as 540x960
+          --fullscreen     open full screen (F11 or Alt+Enter switches)
+          --help           show this text
+        """;
+
+    /// <summary>The options, or null with <paramref name="error"/> set to the one line to show.</summary>
+    public static AppOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new AppOptions();
+        string? problem = null;
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    return args[++i];
+                }
+
+                return null;
+            }
+
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options = options with { ShowHelp = true };
+                    break;
+                case "--headless":
+                    options = options with { Headless = true };
+                    break;
+                case "--fullscreen":
+                    options = options with { Fullscreen = true };
+                    break;
+                case "--replay":
+                    options = options with { ReplayFile = Value() ?? Fail("--replay needs a script file") };
+                    break;
+                case "--record":
+                    options = options with { RecordFile = Value() ?? Fail("--record needs a file to write") };
+                    break;
+                case "--scene":
+                    options = options with { StartScene = WholeNumber(arg, Value()) };
+                    break;
+                case "--seed":
+                    options = options with { Seed = WholeNumber(arg, Value()) };
+                    break;
+                case "--windowed":
+                    options = options with { WindowSize = Size(Value()) };
+                    break;
+                default:
+                    Fail($"unknown option '{arg}' (see --help)");
+                    break;
+            }
+
+            if (problem is not null)
+            {
+                error = problem;
+                return null;
+            }
+        }
+
+        error = null;
+        if (options.ShowHelp)
+        {
+            return options;
+        }
+
+        error = options switch
+        {
+            { Headless: true, ReplayFile: null } => "--headless needs --replay FILE: without a window the live pointer has nothing to play",
+            { ReplayFile: not null, RecordFile: not null } => "--replay and --record cannot be used together",
+            { Fullscreen: true, WindowSize: not null } => "--fullscreen and --windowed cannot be used together",
+            _ => null,
+        };
+        return error is null ? options : null;
+
+        string Fail(string message)
+        {
+            problem ??= message;
+            return "";
+        }
+
+        int WholeNumber(string option, string? text)
+        {
+            if (text is not null && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+            {
+                return value;
+            }
+
+            Fail($"{option} needs a whole number, got '{text ?? ""}'");
+            return 0;
+        }
+
+        (int, int)? Size(string? text)
+        {
+            var parts = text?.Split('x', 'X') ?? [];
+            if (parts.Length == 2
+                && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+                && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height)
+                && width is >= 64 and <= 16384 && height is >= 64 and <= 16384)
+            {
+                return (width, height);
+            }
+
+            Fail($"--windowed needs a size such as 540x960, got '{text ?? ""}'");
+            return null;
+        }
+    }
+}

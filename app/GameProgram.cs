@@ -1,0 +1,102 @@
+using CritterCurls.Engine;
+using CritterCurls.Scenes;
+
+namespace CritterCurls.App;
+
+/// <summary>The desktop program: reads the command line, builds the engine and runs it in the window or headless.</summary>
+public static class GameProgram
+{
+    public const int BadUsage = 2;
+
+    public const string NoDisplayMessage = "no display found: run inside a desktop session or under xvfb-run";
+
+    /// <summary>The window's frame delta is cut to this, so a stall does not jump the game ahead.</summary>
+    public const float WindowMaxDelta = 1f / 3f;
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
+    {
+        var options = AppOptionsParser.Parse(args, out var error);
+        if (options is null)
+        {
+            errors.WriteLine(error);
+            return BadUsage;
+        }
+
+        if (options.ShowHelp)
+        {
+            output.WriteLine(AppOptionsParser.Usage);
+            return 0;
+        }
+
+        var registry = new SceneRegistry();
+        SceneCatalog.Register(registry);
+        if (!registry.Contains(options.StartScene))
+        {
+            errors.WriteLine($"--scene {options.StartScene}: there is no scene with that build index");
+            return BadUsage;
+        }
+
+        ReplayScript? script = null;
+        if (options.ReplayFile is not null)
+        {
+            try
+            {
+                script = ReplayScript.Load(options.ReplayFile);
+            }
+            catch (ReplayScriptException bad)
+            {
+                errors.WriteLine(bad.Message);
+                return BadUsage;
+            }
+        }
+
+        if (!options.Headless && DisplayCheck.IsMissing())
+        {
+            errors.WriteLine(NoDisplayMessage);
+            return BadUsage;
+        }
+
+        var log = new TextWriterLog(errors);
+        var seed = options.Seed ?? script?.Seed ?? Environment.TickCount;
+        ReplayRecorder? recorder = null;
+        if (options.RecordFile is not null)
+        {
+            try
+            {
+                recorder = ReplayRecorder.Create(options.RecordFile, seed);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                errors.WriteLine($"--record {options.RecordFile}: cannot write the file ({e.Message})");
+                return BadUsage;
+            }
+        }
+
+        using (recorder)
+        {
+            var quit = new QuitSignal();
+            var boot = new EngineBootOptions
+            {
+                ResourceRoot = ResourceLocator.Find(log),
+                Log = log,
+                RegisterScenes = SceneCatalog.Register,
+                StartScene = options.StartScene,
+                Seed = seed,
+                Clock = script is null ? new SystemClock() : null,
+                Quit = quit,
+                MaxDeltaTime = script is null ? WindowMaxDelta : float.PositiveInfinity,
+            };
+            IFrameDriver driver = script is null
+                ? new LiveDriver(quit, recorder)
+                : new ReplayDriver(script, new SceneInspector(SceneCatalog.GameAssemblies), quit);
+            driver = new FirstFrameNotice(driver, log);
+
+            if (options.Headless)
+            {
+                return HeadlessHost.Run(EngineBootstrap.CreateHeadless(boot), driver);
+            }
+
+            return WindowHost.Run(options, boot, driver);
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace CritterCurls.Engine;
+
+/// <summary>What <see cref="EngineBootstrap"/> needs to build an engine: where the resources are, the scenes, seed and clock.</summary>
+public sealed class EngineBootOptions
+{
+    public required string ResourceRoot { get; init; }
+
+    public required ILog Log { get; init; }
+
+    /// <summary>Puts the game's scene compositions into the engine's registry.</summary>
+    public required Action<SceneRegistry> RegisterScenes { get; init; }
+
+    public int StartScene { get; init; }
+
+    public int Seed { get; init; }
+
+    /// <summary>The local date and time; null gives a manual clock at <see cref="EngineBootstrap.ReplayStart"/>.</summary>
+    public IClock? Clock { get; init; }
+
+    /// <summary>The application services; null gives <see cref="SystemAppServices"/> quitting through <see cref="Quit"/>.</summary>
+    public IAppServices? App { get; init; }
+
+    public QuitSignal Quit { get; init; } = new();
+
+    public float MaxDeltaTime { get; init; } = float.PositiveInfinity;
+}

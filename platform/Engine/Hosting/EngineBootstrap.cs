@@ -1,0 +1,33 @@
+namespace CritterCurls.Engine;
+
+/// <summary>Builds the engine the same way for every host: services, backend loaders, scenes, and the first scene composed.</summary>
+public static class EngineBootstrap
+{
+    /// <summary>The local date and time a replay starts at, so date-dependent code repeats too.</summary>
+    public static readonly DateTime ReplayStart = new(2026, 6, 1, 10, 8, 30, DateTimeKind.Local);
+
+    /// <param name="installBackend">Adds the backend's resource loaders and systems before any scene is composed.</param>
+    public static GameEngine Create(EngineBootOptions options, Action<GameEngine> installBackend)
+    {
+        var engine = new GameEngine(new EngineServices
+        {
+            Log = options.Log,
+            Clock = options.Clock ?? new ManualClock(ReplayStart),
+            App = options.App ?? new SystemAppServices(options.Log, options.Quit.Request),
+            ResourceRoot = options.ResourceRoot,
+            Seed = options.Seed,
+            MaxDeltaTime = options.MaxDeltaTime,
+        });
+        installBackend(engine);
+        options.RegisterScenes(engine.Scenes);
+        engine.LoadSceneNow(options.StartScene);
+        return engine;
+    }
+
+    /// <summary>An engine for the headless host and tests: no window, no GPU, no sound device.</summary>
+    public static GameEngine CreateHeadless(EngineBootOptions options) => Create(options, InstallHeadless);
+
+    private static void InstallHeadless(GameEngine engine)
+    {
+    }
+}

@@ -1,0 +1,9 @@
+namespace CritterCurls.Engine;
+
+/// <summary>Set once something asked the program to end; the frame drivers stop at the next frame.</summary>
+public sealed class QuitSignal
+{
+    public bool IsRequested { get; private set; }
+
+    public void Request() => IsRequested = true;
+}

@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace CritterCurls.Engine;
+
+/// <summary>
+/// The application services of a desktop: the platform from the operating system, the UI culture's language,
+/// web links opened with the system's opener, and quitting through the host's callback.
+/// </summary>
+public sealed class SystemAppServices : IAppServices
+{
+    public const string DefaultPackageId = "com.crittercurls.salon";
+
+    private readonly ILog _log;
+    private readonly Action _quit;
+    private readonly Action<ProcessStartInfo> _launch;
+
+    public SystemAppServices(ILog log, Action quit, string packageId = DefaultPackageId)
+        : this(log, quit, packageId, LaunchDetached)
+    {
+    }
+
+    internal SystemAppServices(ILog log, Action quit, string packageId, Action<ProcessStartInfo> launch)
+    {
+        _log = log;
+        _quit = quit;
+        _launch = launch;
+        PackageId = packageId;
+    }
+
+    public RuntimePlatform Platform =>
+        OperatingSystem.IsWindows() ? RuntimePlatform.WindowsDesktop
+        : OperatingSystem.IsMacOS() ? RuntimePlatform.MacDesktop
+        : RuntimePlatform.LinuxDesktop;
+
+    public string PackageId { get; }
+
+    /// <summary>The English name of the UI culture's language ("German"); "English" where the system sets none.</summary>
+    public string SystemLanguage => LanguageOf(CultureInfo.CurrentUICulture);
+
+    public CultureInfo CurrentCulture
+    {
+        get => CultureInfo.CurrentCulture;
+        set => CultureInfo.CurrentCulture = value;
+    }
+
+    /// <summary>Opens http and https addresses with the system's opener; anything else is refused with a warning.</summary>
+    public void OpenUrl(string address)
+    {
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        {
+            _log.Warning($"not opening '{address}': only http and https addresses are opened");
+            return;
+        }
+
+        // the address is one argument of the opener itself, never a line for a shell to read
+        var start = new ProcessStartInfo(OpenerFor(Platform)) { UseShellExecute = false };
+        start.ArgumentList.Add(uri.AbsoluteUri);
+        try
+        {
+            _launch(start);
+            _log.Info($"opened {uri.AbsoluteUri}");
+        }
+        catch (Exception e)
+        {
+            _log.Warning($"could not open {uri.AbsoluteUri} with {start.FileName}: {e.Message}");
+        }
+    }
+
+    public void Quit() => _quit();
+
+    internal static string OpenerFor(RuntimePlatform platform) => platform switch
+    {
+        RuntimePlatform.WindowsDesktop => "explorer",
+        RuntimePlatform.MacDesktop => "open",
+        _ => "xdg-open",
+    };
+
+    internal static string LanguageOf(CultureInfo culture)
+    {
+        while (!culture.Parent.Equals(CultureInfo.InvariantCulture))
+        {
+            culture = culture.Parent;
+        }
+
+        return culture.Equals(CultureInfo.InvariantCulture) ? "English" : culture.EnglishName;
+    }
+
+    private static void LaunchDetached(ProcessStartInfo start) => Process.Start(start)?.Dispose();
+}

@@ -1,0 +1,12 @@
+namespace CritterCurls.Engine;
+
+/// <summary>What a timed line of a replay script does.</summary>
+public enum ReplayAction
+{
+    Press,
+    Move,
+    Release,
+    Shot,
+    Inspect,
+    Quit,
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+
+namespace CritterCurls.Engine;
+
+/// <summary>
+/// Plays a <see cref="ReplayScript"/>: every frame lasts the script's fixed delta, and each timed line belongs to
+/// the first frame that reaches its time. Pointer lines apply before that frame is stepped (world points become
+/// screen pixels through the camera of that moment); shots, inspections and quit act after it is drawn.
+/// Without a quit line the replay ends one second after its last line.
+/// </summary>
+public sealed class ReplayDriver : IFrameDriver
+{
+    /// <summary>How long a script without a quit line runs past its last line.</summary>
+    public const double Tail = 1.0;
+
+    private readonly ReplayScript _script;
+    private readonly SceneInspector _inspector;
+    private readonly QuitSignal _quit;
+    private readonly string _outputFolder;
+    private readonly long _lastFrame;
+    private long _frame;
+    private int _nextPointer;
+    private int _nextOutput;
+    private bool _down;
+    private Vector2 _screen;
+    private bool _ended;
+
+    public ReplayDriver(ReplayScript script, SceneInspector inspector, QuitSignal? quit = null)
+    {
+        _script = script;
+        _inspector = inspector;
+        _quit = quit ?? new QuitSignal();
+        _outputFolder = Path.GetDirectoryName(Path.GetFullPath(script.Path)) ?? ".";
+        var last = script.Events.Count == 0 ? 0 : script.Events[^1].Time;
+        _lastFrame = FrameOf(last + Tail);
+    }
+
+    /// <summary>Frames stepped so far.</summary>
+    public long Frame => _frame;
+
+    public bool BeginFrame(GameEngine engine, float realDelta, PointerSnapshot livePointer, out float delta, out PointerSnapshot pointer)
+    {
+        delta = _script.FrameTime;
+        if (_ended || _quit.IsRequested)
+        {
+            pointer = default;
+            return false;
+        }
+
+        _frame++;
+        var wentDown = false;
+        var wentUp = false;
+        var events = _script.Events;
+        for (; _nextPointer < events.Count && FrameOf(events[_nextPointer].Time) <= _frame; _nextPointer++)
+        {
+            var e = events[_nextPointer];
+            if (!e.IsPointer)
+            {
+                continue;
+            }
+
+            if (e.Action != ReplayAction.Release)
+            {
+                var screen = engine.Camera.WorldToScreen(new Vector3(e.World, 0f));
+                _screen = new Vector2(screen.X, screen.Y);
+            }
+
+            switch (e.Action)
+            {
+                case ReplayAction.Press:
+                    wentDown |= !_down;
+                    _down = true;
+                    break;
+                case ReplayAction.Release:
+                    wentUp |= _down;
+                    _down = false;
+                    break;
+            }
+        }
+
+        pointer = new PointerSnapshot(_down, _screen, wentDown, wentUp);
+        return true;
+    }
+
+    public void EndFrame(GameEngine engine, IFrameCapture screen)
+    {
+        var events = _script.Events;
+        for (; _nextOutput < events.Count && FrameOf(events[_nextOutput].Time) <= _frame; _nextOutput++)
+        {
+            var e = events[_nextOutput];
+            switch (e.Action)
+            {
+                case ReplayAction.Shot:
+                    Write(engine, e, screen.SavePng);
+                    break;
+                case ReplayAction.Inspect:
+                    Write(engine, e, file => _inspector.WriteFile(engine, file));
+                    break;
+                case ReplayAction.Quit:
+                    _ended = true;
+                    break;
+            }
+        }
+
+        _ended |= _frame >= _lastFrame;
+    }
+
+    private long FrameOf(double time) =>
+        // a small tolerance so that a time on a frame boundary belongs to the frame that ends there
+        Math.Max(1, (long)Math.Ceiling(time / _script.FrameTime - 1e-6));
+
+    private void Write(GameEngine engine, ReplayEvent e, Action<string> write)
+    {
+        var file = Path.Combine(_outputFolder, e.File);
+        try
+        {
+            var folder = Path.GetDirectoryName(file);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            write(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Error($"{_script.Path}:{e.Line}: cannot write {file}: {error.Message}");
+        }
+    }
+}

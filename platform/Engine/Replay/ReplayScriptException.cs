@@ -1,0 +1,10 @@
+namespace CritterCurls.Engine;
+
+/// <summary>A replay script that cannot be played; the message names the file, the line and what is wrong.</summary>
+public sealed class ReplayScriptException : Exception
+{
+    public ReplayScriptException(string message)
+        : base(message)
+    {
+    }
+}

@@ -1,0 +1,16 @@
+using System.Reflection;
+using CritterCurls.Engine;
+
+namespace CritterCurls.Scenes;
+
+/// <summary>The game's scenes by build index, and the assemblies whose types the inspector shows.</summary>
+public static class SceneCatalog
+{
+    public static readonly IReadOnlyList<Assembly> GameAssemblies = [typeof(SceneCatalog).Assembly];
+
+    public static void Register(SceneRegistry registry)
+    {
+        registry.Register(0, "Placeholder", PlaceholderScene.Compose);
+        registry.Register(1, "Placeholder", PlaceholderScene.Compose);
+    }
+}
