@@ -10,9 +10,10 @@ public static class HeadlessHost
     public const float NominalDelta = 1f / 60f;
 
     /// <summary>Steps frames until the driver ends them; returns the program's exit code.</summary>
-    public static int Run(GameEngine engine, IFrameDriver driver)
+    /// <param name="capture">The screen shots are asked of; by default one that refuses with a warning.</param>
+    public static int Run(GameEngine engine, IFrameDriver driver, IFrameCapture? capture = null)
     {
-        var capture = new HeadlessFrameCapture(engine.Log);
+        capture ??= new HeadlessFrameCapture(engine.Log);
         var sink = new HeadlessDrawSink();
         var renderList = engine.GetSystem<RenderList>();
         while (driver.BeginFrame(engine, NominalDelta, default, out var delta, out var pointer))

@@ -1,0 +1,67 @@
+using System.Numerics;
+using CritterCurls.Engine;
+
+namespace CritterCurls.Engine.Tests.Replay;
+
+public sealed class ReplayScriptTests
+{
+    [Fact]
+    public void ParsesEveryCommandWithCommentsAndDefaults()
+    {
+        var script = ReplayScript.Parse("r.txt", """
+            # a comb stroke
+            seed 7   # fixed
+            at 0 press 0.1 -0.25
+            at 0.5 move -0.2 0.3
+            at 0.5 release
+            at 1 shot shots/after stroke.png
+            at 1 inspect scene.json
+            at 2 quit
+            """);
+
+        Assert.Equal(ReplayScript.DefaultFrameTime, script.FrameTime);
+        Assert.Equal(7, script.Seed);
+        Assert.Equal(
+            new[] { ReplayAction.Press, ReplayAction.Move, ReplayAction.Release, ReplayAction.Shot, ReplayAction.Inspect, ReplayAction.Quit },
+            script.Events.Select(e => e.Action));
+        Assert.Equal(new Vector2(0.1f, -0.25f), script.Events[0].World);
+        Assert.Equal("shots/after stroke.png", script.Events[3].File);
+        Assert.Equal(8, script.Events[5].Line);
+    }
+
+    [Theory]
+    [InlineData("prees 1 2", "r.txt:3: unknown command 'prees' (expected dt, seed or at)")]
+    [InlineData("at 1 tap 0 0", "r.txt:3: unknown action 'tap' (expected press, move, release, shot, inspect or quit)")]
+    [InlineData("dt fast", "r.txt:3: dt: 'fast' is not a number")]
+    [InlineData("dt 0", "r.txt:3: dt must be above 0 and at most 1 second, got 0")]
+    [InlineData("dt 0.02\ndt 0.03", "r.txt:4: dt is set twice")]
+    [InlineData("seed 1.5", "r.txt:3: seed: '1.5' is not a whole number")]
+    [InlineData("seed", "r.txt:3: seed needs one whole number, such as 'seed 7'")]
+    [InlineData("at soon quit", "r.txt:3: at: time 'soon' is not a number of seconds")]
+    [InlineData("at -1 quit", "r.txt:3: at: time -1 is before the start")]
+    [InlineData("at 1", "r.txt:3: 'at' needs a time and an action, such as 'at 1.5 press 0 -0.25'")]
+    [InlineData("at 1 press 0.2", "r.txt:3: press needs X and Y world coordinates, such as 'at 1 press 0.1 -0.25'")]
+    [InlineData("at 1 move 0.2 up", "r.txt:3: move: Y 'up' is not a number")]
+    [InlineData("at 1 release now", "r.txt:3: release takes no arguments")]
+    [InlineData("at 1 shot", "r.txt:3: shot needs a file name, such as 'at 1 shot out.png'")]
+    [InlineData("at 1 inspect scene.txt", "r.txt:3: inspect: file 'scene.txt' must end in .json")]
+    [InlineData("at 0.5 quit", "r.txt:3: time 0.5 goes backwards (line 2 is at 2)")]
+    public void BadLineGivesOneMessageNamingFileAndLine(string line, string message)
+    {
+        var text = "# header\nat 2 move 0 0\n" + line + "\nat 3 quit\n";
+
+        var error = Assert.Throws<ReplayScriptException>(() => ReplayScript.Parse("r.txt", text));
+
+        Assert.Equal(message, error.Message);
+    }
+
+    [Fact]
+    public void MissingFileIsReportedLikeABadScript()
+    {
+        var path = Path.Combine(Path.GetTempPath(), "no-such-replay-" + Guid.NewGuid() + ".txt");
+
+        var error = Assert.Throws<ReplayScriptException>(() => ReplayScript.Load(path));
+
+        Assert.StartsWith(path + ": cannot read the replay script", error.Message);
+    }
+}
