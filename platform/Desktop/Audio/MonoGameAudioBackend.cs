@@ -1,0 +1,71 @@
+using System.Runtime.InteropServices;
+using CritterCurls.Engine;
+using Microsoft.Xna.Framework.Audio;
+
+namespace CritterCurls.Desktop;
+
+/// <summary>
+/// Plays clips on the sound device through MonoGame: one sound effect per clip, one instance per voice.
+/// Without a usable device every voice is a <see cref="SilentAudioVoice"/> from the first failure on, told once in the log.
+/// The window's game loop must pump MonoGame's framework dispatcher so finished instances are recycled.
+/// </summary>
+public sealed class MonoGameAudioBackend : IAudioBackend
+{
+    private readonly ILog _log;
+    private readonly Dictionary<AudioClip, SoundEffect?> _effects = new();
+
+    public MonoGameAudioBackend(ILog log) => _log = log;
+
+    /// <summary>True once the device failed; from then on nothing is heard.</summary>
+    public bool IsSilent { get; private set; }
+
+    public IAudioVoice CreateVoice(AudioClip clip, GameTime time)
+    {
+        if (!IsSilent && clip.FrameCount > 0 && EffectFor(clip) is { } effect)
+        {
+            return new MonoGameAudioVoice(clip, effect.CreateInstance(), time, _log);
+        }
+
+        return new SilentAudioVoice(clip, time);
+    }
+
+    public void Dispose()
+    {
+        foreach (var effect in _effects.Values)
+        {
+            effect?.Dispose();
+        }
+
+        _effects.Clear();
+    }
+
+    private SoundEffect? EffectFor(AudioClip clip)
+    {
+        if (_effects.TryGetValue(clip, out var known))
+        {
+            return known;
+        }
+
+        try
+        {
+            var bytes = MemoryMarshal.AsBytes(clip.Samples).ToArray();
+            var effect = new SoundEffect(bytes, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
+            _effects[clip] = effect;
+            return effect;
+        }
+        catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
+        {
+            // MonoGame throws again on every later load: go silent once and stop asking
+            IsSilent = true;
+            _log.Info($"audio: no sound device ({e.GetType().Name}), the game plays silently");
+            return null;
+        }
+        catch (ArgumentException e)
+        {
+            // a clip the device cannot take (such as an unusual sample rate) stays silent on its own
+            _effects[clip] = null;
+            _log.Warning($"audio: clip '{clip.Name}' cannot be played: {e.Message}");
+            return null;
+        }
+    }
+}

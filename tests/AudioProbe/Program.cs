@@ -1,0 +1,41 @@
+using CritterCurls.Desktop;
+using CritterCurls.Engine;
+using Microsoft.Xna.Framework;
+
+// Plays half a second of a loud tone through the MonoGame backend in real time, then prints the log.
+// Exit code: 0 when the device took the sound, 3 when the backend went silent.
+var harness = new EngineHarness(delta: 1f / 60f);
+var backend = new MonoGameAudioBackend(harness.Log);
+harness.Engine.GetSystem<AudioSystem>().UseBackend(backend);
+
+var source = harness.Engine.CreateObject("Tone").AddComponent<AudioSource>();
+source.Clip = Tone(440f, 0.5f, 44100);
+source.Play();
+
+// the clock ends the clip after 30 frames; a few more let the device mix its tail
+for (var frame = 0; frame < 45; frame++)
+{
+    harness.Step();
+    FrameworkDispatcher.Update();
+    Thread.Sleep(16);
+}
+
+Console.WriteLine($"still playing after the clip's length: {source.IsPlaying}");
+backend.Dispose();
+foreach (var entry in harness.Log.Entries)
+{
+    Console.WriteLine($"{entry.Level}: {entry.Message}");
+}
+
+return backend.IsSilent ? 3 : 0;
+
+static AudioClip Tone(float frequency, float seconds, int sampleRate)
+{
+    var samples = new short[(int)(seconds * sampleRate)];
+    for (var i = 0; i < samples.Length; i++)
+    {
+        samples[i] = (short)(16000 * MathF.Sin(2f * MathF.PI * frequency * i / sampleRate));
+    }
+
+    return new AudioClip("tone", sampleRate, 1, samples);
+}
