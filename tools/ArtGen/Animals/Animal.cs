@@ -1,0 +1,225 @@
+using CritterCurls.ArtGen.Animals.Figure;
+using SkiaSharp;
+
+namespace CritterCurls.ArtGen.Animals;
+
+/// <summary>
+/// One animal's look. The base draws a friendly standing figure (legs and torso, arms, a round head with a muzzle)
+/// and the face parts; each animal overrides its colours, proportions and features. Coordinates are world units, y up:
+/// the body's origin lies between the feet, the head's at the neck, the ear's and arm's at their roots (drawn for the
+/// screen's right side; the left one is the same sprite mirrored).
+/// </summary>
+internal abstract class Animal
+{
+    public abstract string Folder { get; }
+
+    protected abstract SKColor Fur { get; }
+
+    protected virtual SKColor Light => Palette.FurCream;
+
+    protected virtual SKColor Outline => Tone.Mix(Fur, new SKColor(0x2e, 0x1e, 0x28), 0.78f);
+
+    protected virtual SKColor Iris => new(0x6a, 0x45, 0x2c);
+
+    protected virtual SKColor FootColor => Tone.Darken(Fur, 0.12f);
+
+    public virtual SKColor Badge => Tone.Lighten(Fur, 0.55f);
+
+    protected virtual float HeadHalfWidth => 0.26f;
+
+    protected virtual float HeadHeight => 0.45f;
+
+    protected virtual float NeckY => 0.6f;
+
+    protected virtual float EyeY => 0.245f;
+
+    protected virtual float EyeSpacing => 0.1f;
+
+    protected virtual float EyeRadius => 0.052f;
+
+    protected virtual float MouthY => 0.075f;
+
+    protected virtual float MouthScale => 1f;
+
+    protected virtual float CheekY => 0.135f;
+
+    protected virtual float CheekSpacing => 0.175f;
+
+    protected virtual (float X, float Y, float Z) EarRoot => (0.2f, 0.38f, 0.001f);
+
+    protected virtual (float X, float Y) ShoulderRoot => (0.155f, 0.5f);
+
+    protected virtual float NeckWidth => 0.2f;
+
+    protected SKColor Line => Outline;
+
+    public AnimalFigure Figure(int index)
+    {
+        var face = new Face(EyeSpacing, EyeRadius, MouthScale, CheekSpacing, Outline, Iris);
+        var parts = new List<AnimalPart>
+        {
+            new("Body", new PartShape("Body", DrawBody), null, 0f, 0f, 0f),
+        };
+        parts.AddRange(Pair("Arm", DrawArm, "Body", ShoulderRoot.X, ShoulderRoot.Y, -0.001f));
+        parts.Add(new("Head", new PartShape("Head", DrawHead), "Body", 0f, NeckY, -0.003f));
+        parts.AddRange(Pair("Ear", DrawEar, "Head", EarRoot.X, EarRoot.Y, EarRoot.Z));
+        AddFace(parts, face);
+        parts.AddRange(Features());
+        float crownY = NeckY + HeadHeight - 0.055f;
+        return new AnimalFigure(
+            Folder,
+            index,
+            parts,
+            new HairArea(0f, crownY, HeadHalfWidth * 0.7f, 0.05f, 7, 2, -0.012f, -0.006f),
+            new Anchor("Head", 0f, EyeY, -0.015f, 1f),
+            new Anchor("Head", 0f, HeadHeight - 0.03f, -0.04f, 1f),
+            new Anchor("Body", 0f, NeckY + 0.005f, -0.002f, 1f),
+            new DecorFit(EyeSpacing, EyeRadius, HeadHalfWidth * 1.5f, NeckWidth));
+    }
+
+    /// <summary>Extra movable parts: tails, trunks, horns, manes, snouts and beaks.</summary>
+    protected virtual IEnumerable<AnimalPart> Features() => [];
+
+    protected AnimalPart Feature(string name, Action<SKCanvas> draw, string parent, float x, float y, float z) =>
+        new(name, new PartShape(name, draw), parent, x, y, z);
+
+    /// <summary>A left-right pair of one sprite: "NameRight" at x and "NameLeft" mirrored at -x.</summary>
+    protected IEnumerable<AnimalPart> Pair(string name, Action<SKCanvas> draw, string parent, float x, float y, float z) =>
+    [
+        new($"{name}Right", new PartShape(name, draw), parent, x, y, z),
+        new($"{name}Left", new PartShape(name, draw), parent, -x, y, z) { ScaleX = -1f },
+    ];
+
+    /// <summary>A tail rooted at the body's side, behind it, drawn pointing out to the right.</summary>
+    protected AnimalPart TailPart(Action<SKCanvas> draw, float x = 0.17f, float y = 0.2f) => Feature("Tail", draw, "Body", x, y, 0.002f);
+
+    /// <summary>A thin tail that swings up and out, ending in a tuft.</summary>
+    protected void TuftTail(SKCanvas canvas, SKColor tail, SKColor tuft)
+    {
+        using var rope = Shapes.Line((0f, 0f), (0.09f, -0.02f), (0.16f, 0.04f), (0.18f, 0.13f));
+        Ink.Outline(canvas, rope, Line, 0.034f);
+        Ink.Outline(canvas, rope, tail, 0.034f - Ink.Line * 2f);
+        using var brush = Shapes.Points((0.18f, 0.12f), (0.22f, 0.17f), (0.205f, 0.24f), (0.18f, 0.275f), (0.155f, 0.24f), (0.14f, 0.17f));
+        Ink.Shape(canvas, brush, tuft, Line);
+    }
+
+    protected virtual void DrawBody(SKCanvas canvas)
+    {
+        DrawLegs(canvas);
+        using var torso = TorsoPath();
+        Ink.Shape(canvas, torso, Fur, Line, c =>
+        {
+            BodyMarkings(c);
+            DrawBelly(c);
+        });
+        DrawFeet(canvas);
+    }
+
+    protected virtual SKPath TorsoPath() =>
+        Shapes.Symmetric((0f, 0.64f), (0.13f, 0.615f), (0.2f, 0.5f), (0.235f, 0.32f), (0.215f, 0.18f), (0.125f, 0.115f), (0f, 0.105f));
+
+    protected virtual void DrawBelly(SKCanvas canvas)
+    {
+        using var belly = Shapes.Oval(0f, 0.3f, 0.14f, 0.15f);
+        Ink.Shaded(canvas, belly, Light);
+    }
+
+    protected virtual void BodyMarkings(SKCanvas canvas)
+    {
+    }
+
+    protected virtual void DrawLegs(SKCanvas canvas)
+    {
+        foreach (float side in new[] { -1f, 1f })
+        {
+            using var leg = Shapes.Capsule(side * 0.1f, 0.06f, 0.064f, side * 0.1f, 0.18f, 0.066f);
+            Ink.Shape(canvas, leg, Fur, Line, LegMarkings);
+        }
+    }
+
+    protected virtual void LegMarkings(SKCanvas canvas)
+    {
+    }
+
+    protected virtual void DrawFeet(SKCanvas canvas)
+    {
+        foreach (float side in new[] { -1f, 1f })
+        {
+            using var foot = Shapes.Symmetric((0f, 0.075f), (0.06f, 0.065f), (0.078f, 0.03f), (0.06f, 0.002f), (0f, -0.004f));
+            canvas.Save();
+            canvas.Translate(side * 0.108f, 0f);
+            Ink.Shape(canvas, foot, FootColor, Line);
+            canvas.Restore();
+        }
+    }
+
+    protected virtual void DrawArm(SKCanvas canvas)
+    {
+        using var arm = Shapes.Capsule(0f, 0f, 0.052f, 0.075f, -0.175f, 0.05f);
+        Ink.Shape(canvas, arm, Fur, Line, ArmMarkings);
+        using var paw = Shapes.Oval(0.08f, -0.19f, 0.052f, 0.044f);
+        Ink.Shape(canvas, paw, FootColor, Line);
+    }
+
+    protected virtual void ArmMarkings(SKCanvas canvas)
+    {
+    }
+
+    protected void DrawHead(SKCanvas canvas)
+    {
+        using var head = HeadPath();
+        Ink.Shape(canvas, head, Fur, Line, HeadMarkings);
+        DrawMuzzle(canvas);
+    }
+
+    protected virtual SKPath HeadPath() => RoundHead(HeadHalfWidth, HeadHeight);
+
+    protected static SKPath RoundHead(float halfWidth, float height)
+    {
+        float w = halfWidth / 0.26f, h = height / 0.45f;
+        return Shapes.Symmetric(
+            (0f, 0.45f * h), (0.15f * w, 0.435f * h), (0.24f * w, 0.35f * h), (0.27f * w, 0.21f * h),
+            (0.235f * w, 0.075f * h), (0.13f * w, 0.008f * h), (0f, -0.005f * h));
+    }
+
+    protected virtual void HeadMarkings(SKCanvas canvas)
+    {
+    }
+
+    /// <summary>The muzzle and nose in front of the head; the mouths are drawn over it.</summary>
+    protected virtual void DrawMuzzle(SKCanvas canvas)
+    {
+        using var muzzle = Shapes.Oval(0f, 0.105f, 0.135f, 0.092f);
+        Ink.Shaded(canvas, muzzle, Light);
+        Ink.Outline(canvas, muzzle, Tone.Mix(Light, Line, 0.35f), Ink.Line * 0.6f);
+        DrawNose(canvas, 0f, 0.15f, 1f);
+    }
+
+    protected void DrawNose(SKCanvas canvas, float x, float y, float scale)
+    {
+        using var nose = Shapes.Symmetric((0f, y + 0.022f * scale), (0.035f * scale, y + 0.016f * scale), (0.018f * scale, y - 0.018f * scale), (0f, y - 0.026f * scale));
+        canvas.Save();
+        canvas.Translate(x, 0f);
+        Ink.Shaded(canvas, nose, Palette.Nose);
+        Ink.Dot(canvas, -0.012f * scale, y + 0.01f * scale, 0.007f * scale, SKColors.White.WithAlpha(0xb0));
+        canvas.Restore();
+    }
+
+    protected abstract void DrawEar(SKCanvas canvas);
+
+    private void AddFace(List<AnimalPart> parts, Face face)
+    {
+        void Alternative(string name, string group, Action<SKCanvas> draw, float y, bool shown) =>
+            parts.Add(new(name, new PartShape(name, draw), "Head", 0f, y, -0.001f) { Group = group, Shown = shown });
+
+        Alternative("EyesOpen", "Eyes", face.EyesOpen, EyeY, true);
+        Alternative("EyesClosed", "Eyes", face.EyesClosed, EyeY, false);
+        Alternative("EyesHappy", "Eyes", face.EyesHappy, EyeY, false);
+        Alternative("EyesWink", "Eyes", face.EyesWink, EyeY, false);
+        Alternative("Mouth_Smile", "Mouth", face.MouthSmile, MouthY, true);
+        Alternative("Mouth_Laugh", "Mouth", face.MouthLaugh, MouthY, false);
+        Alternative("Mouth_O", "Mouth", face.MouthO, MouthY, false);
+        Alternative("Mouth_Grin", "Mouth", face.MouthGrin, MouthY, false);
+        parts.Add(new("Cheeks", new PartShape("Cheeks", face.Cheeks), "Head", 0f, CheekY, -0.0005f));
+    }
+}

@@ -1,0 +1,17 @@
+namespace CritterCurls.ArtGen.Animals.Figure;
+
+/// <summary>Everything drawn and laid out for one animal: its parts, its crown for the hair and its decoration anchors.</summary>
+internal sealed record AnimalFigure(
+    string Folder,
+    int Index,
+    IReadOnlyList<AnimalPart> Parts,
+    HairArea Hair,
+    Anchor Glasses,
+    Anchor Hat,
+    Anchor Trappings,
+    DecorFit Fit)
+{
+    public string SpritePath(AnimalPart part) => $"Animals/{Folder}/{part.Shape.Sprite}";
+
+    public AnimalPart Part(string name) => Parts.First(p => p.Name == name);
+}

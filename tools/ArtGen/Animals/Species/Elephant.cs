@@ -1,0 +1,79 @@
+using CritterCurls.ArtGen.Animals.Figure;
+using SkiaSharp;
+
+namespace CritterCurls.ArtGen.Animals.Species;
+
+/// <summary>A blue-grey elephant with big pink-lined ears, a trunk curled up to one side and toenails on round feet.</summary>
+internal sealed class Elephant : Animal
+{
+    public override string Folder => "Elephant";
+
+    protected override SKColor Fur => new(0xa4, 0xb6, 0xd4);
+
+    protected override SKColor Light => new(0xd9, 0xe2, 0xf0);
+
+    protected override SKColor Iris => new(0x4a, 0x5c, 0x8a);
+
+    protected override SKColor FootColor => Fur;
+
+    public override SKColor Badge => new(0xc9, 0xe0, 0xff);
+
+    protected override float HeadHalfWidth => 0.255f;
+
+    protected override float EyeY => 0.275f;
+
+    protected override float MouthY => 0.065f;
+
+    protected override float CheekY => 0.165f;
+
+    protected override float CheekSpacing => 0.17f;
+
+    protected override (float X, float Y, float Z) EarRoot => (0.2f, 0.27f, 0.001f);
+
+    protected override IEnumerable<AnimalPart> Features() =>
+    [
+        Feature("Trunk", DrawTrunk, "Head", 0f, 0.2f, -0.002f),
+        TailPart(c => TuftTail(c, Fur, Tone.Darken(Fur, 0.3f))),
+    ];
+
+    protected override void DrawMuzzle(SKCanvas canvas)
+    {
+    }
+
+    protected override void DrawFeet(SKCanvas canvas)
+    {
+        base.DrawFeet(canvas);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            foreach (float toe in new[] { -0.035f, 0f, 0.035f })
+            {
+                using var nail = Shapes.Oval(side * 0.108f + toe, 0.018f, 0.014f, 0.011f);
+                Ink.Flat(canvas, nail, Palette.FurCream);
+            }
+        }
+    }
+
+    protected override void DrawEar(SKCanvas canvas)
+    {
+        using var ear = Shapes.Points((-0.02f, 0.1f), (0.09f, 0.16f), (0.2f, 0.12f), (0.235f, 0.0f), (0.19f, -0.13f), (0.08f, -0.15f), (0.0f, -0.09f));
+        Ink.Shape(canvas, ear, Fur, Line);
+        using var inner = Shapes.Points((0.03f, 0.08f), (0.1f, 0.11f), (0.175f, 0.085f), (0.195f, 0.0f), (0.16f, -0.095f), (0.085f, -0.11f), (0.035f, -0.06f));
+        Ink.Shaded(canvas, inner, Palette.InnerEar);
+    }
+
+    private void DrawTrunk(SKCanvas canvas)
+    {
+        using var trunk = Shapes.Line((0f, 0.02f), (0f, -0.025f), (0.022f, -0.05f), (0.058f, -0.054f), (0.08f, -0.032f));
+        const float width = 0.072f;
+        Ink.Outline(canvas, trunk, Line, width + Ink.Line * 2f);
+        Ink.Outline(canvas, trunk, Fur, width);
+        foreach (var (x, y) in new[] { (0f, -0.005f), (0.01f, -0.034f) })
+        {
+            using var wrinkle = Shapes.Line((x - 0.028f, y + 0.008f), (x, y), (x + 0.028f, y + 0.008f));
+            Ink.Outline(canvas, wrinkle, Tone.Darken(Fur, 0.22f), Ink.Line * 0.55f);
+        }
+        using var tip = Shapes.Oval(0.08f, -0.03f, 0.022f, 0.026f);
+        Ink.Shape(canvas, tip, Tone.Darken(Fur, 0.12f), Line);
+        Ink.Dot(canvas, 0.08f, -0.03f, 0.01f, Tone.Darken(Fur, 0.45f));
+    }
+}

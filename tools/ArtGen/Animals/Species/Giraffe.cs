@@ -1,0 +1,94 @@
+using CritterCurls.ArtGen.Animals.Figure;
+using SkiaSharp;
+
+namespace CritterCurls.ArtGen.Animals.Species;
+
+/// <summary>A yellow giraffe with brown patches, a long neck on a small body, knobbly horns and leaf-shaped ears.</summary>
+internal sealed class Giraffe : Animal
+{
+    private static readonly SKColor Patch = new(0xd4, 0x80, 0x3a);
+
+    public override string Folder => "Giraffe";
+
+    protected override SKColor Fur => new(0xfb, 0xcc, 0x5c);
+
+    protected override SKColor Light => new(0xfd, 0xe8, 0xb4);
+
+    protected override SKColor FootColor => new(0x8a, 0x5a, 0x3a);
+
+    public override SKColor Badge => new(0xff, 0xe4, 0x9e);
+
+    protected override float HeadHalfWidth => 0.23f;
+
+    protected override float HeadHeight => 0.47f;
+
+    protected override float EyeY => 0.275f;
+
+    protected override float EyeSpacing => 0.095f;
+
+    protected override float NeckWidth => 0.15f;
+
+    protected override (float X, float Y, float Z) EarRoot => (0.2f, 0.33f, 0.001f);
+
+    protected override (float X, float Y) ShoulderRoot => (0.13f, 0.34f);
+
+    protected override IEnumerable<AnimalPart> Features() =>
+    [
+        .. Pair("Horn", DrawHorn, "Head", 0.12f, 0.41f, 0.0015f),
+        TailPart(c => TuftTail(c, Fur, FootColor), 0.14f, 0.14f),
+    ];
+
+    protected override SKPath TorsoPath() => Shapes.Symmetric(
+        (0f, 0.68f), (0.075f, 0.665f), (0.085f, 0.5f), (0.13f, 0.4f), (0.2f, 0.3f), (0.205f, 0.18f), (0.12f, 0.11f), (0f, 0.1f));
+
+    protected override void BodyMarkings(SKCanvas canvas)
+    {
+        (float X, float Y, float R)[] patches =
+        [
+            (-0.03f, 0.58f, 0.035f), (0.045f, 0.5f, 0.032f), (-0.05f, 0.44f, 0.03f), (0.12f, 0.34f, 0.045f),
+            (-0.13f, 0.32f, 0.045f), (0.16f, 0.2f, 0.04f), (-0.16f, 0.19f, 0.04f), (0.02f, 0.37f, 0.03f),
+        ];
+        for (int i = 0; i < patches.Length; i++)
+        {
+            Markings.Patch(canvas, Patch, patches[i].X, patches[i].Y, patches[i].R, i + 3);
+        }
+    }
+
+    protected override void DrawBelly(SKCanvas canvas)
+    {
+        using var belly = Shapes.Oval(0f, 0.22f, 0.09f, 0.09f);
+        Ink.Shaded(canvas, belly, Light);
+    }
+
+    protected override void HeadMarkings(SKCanvas canvas)
+    {
+        Markings.Patch(canvas, Patch, 0.2f, 0.22f, 0.04f, 21);
+        Markings.Patch(canvas, Patch, -0.205f, 0.25f, 0.035f, 22);
+        Markings.Patch(canvas, Patch, 0.06f, 0.44f, 0.03f, 23);
+    }
+
+    protected override void DrawMuzzle(SKCanvas canvas)
+    {
+        using var muzzle = Shapes.Oval(0f, 0.105f, 0.15f, 0.105f);
+        Ink.Shaded(canvas, muzzle, Light);
+        Ink.Outline(canvas, muzzle, Tone.Mix(Light, Line, 0.35f), Ink.Line * 0.6f);
+        Ink.Dot(canvas, -0.05f, 0.145f, 0.012f, Tone.Darken(Patch, 0.3f));
+        Ink.Dot(canvas, 0.05f, 0.145f, 0.012f, Tone.Darken(Patch, 0.3f));
+    }
+
+    protected override void DrawEar(SKCanvas canvas)
+    {
+        using var ear = Shapes.Points((0f, 0.02f), (0.07f, 0.05f), (0.14f, 0.045f), (0.09f, -0.01f), (0.02f, -0.025f));
+        Ink.Shape(canvas, ear, Fur, Line);
+        using var inner = Shapes.Points((0.02f, 0.012f), (0.07f, 0.03f), (0.115f, 0.035f), (0.08f, 0.0f), (0.03f, -0.01f));
+        Ink.Shaded(canvas, inner, Palette.InnerEar);
+    }
+
+    private void DrawHorn(SKCanvas canvas)
+    {
+        using var stalk = Shapes.Capsule(0f, -0.02f, 0.022f, 0.02f, 0.075f, 0.018f);
+        Ink.Shape(canvas, stalk, Fur, Line);
+        using var knob = Shapes.Oval(0.022f, 0.085f, 0.03f, 0.028f);
+        Ink.Shape(canvas, knob, FootColor, Line);
+    }
+}

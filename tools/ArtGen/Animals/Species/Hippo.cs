@@ -1,0 +1,65 @@
+using CritterCurls.ArtGen.Animals.Figure;
+using SkiaSharp;
+
+namespace CritterCurls.ArtGen.Animals.Species;
+
+/// <summary>A round lilac hippo with a huge pink muzzle, big nostrils, tiny ears and a chubby body.</summary>
+internal sealed class Hippo : Animal
+{
+    public override string Folder => "Hippo";
+
+    protected override SKColor Fur => new(0xb9, 0x9c, 0xd8);
+
+    protected override SKColor Light => new(0xf2, 0xc4, 0xd8);
+
+    protected override SKColor Iris => new(0x5e, 0x3c, 0x7a);
+
+    public override SKColor Badge => new(0xe6, 0xd4, 0xff);
+
+    protected override float HeadHalfWidth => 0.27f;
+
+    protected override float HeadHeight => 0.44f;
+
+    protected override float EyeY => 0.29f;
+
+    protected override float EyeSpacing => 0.105f;
+
+    protected override float MouthY => 0.065f;
+
+    protected override float MouthScale => 1.15f;
+
+    protected override float CheekY => 0.17f;
+
+    protected override float CheekSpacing => 0.2f;
+
+    protected override float NeckWidth => 0.24f;
+
+    protected override (float X, float Y, float Z) EarRoot => (0.18f, 0.39f, 0.001f);
+
+    protected override SKPath HeadPath() => Shapes.Symmetric(
+        (0f, 0.44f), (0.14f, 0.43f), (0.21f, 0.37f), (0.23f, 0.27f), (0.29f, 0.18f), (0.29f, 0.07f), (0.2f, 0.0f), (0f, -0.015f));
+
+    protected override SKPath TorsoPath() =>
+        Shapes.Symmetric((0f, 0.62f), (0.15f, 0.6f), (0.23f, 0.48f), (0.26f, 0.31f), (0.235f, 0.17f), (0.13f, 0.11f), (0f, 0.1f));
+
+    protected override void DrawMuzzle(SKCanvas canvas)
+    {
+        using var muzzle = Shapes.Points((0f, 0.205f), (0.15f, 0.21f), (0.265f, 0.14f), (0.24f, 0.04f), (0.12f, 0.0f), (0f, -0.005f), (-0.12f, 0.0f), (-0.24f, 0.04f), (-0.265f, 0.14f), (-0.15f, 0.21f));
+        Ink.Shape(canvas, muzzle, Light, Line);
+        foreach (float s in new[] { -1f, 1f })
+        {
+            using var nostril = Shapes.Oval(s * 0.08f, 0.16f, 0.02f, 0.014f);
+            Ink.Flat(canvas, nostril, Tone.Darken(Light, 0.4f));
+            Ink.Dot(canvas, s * 0.2f, 0.1f, 0.007f, Tone.Darken(Light, 0.2f));
+            Ink.Dot(canvas, s * 0.18f, 0.07f, 0.007f, Tone.Darken(Light, 0.2f));
+        }
+    }
+
+    protected override void DrawEar(SKCanvas canvas)
+    {
+        using var ear = Shapes.Oval(0.025f, 0.03f, 0.045f, 0.038f);
+        Ink.Shape(canvas, ear, Fur, Line);
+        using var inner = Shapes.Oval(0.025f, 0.027f, 0.024f, 0.02f);
+        Ink.Shaded(canvas, inner, Light);
+    }
+}

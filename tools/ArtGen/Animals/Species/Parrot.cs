@@ -1,0 +1,132 @@
+using CritterCurls.ArtGen.Animals.Figure;
+using SkiaSharp;
+
+namespace CritterCurls.ArtGen.Animals.Species;
+
+/// <summary>
+/// A scarlet parrot with a white face patch, a big curved beak over the mouths, feather tufts for ears, blue and
+/// yellow wings for arms, grey feet and long tail feathers.
+/// </summary>
+internal sealed class Parrot : Animal
+{
+    private static readonly SKColor Blue = new(0x3f, 0x8e, 0xe6);
+    private static readonly SKColor Yellow = new(0xff, 0xcf, 0x3a);
+    private static readonly SKColor Beak = new(0xff, 0xe0, 0x8a);
+
+    public override string Folder => "Parrot";
+
+    protected override SKColor Fur => new(0xf0, 0x4e, 0x45);
+
+    protected override SKColor Light => new(0xff, 0xf6, 0xf0);
+
+    protected override SKColor FootColor => new(0x9a, 0x92, 0x98);
+
+    public override SKColor Badge => new(0xb0, 0xe4, 0xff);
+
+    protected override float HeadHalfWidth => 0.25f;
+
+    protected override float EyeY => 0.27f;
+
+    protected override float EyeSpacing => 0.105f;
+
+    protected override float MouthY => 0.06f;
+
+    protected override float MouthScale => 0.85f;
+
+    protected override float CheekY => 0.15f;
+
+    protected override float CheekSpacing => 0.185f;
+
+    protected override (float X, float Y, float Z) EarRoot => (0.23f, 0.3f, 0.001f);
+
+    protected override (float X, float Y) ShoulderRoot => (0.17f, 0.52f);
+
+    protected override IEnumerable<AnimalPart> Features() =>
+    [
+        Feature("Beak", DrawBeak, "Head", 0f, 0.17f, -0.002f),
+        Feature("Tail", DrawTail, "Body", 0f, 0.18f, 0.002f),
+    ];
+
+    protected override SKPath TorsoPath() =>
+        Shapes.Symmetric((0f, 0.64f), (0.13f, 0.615f), (0.2f, 0.5f), (0.22f, 0.33f), (0.18f, 0.18f), (0.1f, 0.12f), (0f, 0.11f));
+
+    protected override void DrawBelly(SKCanvas canvas)
+    {
+        foreach (var (x, y) in new[] { (0f, 0.42f), (-0.06f, 0.34f), (0.06f, 0.34f), (0f, 0.26f), (-0.06f, 0.19f), (0.06f, 0.19f) })
+        {
+            using var feather = Shapes.Line((x - 0.03f, y + 0.01f), (x, y - 0.02f), (x + 0.03f, y + 0.01f));
+            Ink.Outline(canvas, feather, Tone.Darken(Fur, 0.2f), Ink.Line * 0.6f);
+        }
+    }
+
+    protected override void DrawLegs(SKCanvas canvas)
+    {
+        foreach (float side in new[] { -1f, 1f })
+        {
+            using var leg = Shapes.Capsule(side * 0.07f, 0.03f, 0.022f, side * 0.07f, 0.15f, 0.024f);
+            Ink.Shape(canvas, leg, FootColor, Line);
+        }
+    }
+
+    protected override void DrawFeet(SKCanvas canvas)
+    {
+        foreach (float side in new[] { -1f, 1f })
+        {
+            foreach (float toe in new[] { -0.04f, 0f, 0.04f })
+            {
+                using var claw = Shapes.Capsule(side * 0.07f, 0.03f, 0.018f, side * 0.07f + toe, 0.004f, 0.016f);
+                Ink.Shape(canvas, claw, FootColor, Line);
+            }
+        }
+    }
+
+    protected override void DrawArm(SKCanvas canvas)
+    {
+        using var wing = Shapes.Points((-0.03f, 0.02f), (0.05f, 0.02f), (0.085f, -0.06f), (0.1f, -0.17f), (0.085f, -0.27f), (0.05f, -0.23f), (0.02f, -0.26f), (-0.005f, -0.19f), (-0.04f, -0.08f));
+        Ink.Shape(canvas, wing, Fur, Line, c =>
+        {
+            Ink.Rect(c, new SKRect(-0.1f, -0.3f, 0.2f, -0.13f), Blue);
+            Ink.Rect(c, new SKRect(-0.1f, -0.13f, 0.2f, -0.08f), Yellow);
+            using var tips = Shapes.Line((0.05f, -0.23f), (0.06f, -0.15f));
+            Ink.Outline(c, tips, Tone.Darken(Blue, 0.3f), Ink.Line * 0.6f);
+        });
+    }
+
+    protected override void DrawMuzzle(SKCanvas canvas)
+    {
+        foreach (float s in new[] { -1f, 1f })
+        {
+            using var patch = Shapes.Oval(s * 0.105f, 0.27f, 0.085f, 0.095f);
+            Ink.Shaded(canvas, patch, Light);
+            foreach (float y in new[] { 0.21f, 0.245f })
+            {
+                using var line = Shapes.Line((s * 0.16f, y), (s * 0.18f, y - 0.008f));
+                Ink.Outline(canvas, line, Tone.Darken(Fur, 0.1f), Ink.Line * 0.5f);
+            }
+        }
+    }
+
+    protected override void DrawEar(SKCanvas canvas)
+    {
+        using var tuft = Shapes.Points((-0.02f, 0.02f), (0.04f, 0.06f), (0.09f, 0.05f), (0.06f, 0.02f), (0.1f, 0.0f), (0.05f, -0.03f), (-0.01f, -0.03f));
+        Ink.Shape(canvas, tuft, Tone.Darken(Fur, 0.08f), Line);
+    }
+
+    private void DrawBeak(SKCanvas canvas)
+    {
+        using var beak = Shapes.Points((-0.07f, 0.02f), (0f, 0.045f), (0.07f, 0.02f), (0.06f, -0.05f), (0.025f, -0.1f), (0.0f, -0.115f), (-0.02f, -0.085f), (-0.05f, -0.05f));
+        Ink.Shape(canvas, beak, Beak, Line);
+        Ink.Dot(canvas, -0.025f, -0.005f, 0.008f, Tone.Darken(Beak, 0.4f));
+        Ink.Dot(canvas, 0.025f, -0.005f, 0.008f, Tone.Darken(Beak, 0.4f));
+    }
+
+    private void DrawTail(SKCanvas canvas)
+    {
+        foreach (var (angle, color) in new[] { (-16f, Blue), (16f, Blue), (0f, Fur) })
+        {
+            using var feather = Shapes.Points((-0.04f, 0f), (0.04f, 0f), (0.05f, -0.12f), (0.02f, -0.22f), (-0.02f, -0.22f), (-0.05f, -0.12f));
+            using var turned = Shapes.Rotated(feather, angle, 0f, 0f);
+            Ink.Shape(canvas, turned, color, Line);
+        }
+    }
+}

@@ -1,0 +1,113 @@
+using CritterCurls.ArtGen.Animals;
+using CritterCurls.ArtGen.Animals.Figure;
+using SkiaSharp;
+
+namespace CritterCurls.ArtGen.Decor;
+
+/// <summary>
+/// The five pairs of glasses (round, star, heart, sunglasses, swimming goggles), drawn around the eyes of one animal:
+/// the origin is the midpoint between the eyes, the lenses sit on the eye centres.
+/// </summary>
+internal static class Glasses
+{
+    public const int Count = 5;
+
+    public static void Draw(SKCanvas canvas, int design, DecorFit fit)
+    {
+        float d = fit.EyeSpacing, r = fit.EyeRadius * 1.5f;
+        switch (design)
+        {
+            case 0:
+                Pair(canvas, d, r, (x, rr) => Shapes.Oval(x, 0f, rr, rr), DecorInk.Red);
+                break;
+            case 1:
+                Pair(canvas, d, r * 1.15f, (x, rr) => DecorShapes.Star(x, -rr * 0.06f, rr * 1.15f, rr * 0.62f), DecorInk.Gold);
+                break;
+            case 2:
+                Pair(canvas, d, r * 1.1f, (x, rr) => DecorShapes.Heart(x, rr * 0.02f, rr * 2.05f), DecorInk.Pink);
+                break;
+            case 3:
+                Sunglasses(canvas, d, r);
+                break;
+            default:
+                Goggles(canvas, d, r, fit);
+                break;
+        }
+    }
+
+    private static void Pair(SKCanvas canvas, float d, float r, Func<float, float, SKPath> lens, SKColor frame)
+    {
+        Temples(canvas, d, r, frame);
+        using var bridge = Shapes.Line((-d + r * 0.75f, r * 0.3f), (0f, r * 0.48f), (d - r * 0.75f, r * 0.3f));
+        Ink.Outline(canvas, bridge, DecorInk.Outline, 0.03f);
+        Ink.Outline(canvas, bridge, frame, 0.03f - 0.014f);
+        foreach (float x in new[] { -d, d })
+        {
+            using var glass = lens(x, r);
+            Ink.Flat(canvas, glass, DecorInk.Lens);
+            Shine(canvas, glass, x, r);
+            Ink.Outline(canvas, glass, DecorInk.Outline, 0.036f);
+            Ink.Outline(canvas, glass, frame, 0.036f - 0.014f);
+        }
+    }
+
+    private static void Temples(SKCanvas canvas, float d, float r, SKColor frame)
+    {
+        foreach (float s in new[] { -1f, 1f })
+        {
+            using var arm = Shapes.Line((s * (d + r * 0.9f), r * 0.3f), (s * (d + r * 1.5f), r * 0.45f));
+            Ink.Outline(canvas, arm, DecorInk.Outline, 0.028f);
+            Ink.Outline(canvas, arm, frame, 0.028f - 0.014f);
+        }
+    }
+
+    private static void Shine(SKCanvas canvas, SKPath glass, float x, float r)
+    {
+        canvas.Save();
+        canvas.ClipPath(glass, antialias: true);
+        using var shine = Shapes.Points((x - r * 0.7f, r * 0.15f), (x - r * 0.25f, r * 0.75f), (x - r * 0.05f, r * 0.6f), (x - r * 0.55f, -r * 0.05f));
+        Ink.Flat(canvas, shine, SKColors.White.WithAlpha(0xa0));
+        canvas.Restore();
+    }
+
+    private static void Sunglasses(SKCanvas canvas, float d, float r)
+    {
+        Temples(canvas, d, r, DecorInk.Night);
+        using var bar = Shapes.Line((-d - r * 0.9f, r * 0.55f), (0f, r * 0.62f), (d + r * 0.9f, r * 0.55f));
+        Ink.Outline(canvas, bar, DecorInk.Outline, 0.04f);
+        Ink.Outline(canvas, bar, DecorInk.Purple, 0.04f - 0.014f);
+        foreach (float x in new[] { -d, d })
+        {
+            using var lens = Shapes.Points((x - r * 1.05f, r * 0.55f), (x + r * 1.05f, r * 0.55f), (x + r * 0.85f, -r * 0.55f), (x, -r * 0.85f), (x - r * 0.85f, -r * 0.55f));
+            Ink.Shape(canvas, lens, DecorInk.Night, DecorInk.Outline, c =>
+            {
+                using var glint = Shapes.Points((x - r * 0.75f, r * 0.35f), (x - r * 0.35f, r * 0.45f), (x - r * 0.55f, -r * 0.15f), (x - r * 0.8f, 0f));
+                Ink.Flat(c, glint, SKColors.White.WithAlpha(0x90));
+            });
+        }
+    }
+
+    private static void Goggles(SKCanvas canvas, float d, float r, DecorFit fit)
+    {
+        float half = MathF.Max(fit.CrownWidth * 0.66f, d + r * 1.6f);
+        using var strap = Shapes.Line((-half, r * 0.35f), (0f, r * 0.5f), (half, r * 0.35f));
+        Ink.Outline(canvas, strap, DecorInk.Outline, r * 0.55f + 0.014f);
+        Ink.Outline(canvas, strap, DecorInk.Blue, r * 0.55f);
+        using var bridge = Shapes.Line((-d + r, 0.02f), (d - r, 0.02f));
+        Ink.Outline(canvas, bridge, DecorInk.Outline, 0.034f);
+        Ink.Outline(canvas, bridge, DecorInk.Teal, 0.02f);
+        foreach (float x in new[] { -d, d })
+        {
+            using var rim = Shapes.Oval(x, 0.01f, r * 1.15f, r * 0.95f);
+            Ink.Shape(canvas, rim, DecorInk.Teal, DecorInk.Outline);
+            using var glass = Shapes.Oval(x, 0.01f, r * 0.88f, r * 0.7f);
+            canvas.Save();
+            canvas.ClipPath(glass, antialias: true);
+            canvas.Clear(SKColors.Transparent);
+            canvas.Restore();
+            Ink.Flat(canvas, glass, new SKColor(0x9c, 0xe4, 0xff, 0x70));
+            Shine(canvas, glass, x, r * 0.8f);
+            Ink.Outline(canvas, glass, DecorInk.Outline, Ink.Line * 0.8f);
+        }
+    }
+}
