@@ -1,3 +1,4 @@
+using CritterCurls.Engine;
 using CritterCurls.SoundGen;
 using CritterCurls.SoundGen.Catalogue;
 using CritterCurls.SoundGen.Mixing;
@@ -31,13 +32,15 @@ public sealed class SoundClipTests
 
     [Theory]
     [MemberData(nameof(Paths))]
-    public void EveryClipIsCommittedAsPcmUnderMinusOneDecibel(string path)
+    public void EveryClipIsCommittedAsMonoPcmTheGameCanLoadUnderMinusOneDecibel(string path)
     {
         var clip = Load(path);
+        var loaded = AudioClipLoader.Read(path, File.ReadAllBytes(Path.Combine(ResourceRoot, path + ".wav")));
         var peak = clip.Samples.Max(s => Math.Abs((int)s)) / (double)short.MaxValue;
 
         Assert.True(clip.SampleRate is 44100 or 22050, $"{path}: {clip.SampleRate} Hz");
         Assert.True(clip.Samples.Length > 0);
+        Assert.Equal((1, clip.Samples.Length), (loaded.Channels, loaded.FrameCount));
         Assert.True(20 * Math.Log10(peak) <= -1.0, $"{path}: peak {20 * Math.Log10(peak):F2} dBFS");
     }
 

@@ -104,7 +104,7 @@ public static class InterfaceSounds
     public static double[] Photo(int rate)
     {
         var random = new SeededRandom(112);
-        var output = Shapes.NoiseBand(rate, 0.4, random, _ => 1300, 2.5,
+        var output = Shapes.NoiseBand(rate, 0.26, random, _ => 1300, 2.5,
             t => 0.5 * Envelope.Window(t - 0.012, 0.1, 0.01, 0.03) * (0.6 + 0.4 * Math.Sin(2 * Math.PI * 95 * t)));
         Shapes.Place(output, rate, 0, ShutterClick(rate, random), 1.0);
         Shapes.Place(output, rate, 0.13, ShutterClick(rate, random), 0.8);

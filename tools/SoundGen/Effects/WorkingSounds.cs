@@ -17,18 +17,23 @@ public static class WorkingSounds
         return LoopShapes.Sum((squish, 1.1), (bubbles, 1.0));
     }
 
-    /// <summary>Shower: a broad water hiss with a gentle flutter and the patter of drops.</summary>
+    /// <summary>Shower: a soft water hiss full of tiny splashes, with a gentle flutter and the patter of drops.</summary>
     public static double[] Shower(int rate)
     {
         var length = 2 * rate;
         var random = new SeededRandom(202);
-        var high = Biquad.HighPass(1100, 0.7, rate);
-        var soft = Biquad.LowPass(9000, 0.7, rate);
+        var high = Biquad.HighPass(700, 0.7, rate);
+        var soft = Biquad.LowPass(7000, 0.6, rate);
         var hiss = LoopShapes.FilteredNoise(length, random, (i, x) =>
             soft.Process(high.Process(x)) * (1 + 0.1 * LoopShapes.Wave(i, length, 13) + 0.06 * LoopShapes.Wave(i, length, 31, 1)));
-        var drops = LoopShapes.Scatter(length, rate, Enumerable.Range(0, 70).Select(_ =>
-            (random.Range(0, 2), Shapes.Glide(rate, 0.02, _ => random.Range(1800, 4200), t => Envelope.Percussive(t, 0.0005, 0.004)), random.Range(0.1, 0.35))).ToArray());
-        return LoopShapes.Sum((hiss, 1.0), (drops, 0.6));
+        var splashes = LoopShapes.Scatter(length, rate, Enumerable.Range(0, 500).Select(_ =>
+        {
+            var centre = random.Range(1500, 6000);
+            return (random.Range(0, 2), Shapes.NoiseBand(rate, 0.015, random, _ => centre, 4, t => Envelope.Percussive(t, 0.001, 0.003)), random.Range(0.4, 1.0));
+        }).ToArray());
+        var drops = LoopShapes.Scatter(length, rate, Enumerable.Range(0, 40).Select(_ =>
+            (random.Range(0, 2), Shapes.Bubble(rate, random.Range(1400, 3000), 0.02), random.Range(0.1, 0.3))).ToArray());
+        return LoopShapes.Sum((hiss, 0.5), (splashes, 3.0), (drops, 0.6));
     }
 
     /// <summary>Towel: soft back-and-forth rubbing strokes, four to the loop.</summary>
@@ -62,7 +67,7 @@ public static class WorkingSounds
             return (shaped + 0.8 * body.Process(x)) * (1 + 0.06 * LoopShapes.Wave(i, length, 1));
         });
         var hum = LoopShapes.Tone(rate, length, _ => 150, (_, p) => Math.Sin(p) + 0.5 * Math.Sin(2 * p) + 0.3 * Math.Sin(3 * p) + 0.15 * Math.Sin(5 * p));
-        return LoopShapes.Sum((air, 1.0), (hum, 0.03));
+        return LoopShapes.Sum((air, 1.0), (hum, 0.07));
     }
 
     /// <summary>Comb: strokes of fine tooth ticks rising in pitch, with a faint swish under each stroke.</summary>
@@ -125,8 +130,8 @@ public static class WorkingSounds
         var twirl = LoopShapes.Tone(rate, length,
             i => 620 * Math.Pow(2, 0.55 * LoopShapes.Wave(i, length, 2)) * (1 + 0.02 * LoopShapes.Wave(i, length, 18)),
             (i, p) => (0.75 + 0.25 * LoopShapes.Wave(i, length, 4)) * (Math.Sin(p) + 0.2 * Math.Sin(2 * p)));
-        var high = Biquad.HighPass(3000, 0.7, rate);
-        var sizzle = LoopShapes.FilteredNoise(length, random, (i, x) => high.Process(x) * (0.7 + 0.3 * LoopShapes.Wave(i, length, 6)));
-        return LoopShapes.Sum((twirl, 0.35), (sizzle, 0.4));
+        var band = Biquad.BandPass(4500, 0.8, rate);
+        var sizzle = LoopShapes.FilteredNoise(length, random, (i, x) => band.Process(x) * (0.7 + 0.3 * LoopShapes.Wave(i, length, 6)));
+        return LoopShapes.Sum((twirl, 0.35), (sizzle, 0.12));
     }
 }

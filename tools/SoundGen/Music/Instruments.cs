@@ -28,12 +28,13 @@ public static class Instruments
     /// <summary>A soft electric piano: a frequency-modulated sine whose brightness fades after the strike.</summary>
     public static double[] Keys(int rate, double frequency, double seconds)
     {
-        var length = seconds + 0.05;
+        var release = Math.Clamp(seconds * 0.3, 0.03, 0.25);
+        var length = seconds + release;
         return Render(rate, length, (t, phase) =>
         {
             phase.Advance(frequency / rate);
             var index = 1.2 * Math.Exp(-t / 0.25);
-            return Envelope.Window(t, length, 0.003, 0.05) * Math.Exp(-t / 0.9) * Math.Sin(phase.Radians + index * Math.Sin(phase.Radians));
+            return Envelope.Window(t, length, 0.003, release) * Math.Exp(-t / 0.9) * Math.Sin(phase.Radians + index * Math.Sin(phase.Radians));
         });
     }
 

@@ -9,7 +9,7 @@ namespace CritterCurls.SoundGen.Voice;
 public static class VoiceSynth
 {
     private const double OpenPhase = 0.4;
-    private const double ClosingPhase = 0.16;
+    private const double ClosingPhase = 0.22;
 
     public static double[] Render(int rate, IReadOnlyList<Syllable> syllables, ulong seed)
     {
