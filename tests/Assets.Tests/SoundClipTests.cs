@@ -69,6 +69,8 @@ public sealed class SoundClipTests
             .SelectMany(i => new[] { Math.Abs(samples[i] - samples[i - 1]), Math.Abs(samples[^i] - samples[^(i + 1)]) });
 
         Assert.True(seam <= 1.5 * neighbourSteps.Max() + 8, $"{path}: seam step {seam}, largest nearby step {neighbourSteps.Max()}");
+        // A player that restarts the clip instead of looping it meets its ends as well.
+        Assert.True(Math.Abs((int)samples[0]) + Math.Abs((int)samples[^1]) <= short.MaxValue / 100, $"{path}: ends at {samples[0]} and {samples[^1]}");
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using CritterCurls.SoundGen.Effects;
+using CritterCurls.SoundGen.Mixing;
 using CritterCurls.SoundGen.Music;
 using CritterCurls.SoundGen.Voice;
 
@@ -55,7 +56,7 @@ public static class SoundCatalogue
         new($"Saund/UI/{name}", ClipCategory.Interface, EffectRate, false, render);
 
     private static ClipRecipe Working(string name, Func<int, double[]> render) =>
-        new($"Saund/WorkInstrument/{name}", ClipCategory.Working, EffectRate, true, render);
+        new($"Saund/WorkInstrument/{name}", ClipCategory.Working, EffectRate, true, rate => LoopSettler.StartAtZeroCrossing(render(rate), rate));
 
     private static ClipRecipe Voice(int index, Func<int, double[]> render) =>
         new($"Saund/Player/Emotion_{index}", ClipCategory.Voice, EffectRate, false, render);

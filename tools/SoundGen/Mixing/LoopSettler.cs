@@ -19,4 +19,30 @@ public static class LoopSettler
         }
         return output;
     }
+
+    /// <summary>
+    /// Turns the loop so that it starts at its quietest zero crossing within <paramref name="window"/> samples of its
+    /// start, so a player that starts or stops the clip at its ends hears no click either.
+    /// </summary>
+    public static double[] StartAtZeroCrossing(double[] loop, int window)
+    {
+        var length = loop.Length;
+        var best = 0;
+        var bestLevel = double.MaxValue;
+        // Nearest offsets first, so that among equally quiet crossings the smallest turn wins.
+        for (var step = 0; step <= Math.Min(window, length / 2); step++)
+        {
+            foreach (var k in new[] { step, length - step })
+            {
+                var at = k % length;
+                var before = loop[(at - 1 + length) % length];
+                var level = Math.Abs(before) + Math.Abs(loop[at]);
+                if (before * loop[at] <= 0 && level < bestLevel)
+                {
+                    (best, bestLevel) = (at, level);
+                }
+            }
+        }
+        return [.. loop[best..], .. loop[..best]];
+    }
 }

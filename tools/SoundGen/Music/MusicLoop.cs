@@ -41,8 +41,8 @@ public static class MusicLoop
                 loop.Add(At(first + beat), Instruments.Bass(rate, Pitch.Frequency(root + interval), Seconds(beats)), 0.42);
             }
 
-            loop.Add(At(first), Instruments.Kick(rate), 0.45);
-            loop.Add(At(first + 2), Instruments.Kick(rate), 0.35);
+            loop.Add(At(first), Instruments.Kick(rate), 0.32);
+            loop.Add(At(first + 2), Instruments.Kick(rate), 0.24);
             loop.Add(At(first + 1), Instruments.Tock(rate, random), 0.12);
             loop.Add(At(first + 3), Instruments.Tock(rate, random), 0.12);
             for (var eighth = 0; eighth < 8; eighth++)
@@ -62,6 +62,7 @@ public static class MusicLoop
         }
 
         var room = new Reverb(rate, 1.0, 0.4);
-        return LoopSettler.Settle(loop.Samples, (_, x) => x + 0.22 * room.Process(x), passes: 2);
+        var music = LoopSettler.Settle(loop.Samples, (_, x) => x + 0.22 * room.Process(x), passes: 2);
+        return LoopSettler.StartAtZeroCrossing(music, rate / 200);
     }
 }
