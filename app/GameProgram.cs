@@ -8,8 +8,6 @@ public static class GameProgram
 {
     public const int BadUsage = 2;
 
-    public const string NoDisplayMessage = "no display found: run inside a desktop session or under xvfb-run";
-
     /// <summary>The window's frame delta is cut to this, so a stall does not jump the game ahead.</summary>
     public const float WindowMaxDelta = 1f / 3f;
 
@@ -48,12 +46,6 @@ public static class GameProgram
                 errors.WriteLine(bad.Message);
                 return BadUsage;
             }
-        }
-
-        if (!options.Headless && DisplayCheck.IsMissing())
-        {
-            errors.WriteLine(NoDisplayMessage);
-            return BadUsage;
         }
 
         var log = new TextWriterLog(errors);

@@ -1,13 +1,21 @@
+using CritterCurls.Desktop;
 using CritterCurls.Engine;
 
 namespace CritterCurls.App;
 
-/// <summary>Runs the engine in the desktop window.</summary>
+/// <summary>Runs the engine in the desktop window: GPU sprites, the window's screen and capture, the sound device.</summary>
 public static class WindowHost
 {
     public static int Run(AppOptions options, EngineBootOptions boot, IFrameDriver driver)
     {
-        boot.Log.Error("the desktop window is not available in this build yet: use --headless with --replay");
-        return 1;
+        var window = new DesktopOptions
+        {
+            Width = options.WindowSize?.Width ?? 540,
+            Height = options.WindowSize?.Height ?? 960,
+            Fullscreen = options.Fullscreen,
+            // a size asked for on the command line is kept, so shots of a replay have that size everywhere
+            FitToMonitor = options.WindowSize is null,
+        };
+        return DesktopHost.Run(window, backend => EngineBootstrap.Create(boot, backend.Install), driver);
     }
 }

@@ -8,6 +8,9 @@ public static class PlaceholderScene
 {
     public const string Title = "Critter Curls";
 
+    /// <summary>A committed curl that trails the pointer.</summary>
+    public const string FollowerSprite = "Hair/SuperWave/S_3_1";
+
     private static readonly Color SkyTop = Color.FromBytes(255, 214, 226);
     private static readonly Color SkyBottom = Color.FromBytes(190, 232, 222);
     private static readonly Color TitleColor = Color.FromBytes(120, 72, 130);
@@ -30,5 +33,6 @@ public static class PlaceholderScene
         var follower = engine.CreateObject("Follower");
         follower.Transform.Position = new Vector3(0f, -0.25f, 0f);
         follower.AddComponent<PointerFollower>();
+        follower.AddComponent<SpriteRenderer>().Sprite = engine.Resources.Load<Sprite>(FollowerSprite);
     }
 }

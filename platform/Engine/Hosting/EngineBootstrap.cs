@@ -6,7 +6,7 @@ public static class EngineBootstrap
     /// <summary>The local date and time a replay starts at, so date-dependent code repeats too.</summary>
     public static readonly DateTime ReplayStart = new(2026, 6, 1, 10, 8, 30, DateTimeKind.Local);
 
-    /// <param name="installBackend">Adds the backend's resource loaders and systems before any scene is composed.</param>
+    /// <param name="installBackend">Adds the backend's sprite loader, audio backend and systems before any scene is composed.</param>
     public static GameEngine Create(EngineBootOptions options, Action<GameEngine> installBackend)
     {
         var engine = new GameEngine(new EngineServices
@@ -18,6 +18,7 @@ public static class EngineBootstrap
             Seed = options.Seed,
             MaxDeltaTime = options.MaxDeltaTime,
         });
+        engine.Resources.AddLoader(new AudioClipLoader());
         installBackend(engine);
         options.RegisterScenes(engine.Scenes);
         engine.LoadSceneNow(options.StartScene);
@@ -27,7 +28,5 @@ public static class EngineBootstrap
     /// <summary>An engine for the headless host and tests: no window, no GPU, no sound device.</summary>
     public static GameEngine CreateHeadless(EngineBootOptions options) => Create(options, InstallHeadless);
 
-    private static void InstallHeadless(GameEngine engine)
-    {
-    }
+    private static void InstallHeadless(GameEngine engine) => SpriteLoader.Install(engine, new HeadlessTextureFactory());
 }

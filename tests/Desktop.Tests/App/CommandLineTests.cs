@@ -1,0 +1,65 @@
+using CritterCurls.App;
+
+namespace CritterCurls.Desktop.Tests.App;
+
+public sealed class CommandLineTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("command-line-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Theory]
+    [InlineData("prees 0 0", "unknown command 'prees' (expected dt, seed or at)")]
+    [InlineData("at 1 move 0.1 zero", "move: Y 'zero' is not a number")]
+    [InlineData("at 0.2 release", "time 0.2 goes backwards (line 2 is at 0.5)")]
+    [InlineData("at 1 press 0.1", "press needs X and Y world coordinates, such as 'at 1 press 0.1 -0.25'")]
+    public void ABadReplayLineStopsTheProgramBeforeTheFirstFrame(string line, string problem)
+    {
+        var script = Path.Combine(_folder, "bad.txt");
+        File.WriteAllText(script, "at 0 inspect early.json\nat 0.5 move 0 0\n" + line + "\n");
+
+        var (code, _, errors) = Run("--headless", "--replay", script);
+
+        Assert.Equal(2, code);
+        Assert.Equal($"{script}:3: {problem}", errors.Trim());
+        Assert.False(File.Exists(Path.Combine(_folder, "early.json")));
+    }
+
+    [Theory]
+    [InlineData("unknown option '--fast' (see --help)", "--fast")]
+    [InlineData("--scene needs a whole number, got 'one'", "--scene", "one")]
+    [InlineData("--scene 7: there is no scene with that build index", "--scene", "7")]
+    [InlineData("--windowed needs a size such as 540x960, got '540'", "--windowed", "540")]
+    [InlineData("--replay needs a script file", "--replay", "--headless")]
+    [InlineData("--headless needs --replay FILE: without a window the live pointer has nothing to play", "--headless")]
+    [InlineData("--replay and --record cannot be used together", "--replay", "a.txt", "--record", "b.txt")]
+    [InlineData("--fullscreen and --windowed cannot be used together", "--fullscreen", "--windowed", "540x960")]
+    public void AMistakenCommandLineGivesOneMessageAndExitCodeTwo(string message, params string[] args)
+    {
+        var (code, output, errors) = Run(args);
+
+        Assert.Equal(2, code);
+        Assert.Equal(message, errors.Trim());
+        Assert.Empty(output);
+    }
+
+    [Fact]
+    public void HelpListsEveryOption()
+    {
+        var (code, output, _) = Run("--help");
+
+        Assert.Equal(0, code);
+        foreach (var option in new[] { "--replay", "--headless", "--record", "--scene", "--seed", "--windowed", "--fullscreen", "--help" })
+        {
+            Assert.Contains(option, output);
+        }
+    }
+
+    private static (int Code, string Output, string Errors) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var code = GameProgram.Run(args, output, errors);
+        return (code, output.ToString(), errors.ToString());
+    }
+}

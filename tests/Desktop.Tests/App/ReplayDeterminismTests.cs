@@ -1,0 +1,56 @@
+using System.Text.Json;
+using CritterCurls.App;
+using CritterCurls.Engine;
+using CritterCurls.Scenes;
+
+namespace CritterCurls.Desktop.Tests.App;
+
+public sealed class ReplayDeterminismTests : IDisposable
+{
+    private const string Script = """
+        seed 11
+        at 0.1 move 0.3 0.2
+        at 0.4 press -0.2 -0.4
+        at 0.6 move 0.1 -0.5
+        at 0.9 release
+        at 1.5 inspect scene.json
+        at 1.6 quit
+        """;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("replay-determinism-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void TheSameReplayTwiceGivesTheSameInspection()
+    {
+        var first = PlayHeadless("first");
+        var second = PlayHeadless("second");
+
+        Assert.Equal(first, second);
+        var follower = JsonDocument.Parse(first).RootElement.GetProperty("objects").EnumerateArray()
+            .Single(o => o.GetProperty("path").GetString() == "Follower");
+        var position = follower.GetProperty("position").EnumerateArray().Select(e => e.GetDouble()).ToArray();
+        Assert.Equal(0.1, position[0], 3);
+        Assert.Equal(-0.5, position[1], 3);
+    }
+
+    private byte[] PlayHeadless(string name)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(_folder, name)).FullName;
+        var script = ReplayScript.Parse(Path.Combine(folder, "replay.txt"), Script);
+        var log = new MemoryLog();
+        var engine = EngineBootstrap.CreateHeadless(new EngineBootOptions
+        {
+            ResourceRoot = ResourceLocator.Find(log),
+            Log = log,
+            RegisterScenes = SceneCatalog.Register,
+            Seed = script.Seed,
+        });
+
+        HeadlessHost.Run(engine, new ReplayDriver(script, new SceneInspector(SceneCatalog.GameAssemblies)));
+
+        Assert.Empty(log.Warnings);
+        return File.ReadAllBytes(Path.Combine(folder, "scene.json"));
+    }
+}

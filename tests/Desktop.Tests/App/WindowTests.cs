@@ -1,0 +1,56 @@
+using StbImageSharp;
+using CritterCurls.Desktop;
+
+namespace CritterCurls.Desktop.Tests.App;
+
+public sealed class WindowTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("window-test-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [SkippableFact]
+    public void AReplayInTheWindowShowsThePlaceholderAndWritesAShotOfTheWindowsSize()
+    {
+        Skip.IfNot(AppProcess.IsOnPath("xvfb-run"), "xvfb-run is not installed: the window test needs an X server (apt-get install xvfb xauth)");
+        var script = Path.Combine(_folder, "window.txt");
+        File.WriteAllText(script, "at 0.1 move 0.2 -0.3\nat 0.6 shot shot.png\nat 0.7 quit\n");
+
+        var run = AppProcess.Run(["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"], ["--windowed", "540x960", "--replay", script]);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var shot = ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(_folder, "shot.png")), ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        Assert.True(DistinctColours(shot) > 100, "the shot is nearly flat");
+        // the curl follows the pointer: 480 pixels per world unit here, its pivot at its foot
+        var (x, y) = (270 + (int)(0.2f * 480), 480 + (int)(0.3f * 480) - 60);
+        var (r, g, b) = PixelAt(shot, x, y);
+        Assert.True(r > 180 && g < 150 && b < 110, $"no curl under the pointer at ({x}, {y}): {(r, g, b)}");
+    }
+
+    [Fact]
+    public void WithoutADisplayTheProgramSaysSoAndExitsWithTwo()
+    {
+        var run = AppProcess.Run([], [], new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEODRIVER"] = null });
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal(DesktopHost.NoDisplayMessage, run.Errors.Trim());
+    }
+
+    private static int DistinctColours(ImageResult image)
+    {
+        var colours = new HashSet<int>();
+        for (var i = 0; i < image.Data.Length; i += 4)
+        {
+            colours.Add(image.Data[i] << 16 | image.Data[i + 1] << 8 | image.Data[i + 2]);
+        }
+
+        return colours.Count;
+    }
+
+    private static (byte R, byte G, byte B) PixelAt(ImageResult image, int x, int yFromTop)
+    {
+        var i = (yFromTop * image.Width + x) * 4;
+        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+    }
+}
