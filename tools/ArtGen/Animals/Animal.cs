@@ -17,13 +17,13 @@ internal abstract class Animal
 
     protected virtual SKColor Light => Palette.FurCream;
 
-    protected virtual SKColor Outline => Tone.Mix(Fur, new SKColor(0x2e, 0x1e, 0x28), 0.78f);
+    protected virtual SKColor Outline => Tint.Mix(Fur, new SKColor(0x2e, 0x1e, 0x28), 0.78f);
 
     protected virtual SKColor Iris => new(0x6a, 0x45, 0x2c);
 
-    protected virtual SKColor FootColor => Tone.Darken(Fur, 0.12f);
+    protected virtual SKColor FootColor => Tint.Darker(Fur, 0.12f);
 
-    public virtual SKColor Badge => Tone.Lighten(Fur, 0.55f);
+    public virtual SKColor Badge => Tint.Lighter(Fur, 0.55f);
 
     protected virtual float HeadHalfWidth => 0.26f;
 
@@ -96,18 +96,18 @@ internal abstract class Animal
     /// <summary>A thin tail that swings up and out, ending in a tuft.</summary>
     protected void TuftTail(SKCanvas canvas, SKColor tail, SKColor tuft)
     {
-        using var rope = Shapes.Line((0f, 0f), (0.09f, -0.02f), (0.16f, 0.04f), (0.18f, 0.13f));
-        Ink.Outline(canvas, rope, Line, 0.034f);
-        Ink.Outline(canvas, rope, tail, 0.034f - Ink.Line * 2f);
-        using var brush = Shapes.Points((0.18f, 0.12f), (0.22f, 0.17f), (0.205f, 0.24f), (0.18f, 0.275f), (0.155f, 0.24f), (0.14f, 0.17f));
-        Ink.Shape(canvas, brush, tuft, Line);
+        using var rope = Outlines.Line((0f, 0f), (0.09f, -0.02f), (0.16f, 0.04f), (0.18f, 0.13f));
+        FurInk.Outline(canvas, rope, Line, 0.034f);
+        FurInk.Outline(canvas, rope, tail, 0.034f - FurInk.Line * 2f);
+        using var brush = Outlines.Points((0.18f, 0.12f), (0.22f, 0.17f), (0.205f, 0.24f), (0.18f, 0.275f), (0.155f, 0.24f), (0.14f, 0.17f));
+        FurInk.Shape(canvas, brush, tuft, Line);
     }
 
     protected virtual void DrawBody(SKCanvas canvas)
     {
         DrawLegs(canvas);
         using var torso = TorsoPath();
-        Ink.Shape(canvas, torso, Fur, Line, c =>
+        FurInk.Shape(canvas, torso, Fur, Line, c =>
         {
             BodyMarkings(c);
             DrawBelly(c);
@@ -116,12 +116,12 @@ internal abstract class Animal
     }
 
     protected virtual SKPath TorsoPath() =>
-        Shapes.Symmetric((0f, 0.64f), (0.13f, 0.615f), (0.2f, 0.5f), (0.235f, 0.32f), (0.215f, 0.18f), (0.125f, 0.115f), (0f, 0.105f));
+        Outlines.Symmetric((0f, 0.64f), (0.13f, 0.615f), (0.2f, 0.5f), (0.235f, 0.32f), (0.215f, 0.18f), (0.125f, 0.115f), (0f, 0.105f));
 
     protected virtual void DrawBelly(SKCanvas canvas)
     {
-        using var belly = Shapes.Oval(0f, 0.3f, 0.14f, 0.15f);
-        Ink.Shaded(canvas, belly, Light);
+        using var belly = Outlines.Oval(0f, 0.3f, 0.14f, 0.15f);
+        FurInk.Shaded(canvas, belly, Light);
     }
 
     protected virtual void BodyMarkings(SKCanvas canvas)
@@ -132,8 +132,8 @@ internal abstract class Animal
     {
         foreach (float side in new[] { -1f, 1f })
         {
-            using var leg = Shapes.Capsule(side * 0.1f, 0.06f, 0.064f, side * 0.1f, 0.18f, 0.066f);
-            Ink.Shape(canvas, leg, Fur, Line, LegMarkings);
+            using var leg = Outlines.Capsule(side * 0.1f, 0.06f, 0.064f, side * 0.1f, 0.18f, 0.066f);
+            FurInk.Shape(canvas, leg, Fur, Line, LegMarkings);
         }
     }
 
@@ -145,20 +145,20 @@ internal abstract class Animal
     {
         foreach (float side in new[] { -1f, 1f })
         {
-            using var foot = Shapes.Symmetric((0f, 0.075f), (0.06f, 0.065f), (0.078f, 0.03f), (0.06f, 0.002f), (0f, -0.004f));
+            using var foot = Outlines.Symmetric((0f, 0.075f), (0.06f, 0.065f), (0.078f, 0.03f), (0.06f, 0.002f), (0f, -0.004f));
             canvas.Save();
             canvas.Translate(side * 0.108f, 0f);
-            Ink.Shape(canvas, foot, FootColor, Line);
+            FurInk.Shape(canvas, foot, FootColor, Line);
             canvas.Restore();
         }
     }
 
     protected virtual void DrawArm(SKCanvas canvas)
     {
-        using var arm = Shapes.Capsule(0f, 0f, 0.052f, 0.075f, -0.175f, 0.05f);
-        Ink.Shape(canvas, arm, Fur, Line, ArmMarkings);
-        using var paw = Shapes.Oval(0.08f, -0.19f, 0.052f, 0.044f);
-        Ink.Shape(canvas, paw, FootColor, Line);
+        using var arm = Outlines.Capsule(0f, 0f, 0.052f, 0.075f, -0.175f, 0.05f);
+        FurInk.Shape(canvas, arm, Fur, Line, ArmMarkings);
+        using var paw = Outlines.Oval(0.08f, -0.19f, 0.052f, 0.044f);
+        FurInk.Shape(canvas, paw, FootColor, Line);
     }
 
     protected virtual void ArmMarkings(SKCanvas canvas)
@@ -168,7 +168,7 @@ internal abstract class Animal
     protected void DrawHead(SKCanvas canvas)
     {
         using var head = HeadPath();
-        Ink.Shape(canvas, head, Fur, Line, HeadMarkings);
+        FurInk.Shape(canvas, head, Fur, Line, HeadMarkings);
         DrawMuzzle(canvas);
     }
 
@@ -177,7 +177,7 @@ internal abstract class Animal
     protected static SKPath RoundHead(float halfWidth, float height)
     {
         float w = halfWidth / 0.26f, h = height / 0.45f;
-        return Shapes.Symmetric(
+        return Outlines.Symmetric(
             (0f, 0.45f * h), (0.15f * w, 0.435f * h), (0.24f * w, 0.35f * h), (0.27f * w, 0.21f * h),
             (0.235f * w, 0.075f * h), (0.13f * w, 0.008f * h), (0f, -0.005f * h));
     }
@@ -189,19 +189,19 @@ internal abstract class Animal
     /// <summary>The muzzle and nose in front of the head; the mouths are drawn over it.</summary>
     protected virtual void DrawMuzzle(SKCanvas canvas)
     {
-        using var muzzle = Shapes.Oval(0f, 0.105f, 0.135f, 0.092f);
-        Ink.Shaded(canvas, muzzle, Light);
-        Ink.Outline(canvas, muzzle, Tone.Mix(Light, Line, 0.35f), Ink.Line * 0.6f);
+        using var muzzle = Outlines.Oval(0f, 0.105f, 0.135f, 0.092f);
+        FurInk.Shaded(canvas, muzzle, Light);
+        FurInk.Outline(canvas, muzzle, Tint.Mix(Light, Line, 0.35f), FurInk.Line * 0.6f);
         DrawNose(canvas, 0f, 0.15f, 1f);
     }
 
     protected void DrawNose(SKCanvas canvas, float x, float y, float scale)
     {
-        using var nose = Shapes.Symmetric((0f, y + 0.022f * scale), (0.035f * scale, y + 0.016f * scale), (0.018f * scale, y - 0.018f * scale), (0f, y - 0.026f * scale));
+        using var nose = Outlines.Symmetric((0f, y + 0.022f * scale), (0.035f * scale, y + 0.016f * scale), (0.018f * scale, y - 0.018f * scale), (0f, y - 0.026f * scale));
         canvas.Save();
         canvas.Translate(x, 0f);
-        Ink.Shaded(canvas, nose, Palette.Nose);
-        Ink.Dot(canvas, -0.012f * scale, y + 0.01f * scale, 0.007f * scale, SKColors.White.WithAlpha(0xb0));
+        FurInk.Shaded(canvas, nose, Palette.Nose);
+        FurInk.Dot(canvas, -0.012f * scale, y + 0.01f * scale, 0.007f * scale, SKColors.White.WithAlpha(0xb0));
         canvas.Restore();
     }
 

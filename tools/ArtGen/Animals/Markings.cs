@@ -11,32 +11,32 @@ internal static class Markings
         float dx = x1 - x0, dy = y1 - y0, length = MathF.Sqrt(dx * dx + dy * dy);
         float nx = -dy / length, ny = dx / length;
         float mx = (x0 + x1) / 2f + nx * bend, my = (y0 + y1) / 2f + ny * bend;
-        using var stripe = Shapes.Points(
+        using var stripe = Outlines.Points(
             (x0 + nx * width / 2f, y0 + ny * width / 2f),
             (mx + nx * width * 0.3f, my + ny * width * 0.3f),
             (x1, y1),
             (mx - nx * width * 0.3f, my - ny * width * 0.3f),
             (x0 - nx * width / 2f, y0 - ny * width / 2f));
-        Ink.Flat(canvas, stripe, color);
+        FurInk.Flat(canvas, stripe, color);
     }
 
     /// <summary>An irregular round patch; the same seed gives the same shape.</summary>
     public static void Patch(SKCanvas canvas, SKColor color, float x, float y, float radius, int seed)
     {
         using var patch = PatchPath(x, y, radius, seed);
-        Ink.Flat(canvas, patch, color);
+        FurInk.Flat(canvas, patch, color);
     }
 
     /// <summary>A leopard rosette: a broken dark ring around a warmer centre.</summary>
     public static void Rosette(SKCanvas canvas, SKColor ring, SKColor centre, float x, float y, float radius, int seed)
     {
         using var inner = PatchPath(x, y, radius * 0.62f, seed + 7);
-        Ink.Flat(canvas, inner, centre);
+        FurInk.Flat(canvas, inner, centre);
         for (int i = 0; i < 3; i++)
         {
             float a = i * 2.1f + seed * 0.7f;
             float ax = x + MathF.Cos(a) * radius * 0.8f, ay = y + MathF.Sin(a) * radius * 0.8f;
-            Ink.Dot(canvas, ax, ay, radius * 0.36f, ring);
+            FurInk.Dot(canvas, ax, ay, radius * 0.36f, ring);
         }
     }
 

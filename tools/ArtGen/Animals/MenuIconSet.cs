@@ -23,7 +23,7 @@ public sealed class MenuIconSet : IPictureSet
         {
             IsAntialias = true,
             Shader = SKShader.CreateRadialGradient(new SKPoint(centre - 40f, centre - 50f), radius * 1.3f,
-                [Tone.Lighten(badge, 0.55f), badge, Tone.Darken(badge, 0.1f)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp),
+                [Tint.Lighter(badge, 0.55f), badge, Tint.Darker(badge, 0.1f)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp),
         };
         canvas.DrawCircle(centre, centre, radius, fill);
         using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 9f, Color = SKColors.White };

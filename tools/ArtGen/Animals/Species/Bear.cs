@@ -13,9 +13,9 @@ internal sealed class Bear : Animal
 
     protected override void DrawEar(SKCanvas canvas)
     {
-        using var ear = Shapes.Oval(0.03f, 0.035f, 0.078f, 0.074f);
-        Ink.Shape(canvas, ear, Fur, Line);
-        using var inner = Shapes.Oval(0.03f, 0.03f, 0.043f, 0.04f);
-        Ink.Shaded(canvas, inner, Light);
+        using var ear = Outlines.Oval(0.03f, 0.035f, 0.078f, 0.074f);
+        FurInk.Shape(canvas, ear, Fur, Line);
+        using var inner = Outlines.Oval(0.03f, 0.03f, 0.043f, 0.04f);
+        FurInk.Shaded(canvas, inner, Light);
     }
 }

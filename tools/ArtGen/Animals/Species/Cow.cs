@@ -43,12 +43,12 @@ internal sealed class Cow : Animal
 
     protected override void DrawMuzzle(SKCanvas canvas)
     {
-        using var muzzle = Shapes.Oval(0f, 0.09f, 0.175f, 0.1f);
-        Ink.Shape(canvas, muzzle, Pink, Line);
+        using var muzzle = Outlines.Oval(0f, 0.09f, 0.175f, 0.1f);
+        FurInk.Shape(canvas, muzzle, Pink, Line);
         foreach (float s in new[] { -1f, 1f })
         {
-            using var nostril = Shapes.Oval(s * 0.07f, 0.12f, 0.018f, 0.024f);
-            Ink.Flat(canvas, nostril, Tone.Darken(Pink, 0.35f));
+            using var nostril = Outlines.Oval(s * 0.07f, 0.12f, 0.018f, 0.024f);
+            FurInk.Flat(canvas, nostril, Tint.Darker(Pink, 0.35f));
         }
     }
 
@@ -67,15 +67,15 @@ internal sealed class Cow : Animal
 
     protected override void DrawEar(SKCanvas canvas)
     {
-        using var ear = Shapes.Points((0f, 0.03f), (0.08f, 0.035f), (0.15f, 0.0f), (0.13f, -0.045f), (0.06f, -0.05f), (0.0f, -0.025f));
-        Ink.Shape(canvas, ear, Fur, Line);
-        using var inner = Shapes.Points((0.02f, 0.012f), (0.08f, 0.015f), (0.125f, -0.005f), (0.11f, -0.03f), (0.06f, -0.033f), (0.02f, -0.015f));
-        Ink.Shaded(canvas, inner, Pink);
+        using var ear = Outlines.Points((0f, 0.03f), (0.08f, 0.035f), (0.15f, 0.0f), (0.13f, -0.045f), (0.06f, -0.05f), (0.0f, -0.025f));
+        FurInk.Shape(canvas, ear, Fur, Line);
+        using var inner = Outlines.Points((0.02f, 0.012f), (0.08f, 0.015f), (0.125f, -0.005f), (0.11f, -0.03f), (0.06f, -0.033f), (0.02f, -0.015f));
+        FurInk.Shaded(canvas, inner, Pink);
     }
 
     private void DrawHorn(SKCanvas canvas)
     {
-        using var horn = Shapes.Points((-0.025f, -0.01f), (0.0f, 0.05f), (0.04f, 0.09f), (0.055f, 0.085f), (0.035f, 0.035f), (0.025f, -0.015f));
-        Ink.Shape(canvas, horn, new SKColor(0xf6, 0xe6, 0xc4), Line);
+        using var horn = Outlines.Points((-0.025f, -0.01f), (0.0f, 0.05f), (0.04f, 0.09f), (0.055f, 0.085f), (0.035f, 0.035f), (0.025f, -0.015f));
+        FurInk.Shape(canvas, horn, new SKColor(0xf6, 0xe6, 0xc4), Line);
     }
 }

@@ -33,7 +33,7 @@ internal sealed class Elephant : Animal
     protected override IEnumerable<AnimalPart> Features() =>
     [
         Feature("Trunk", DrawTrunk, "Head", 0f, 0.2f, -0.002f),
-        TailPart(c => TuftTail(c, Fur, Tone.Darken(Fur, 0.3f))),
+        TailPart(c => TuftTail(c, Fur, Tint.Darker(Fur, 0.3f))),
     ];
 
     protected override void DrawMuzzle(SKCanvas canvas)
@@ -47,33 +47,33 @@ internal sealed class Elephant : Animal
         {
             foreach (float toe in new[] { -0.035f, 0f, 0.035f })
             {
-                using var nail = Shapes.Oval(side * 0.108f + toe, 0.018f, 0.014f, 0.011f);
-                Ink.Flat(canvas, nail, Palette.FurCream);
+                using var nail = Outlines.Oval(side * 0.108f + toe, 0.018f, 0.014f, 0.011f);
+                FurInk.Flat(canvas, nail, Palette.FurCream);
             }
         }
     }
 
     protected override void DrawEar(SKCanvas canvas)
     {
-        using var ear = Shapes.Points((-0.02f, 0.1f), (0.09f, 0.16f), (0.2f, 0.12f), (0.235f, 0.0f), (0.19f, -0.13f), (0.08f, -0.15f), (0.0f, -0.09f));
-        Ink.Shape(canvas, ear, Fur, Line);
-        using var inner = Shapes.Points((0.03f, 0.08f), (0.1f, 0.11f), (0.175f, 0.085f), (0.195f, 0.0f), (0.16f, -0.095f), (0.085f, -0.11f), (0.035f, -0.06f));
-        Ink.Shaded(canvas, inner, Palette.InnerEar);
+        using var ear = Outlines.Points((-0.02f, 0.1f), (0.09f, 0.16f), (0.2f, 0.12f), (0.235f, 0.0f), (0.19f, -0.13f), (0.08f, -0.15f), (0.0f, -0.09f));
+        FurInk.Shape(canvas, ear, Fur, Line);
+        using var inner = Outlines.Points((0.03f, 0.08f), (0.1f, 0.11f), (0.175f, 0.085f), (0.195f, 0.0f), (0.16f, -0.095f), (0.085f, -0.11f), (0.035f, -0.06f));
+        FurInk.Shaded(canvas, inner, Palette.InnerEar);
     }
 
     private void DrawTrunk(SKCanvas canvas)
     {
-        using var trunk = Shapes.Line((0f, 0.02f), (0f, -0.025f), (0.022f, -0.05f), (0.058f, -0.054f), (0.08f, -0.032f));
+        using var trunk = Outlines.Line((0f, 0.02f), (0f, -0.025f), (0.022f, -0.05f), (0.058f, -0.054f), (0.08f, -0.032f));
         const float width = 0.072f;
-        Ink.Outline(canvas, trunk, Line, width + Ink.Line * 2f);
-        Ink.Outline(canvas, trunk, Fur, width);
+        FurInk.Outline(canvas, trunk, Line, width + FurInk.Line * 2f);
+        FurInk.Outline(canvas, trunk, Fur, width);
         foreach (var (x, y) in new[] { (0f, -0.005f), (0.01f, -0.034f) })
         {
-            using var wrinkle = Shapes.Line((x - 0.028f, y + 0.008f), (x, y), (x + 0.028f, y + 0.008f));
-            Ink.Outline(canvas, wrinkle, Tone.Darken(Fur, 0.22f), Ink.Line * 0.55f);
+            using var wrinkle = Outlines.Line((x - 0.028f, y + 0.008f), (x, y), (x + 0.028f, y + 0.008f));
+            FurInk.Outline(canvas, wrinkle, Tint.Darker(Fur, 0.22f), FurInk.Line * 0.55f);
         }
-        using var tip = Shapes.Oval(0.08f, -0.03f, 0.022f, 0.026f);
-        Ink.Shape(canvas, tip, Tone.Darken(Fur, 0.12f), Line);
-        Ink.Dot(canvas, 0.08f, -0.03f, 0.01f, Tone.Darken(Fur, 0.45f));
+        using var tip = Outlines.Oval(0.08f, -0.03f, 0.022f, 0.026f);
+        FurInk.Shape(canvas, tip, Tint.Darker(Fur, 0.12f), Line);
+        FurInk.Dot(canvas, 0.08f, -0.03f, 0.01f, Tint.Darker(Fur, 0.45f));
     }
 }

@@ -38,7 +38,7 @@ internal sealed class Giraffe : Animal
         TailPart(c => TuftTail(c, Fur, FootColor), 0.14f, 0.14f),
     ];
 
-    protected override SKPath TorsoPath() => Shapes.Symmetric(
+    protected override SKPath TorsoPath() => Outlines.Symmetric(
         (0f, 0.68f), (0.075f, 0.665f), (0.085f, 0.5f), (0.13f, 0.4f), (0.2f, 0.3f), (0.205f, 0.18f), (0.12f, 0.11f), (0f, 0.1f));
 
     protected override void BodyMarkings(SKCanvas canvas)
@@ -56,8 +56,8 @@ internal sealed class Giraffe : Animal
 
     protected override void DrawBelly(SKCanvas canvas)
     {
-        using var belly = Shapes.Oval(0f, 0.22f, 0.09f, 0.09f);
-        Ink.Shaded(canvas, belly, Light);
+        using var belly = Outlines.Oval(0f, 0.22f, 0.09f, 0.09f);
+        FurInk.Shaded(canvas, belly, Light);
     }
 
     protected override void HeadMarkings(SKCanvas canvas)
@@ -69,26 +69,26 @@ internal sealed class Giraffe : Animal
 
     protected override void DrawMuzzle(SKCanvas canvas)
     {
-        using var muzzle = Shapes.Oval(0f, 0.105f, 0.15f, 0.105f);
-        Ink.Shaded(canvas, muzzle, Light);
-        Ink.Outline(canvas, muzzle, Tone.Mix(Light, Line, 0.35f), Ink.Line * 0.6f);
-        Ink.Dot(canvas, -0.05f, 0.145f, 0.012f, Tone.Darken(Patch, 0.3f));
-        Ink.Dot(canvas, 0.05f, 0.145f, 0.012f, Tone.Darken(Patch, 0.3f));
+        using var muzzle = Outlines.Oval(0f, 0.105f, 0.15f, 0.105f);
+        FurInk.Shaded(canvas, muzzle, Light);
+        FurInk.Outline(canvas, muzzle, Tint.Mix(Light, Line, 0.35f), FurInk.Line * 0.6f);
+        FurInk.Dot(canvas, -0.05f, 0.145f, 0.012f, Tint.Darker(Patch, 0.3f));
+        FurInk.Dot(canvas, 0.05f, 0.145f, 0.012f, Tint.Darker(Patch, 0.3f));
     }
 
     protected override void DrawEar(SKCanvas canvas)
     {
-        using var ear = Shapes.Points((0f, 0.02f), (0.07f, 0.05f), (0.14f, 0.045f), (0.09f, -0.01f), (0.02f, -0.025f));
-        Ink.Shape(canvas, ear, Fur, Line);
-        using var inner = Shapes.Points((0.02f, 0.012f), (0.07f, 0.03f), (0.115f, 0.035f), (0.08f, 0.0f), (0.03f, -0.01f));
-        Ink.Shaded(canvas, inner, Palette.InnerEar);
+        using var ear = Outlines.Points((0f, 0.02f), (0.07f, 0.05f), (0.14f, 0.045f), (0.09f, -0.01f), (0.02f, -0.025f));
+        FurInk.Shape(canvas, ear, Fur, Line);
+        using var inner = Outlines.Points((0.02f, 0.012f), (0.07f, 0.03f), (0.115f, 0.035f), (0.08f, 0.0f), (0.03f, -0.01f));
+        FurInk.Shaded(canvas, inner, Palette.InnerEar);
     }
 
     private void DrawHorn(SKCanvas canvas)
     {
-        using var stalk = Shapes.Capsule(0f, -0.02f, 0.022f, 0.02f, 0.075f, 0.018f);
-        Ink.Shape(canvas, stalk, Fur, Line);
-        using var knob = Shapes.Oval(0.022f, 0.085f, 0.03f, 0.028f);
-        Ink.Shape(canvas, knob, FootColor, Line);
+        using var stalk = Outlines.Capsule(0f, -0.02f, 0.022f, 0.02f, 0.075f, 0.018f);
+        FurInk.Shape(canvas, stalk, Fur, Line);
+        using var knob = Outlines.Oval(0.022f, 0.085f, 0.03f, 0.028f);
+        FurInk.Shape(canvas, knob, FootColor, Line);
     }
 }

@@ -36,30 +36,30 @@ internal sealed class Hippo : Animal
 
     protected override (float X, float Y, float Z) EarRoot => (0.18f, 0.39f, 0.001f);
 
-    protected override SKPath HeadPath() => Shapes.Symmetric(
+    protected override SKPath HeadPath() => Outlines.Symmetric(
         (0f, 0.44f), (0.14f, 0.43f), (0.21f, 0.37f), (0.23f, 0.27f), (0.29f, 0.18f), (0.29f, 0.07f), (0.2f, 0.0f), (0f, -0.015f));
 
     protected override SKPath TorsoPath() =>
-        Shapes.Symmetric((0f, 0.62f), (0.15f, 0.6f), (0.23f, 0.48f), (0.26f, 0.31f), (0.235f, 0.17f), (0.13f, 0.11f), (0f, 0.1f));
+        Outlines.Symmetric((0f, 0.62f), (0.15f, 0.6f), (0.23f, 0.48f), (0.26f, 0.31f), (0.235f, 0.17f), (0.13f, 0.11f), (0f, 0.1f));
 
     protected override void DrawMuzzle(SKCanvas canvas)
     {
-        using var muzzle = Shapes.Points((0f, 0.205f), (0.15f, 0.21f), (0.265f, 0.14f), (0.24f, 0.04f), (0.12f, 0.0f), (0f, -0.005f), (-0.12f, 0.0f), (-0.24f, 0.04f), (-0.265f, 0.14f), (-0.15f, 0.21f));
-        Ink.Shape(canvas, muzzle, Light, Line);
+        using var muzzle = Outlines.Points((0f, 0.205f), (0.15f, 0.21f), (0.265f, 0.14f), (0.24f, 0.04f), (0.12f, 0.0f), (0f, -0.005f), (-0.12f, 0.0f), (-0.24f, 0.04f), (-0.265f, 0.14f), (-0.15f, 0.21f));
+        FurInk.Shape(canvas, muzzle, Light, Line);
         foreach (float s in new[] { -1f, 1f })
         {
-            using var nostril = Shapes.Oval(s * 0.08f, 0.16f, 0.02f, 0.014f);
-            Ink.Flat(canvas, nostril, Tone.Darken(Light, 0.4f));
-            Ink.Dot(canvas, s * 0.2f, 0.1f, 0.007f, Tone.Darken(Light, 0.2f));
-            Ink.Dot(canvas, s * 0.18f, 0.07f, 0.007f, Tone.Darken(Light, 0.2f));
+            using var nostril = Outlines.Oval(s * 0.08f, 0.16f, 0.02f, 0.014f);
+            FurInk.Flat(canvas, nostril, Tint.Darker(Light, 0.4f));
+            FurInk.Dot(canvas, s * 0.2f, 0.1f, 0.007f, Tint.Darker(Light, 0.2f));
+            FurInk.Dot(canvas, s * 0.18f, 0.07f, 0.007f, Tint.Darker(Light, 0.2f));
         }
     }
 
     protected override void DrawEar(SKCanvas canvas)
     {
-        using var ear = Shapes.Oval(0.025f, 0.03f, 0.045f, 0.038f);
-        Ink.Shape(canvas, ear, Fur, Line);
-        using var inner = Shapes.Oval(0.025f, 0.027f, 0.024f, 0.02f);
-        Ink.Shaded(canvas, inner, Light);
+        using var ear = Outlines.Oval(0.025f, 0.03f, 0.045f, 0.038f);
+        FurInk.Shape(canvas, ear, Fur, Line);
+        using var inner = Outlines.Oval(0.025f, 0.027f, 0.024f, 0.02f);
+        FurInk.Shaded(canvas, inner, Light);
     }
 }

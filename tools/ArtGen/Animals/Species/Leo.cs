@@ -30,21 +30,21 @@ internal sealed class Leo : Animal
         (float X, float Y, float R)[] spots = [(-0.22f, 0.3f, 0.022f), (-0.24f, 0.2f, 0.02f), (0.22f, 0.31f, 0.022f), (0.245f, 0.21f, 0.019f), (-0.2f, 0.1f, 0.018f), (0.2f, 0.09f, 0.018f), (0.05f, 0.38f, 0.016f), (-0.06f, 0.39f, 0.016f)];
         foreach (var (x, y, r) in spots)
         {
-            Ink.Dot(canvas, x, y, r, Ring);
+            FurInk.Dot(canvas, x, y, r, Ring);
         }
     }
 
     protected override void DrawMuzzle(SKCanvas canvas)
     {
-        using var muzzle = Shapes.Points((0f, 0.17f), (0.085f, 0.165f), (0.145f, 0.105f), (0.11f, 0.035f), (0f, 0.015f), (-0.11f, 0.035f), (-0.145f, 0.105f), (-0.085f, 0.165f));
-        Ink.Shaded(canvas, muzzle, Light);
-        Ink.Outline(canvas, muzzle, Tone.Mix(Light, Line, 0.35f), Ink.Line * 0.6f);
+        using var muzzle = Outlines.Points((0f, 0.17f), (0.085f, 0.165f), (0.145f, 0.105f), (0.11f, 0.035f), (0f, 0.015f), (-0.11f, 0.035f), (-0.145f, 0.105f), (-0.085f, 0.165f));
+        FurInk.Shaded(canvas, muzzle, Light);
+        FurInk.Outline(canvas, muzzle, Tint.Mix(Light, Line, 0.35f), FurInk.Line * 0.6f);
         DrawNose(canvas, 0f, 0.148f, 0.95f);
         foreach (float s in new[] { -1f, 1f })
         {
             foreach (var (x, y) in new[] { (0.06f, 0.1f), (0.085f, 0.115f), (0.075f, 0.08f) })
             {
-                Ink.Dot(canvas, s * x, y, 0.006f, Tone.Darken(Light, 0.35f));
+                FurInk.Dot(canvas, s * x, y, 0.006f, Tint.Darker(Light, 0.35f));
             }
         }
     }
@@ -65,21 +65,21 @@ internal sealed class Leo : Animal
 
     protected override void DrawEar(SKCanvas canvas)
     {
-        using var ear = Shapes.Oval(0.025f, 0.04f, 0.068f, 0.07f);
-        Ink.Shape(canvas, ear, Fur, Line);
-        using var inner = Shapes.Oval(0.025f, 0.035f, 0.038f, 0.04f);
-        Ink.Shaded(canvas, inner, Light);
+        using var ear = Outlines.Oval(0.025f, 0.04f, 0.068f, 0.07f);
+        FurInk.Shape(canvas, ear, Fur, Line);
+        using var inner = Outlines.Oval(0.025f, 0.035f, 0.038f, 0.04f);
+        FurInk.Shaded(canvas, inner, Light);
     }
 
     private void DrawTail(SKCanvas canvas)
     {
-        using var tail = Shapes.Line((0f, 0f), (0.1f, -0.03f), (0.18f, 0.02f), (0.2f, 0.13f), (0.17f, 0.22f));
-        Ink.Outline(canvas, tail, Line, 0.048f);
-        Ink.Outline(canvas, tail, Fur, 0.048f - Ink.Line * 2f);
+        using var tail = Outlines.Line((0f, 0f), (0.1f, -0.03f), (0.18f, 0.02f), (0.2f, 0.13f), (0.17f, 0.22f));
+        FurInk.Outline(canvas, tail, Line, 0.048f);
+        FurInk.Outline(canvas, tail, Fur, 0.048f - FurInk.Line * 2f);
         foreach (var (x, y) in new[] { (0.11f, -0.025f), (0.18f, 0.03f), (0.2f, 0.12f) })
         {
-            Ink.Dot(canvas, x, y, 0.011f, Ring);
+            FurInk.Dot(canvas, x, y, 0.011f, Ring);
         }
-        Ink.Dot(canvas, 0.17f, 0.22f, 0.019f, Ring);
+        FurInk.Dot(canvas, 0.17f, 0.22f, 0.019f, Ring);
     }
 }

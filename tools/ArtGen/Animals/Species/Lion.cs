@@ -34,18 +34,18 @@ internal sealed class Lion : Animal
 
     protected override void DrawMuzzle(SKCanvas canvas)
     {
-        using var muzzle = Shapes.Points((0f, 0.17f), (0.09f, 0.165f), (0.15f, 0.105f), (0.115f, 0.035f), (0f, 0.015f), (-0.115f, 0.035f), (-0.15f, 0.105f), (-0.09f, 0.165f));
-        Ink.Shaded(canvas, muzzle, Light);
-        Ink.Outline(canvas, muzzle, Tone.Mix(Light, Line, 0.35f), Ink.Line * 0.6f);
+        using var muzzle = Outlines.Points((0f, 0.17f), (0.09f, 0.165f), (0.15f, 0.105f), (0.115f, 0.035f), (0f, 0.015f), (-0.115f, 0.035f), (-0.15f, 0.105f), (-0.09f, 0.165f));
+        FurInk.Shaded(canvas, muzzle, Light);
+        FurInk.Outline(canvas, muzzle, Tint.Mix(Light, Line, 0.35f), FurInk.Line * 0.6f);
         DrawNose(canvas, 0f, 0.148f, 1f);
     }
 
     protected override void DrawEar(SKCanvas canvas)
     {
-        using var ear = Shapes.Oval(0.025f, 0.04f, 0.065f, 0.066f);
-        Ink.Shape(canvas, ear, Fur, Line);
-        using var inner = Shapes.Oval(0.025f, 0.035f, 0.036f, 0.037f);
-        Ink.Shaded(canvas, inner, Light);
+        using var ear = Outlines.Oval(0.025f, 0.04f, 0.065f, 0.066f);
+        FurInk.Shape(canvas, ear, Fur, Line);
+        using var inner = Outlines.Oval(0.025f, 0.035f, 0.036f, 0.037f);
+        FurInk.Shaded(canvas, inner, Light);
     }
 
     /// <summary>A ring of round puffs around the head, centred on the face.</summary>
@@ -60,16 +60,16 @@ internal sealed class Lion : Animal
             points.Add(new SKPoint(MathF.Cos(a) * r * 0.95f, MathF.Sin(a) * r * 0.9f - 0.015f));
         }
         using var mane = Shapes.Blob(points);
-        Ink.Shape(canvas, mane, Mane, Line, c =>
+        FurInk.Shape(canvas, mane, Mane, Line, c =>
         {
             for (int i = 0; i < puffs; i++)
             {
                 float a = MathF.PI / 2f + MathF.Tau * (i + 0.5f) / puffs;
-                using var curl = Shapes.Line(
+                using var curl = Outlines.Line(
                     (MathF.Cos(a - 0.1f) * 0.28f, MathF.Sin(a - 0.1f) * 0.26f),
                     (MathF.Cos(a) * 0.32f, MathF.Sin(a) * 0.3f),
                     (MathF.Cos(a + 0.1f) * 0.3f, MathF.Sin(a + 0.1f) * 0.28f));
-                Ink.Outline(c, curl, Tone.Darken(Mane, 0.2f), Ink.Line * 0.6f);
+                FurInk.Outline(c, curl, Tint.Darker(Mane, 0.2f), FurInk.Line * 0.6f);
             }
         });
     }

@@ -39,44 +39,44 @@ internal sealed class Llama : Animal
     protected override SKPath TorsoPath() => Fluffy(
         [(0f, 0.69f), (0.085f, 0.67f), (0.095f, 0.5f), (0.14f, 0.41f), (0.215f, 0.31f), (0.215f, 0.17f), (0.12f, 0.11f), (0f, 0.1f)], 0.012f);
 
-    protected override SKPath HeadPath() => Shapes.Symmetric(
+    protected override SKPath HeadPath() => Outlines.Symmetric(
         (0f, 0.47f), (0.14f, 0.45f), (0.215f, 0.36f), (0.225f, 0.24f), (0.19f, 0.1f), (0.11f, 0.01f), (0f, -0.005f));
 
     protected override void DrawBelly(SKCanvas canvas)
     {
         using var bib = Fluffy([(0f, 0.58f), (0.07f, 0.55f), (0.1f, 0.45f), (0.09f, 0.37f), (0f, 0.34f)], 0.01f);
-        Ink.Shaded(canvas, bib, Wool);
+        FurInk.Shaded(canvas, bib, Wool);
     }
 
     protected override void DrawMuzzle(SKCanvas canvas)
     {
-        using var muzzle = Shapes.Oval(0f, 0.095f, 0.13f, 0.095f);
-        Ink.Shaded(canvas, muzzle, Wool);
-        Ink.Outline(canvas, muzzle, Tone.Mix(Wool, Line, 0.35f), Ink.Line * 0.6f);
-        using var nose = Shapes.Line((-0.03f, 0.15f), (0f, 0.135f), (0.03f, 0.15f));
-        Ink.Outline(canvas, nose, Tone.Darken(Fur, 0.5f), Ink.Line * 0.9f);
-        using var split = Shapes.Line((0f, 0.135f), (0f, 0.105f));
-        Ink.Outline(canvas, split, Tone.Darken(Fur, 0.5f), Ink.Line * 0.8f);
+        using var muzzle = Outlines.Oval(0f, 0.095f, 0.13f, 0.095f);
+        FurInk.Shaded(canvas, muzzle, Wool);
+        FurInk.Outline(canvas, muzzle, Tint.Mix(Wool, Line, 0.35f), FurInk.Line * 0.6f);
+        using var nose = Outlines.Line((-0.03f, 0.15f), (0f, 0.135f), (0.03f, 0.15f));
+        FurInk.Outline(canvas, nose, Tint.Darker(Fur, 0.5f), FurInk.Line * 0.9f);
+        using var split = Outlines.Line((0f, 0.135f), (0f, 0.105f));
+        FurInk.Outline(canvas, split, Tint.Darker(Fur, 0.5f), FurInk.Line * 0.8f);
     }
 
     protected override void DrawEar(SKCanvas canvas)
     {
-        using var ear = Shapes.Points((-0.03f, 0f), (-0.02f, 0.1f), (0.01f, 0.17f), (0.045f, 0.2f), (0.06f, 0.14f), (0.045f, 0.05f), (0.03f, -0.01f));
-        Ink.Shape(canvas, ear, Fur, Line);
-        using var inner = Shapes.Points((-0.01f, 0.02f), (-0.005f, 0.1f), (0.02f, 0.15f), (0.035f, 0.12f), (0.025f, 0.04f));
-        Ink.Shaded(canvas, inner, Palette.InnerEar);
+        using var ear = Outlines.Points((-0.03f, 0f), (-0.02f, 0.1f), (0.01f, 0.17f), (0.045f, 0.2f), (0.06f, 0.14f), (0.045f, 0.05f), (0.03f, -0.01f));
+        FurInk.Shape(canvas, ear, Fur, Line);
+        using var inner = Outlines.Points((-0.01f, 0.02f), (-0.005f, 0.1f), (0.02f, 0.15f), (0.035f, 0.12f), (0.025f, 0.04f));
+        FurInk.Shaded(canvas, inner, Palette.InnerEar);
     }
 
     private void DrawTail(SKCanvas canvas)
     {
-        using var tail = Shapes.Points((-0.02f, 0.03f), (0.06f, 0.07f), (0.11f, 0.05f), (0.1f, 0.0f), (0.03f, -0.03f));
-        Ink.Shape(canvas, tail, Wool, Line);
+        using var tail = Outlines.Points((-0.02f, 0.03f), (0.06f, 0.07f), (0.11f, 0.05f), (0.1f, 0.0f), (0.03f, -0.03f));
+        FurInk.Shape(canvas, tail, Wool, Line);
     }
 
     /// <summary>A woolly outline: the symmetric shape with small round bumps along its edge.</summary>
     private static SKPath Fluffy((float X, float Y)[] rightHalf, float bump)
     {
-        using var smooth = Shapes.Symmetric(rightHalf);
+        using var smooth = Outlines.Symmetric(rightHalf);
         using var measure = new SKPathMeasure(smooth, true);
         float length = measure.Length;
         int count = Math.Max(12, (int)(length / (bump * 3.2f)));

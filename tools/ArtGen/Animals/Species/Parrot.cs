@@ -48,14 +48,14 @@ internal sealed class Parrot : Animal
     ];
 
     protected override SKPath TorsoPath() =>
-        Shapes.Symmetric((0f, 0.64f), (0.13f, 0.615f), (0.2f, 0.5f), (0.22f, 0.33f), (0.18f, 0.18f), (0.1f, 0.12f), (0f, 0.11f));
+        Outlines.Symmetric((0f, 0.64f), (0.13f, 0.615f), (0.2f, 0.5f), (0.22f, 0.33f), (0.18f, 0.18f), (0.1f, 0.12f), (0f, 0.11f));
 
     protected override void DrawBelly(SKCanvas canvas)
     {
         foreach (var (x, y) in new[] { (0f, 0.42f), (-0.06f, 0.34f), (0.06f, 0.34f), (0f, 0.26f), (-0.06f, 0.19f), (0.06f, 0.19f) })
         {
-            using var feather = Shapes.Line((x - 0.03f, y + 0.01f), (x, y - 0.02f), (x + 0.03f, y + 0.01f));
-            Ink.Outline(canvas, feather, Tone.Darken(Fur, 0.2f), Ink.Line * 0.6f);
+            using var feather = Outlines.Line((x - 0.03f, y + 0.01f), (x, y - 0.02f), (x + 0.03f, y + 0.01f));
+            FurInk.Outline(canvas, feather, Tint.Darker(Fur, 0.2f), FurInk.Line * 0.6f);
         }
     }
 
@@ -63,8 +63,8 @@ internal sealed class Parrot : Animal
     {
         foreach (float side in new[] { -1f, 1f })
         {
-            using var leg = Shapes.Capsule(side * 0.07f, 0.03f, 0.022f, side * 0.07f, 0.15f, 0.024f);
-            Ink.Shape(canvas, leg, FootColor, Line);
+            using var leg = Outlines.Capsule(side * 0.07f, 0.03f, 0.022f, side * 0.07f, 0.15f, 0.024f);
+            FurInk.Shape(canvas, leg, FootColor, Line);
         }
     }
 
@@ -74,21 +74,21 @@ internal sealed class Parrot : Animal
         {
             foreach (float toe in new[] { -0.04f, 0f, 0.04f })
             {
-                using var claw = Shapes.Capsule(side * 0.07f, 0.03f, 0.018f, side * 0.07f + toe, 0.004f, 0.016f);
-                Ink.Shape(canvas, claw, FootColor, Line);
+                using var claw = Outlines.Capsule(side * 0.07f, 0.03f, 0.018f, side * 0.07f + toe, 0.004f, 0.016f);
+                FurInk.Shape(canvas, claw, FootColor, Line);
             }
         }
     }
 
     protected override void DrawArm(SKCanvas canvas)
     {
-        using var wing = Shapes.Points((-0.03f, 0.02f), (0.05f, 0.02f), (0.085f, -0.06f), (0.1f, -0.17f), (0.085f, -0.27f), (0.05f, -0.23f), (0.02f, -0.26f), (-0.005f, -0.19f), (-0.04f, -0.08f));
-        Ink.Shape(canvas, wing, Fur, Line, c =>
+        using var wing = Outlines.Points((-0.03f, 0.02f), (0.05f, 0.02f), (0.085f, -0.06f), (0.1f, -0.17f), (0.085f, -0.27f), (0.05f, -0.23f), (0.02f, -0.26f), (-0.005f, -0.19f), (-0.04f, -0.08f));
+        FurInk.Shape(canvas, wing, Fur, Line, c =>
         {
-            Ink.Rect(c, new SKRect(-0.1f, -0.3f, 0.2f, -0.13f), Blue);
-            Ink.Rect(c, new SKRect(-0.1f, -0.13f, 0.2f, -0.08f), Yellow);
-            using var tips = Shapes.Line((0.05f, -0.23f), (0.06f, -0.15f));
-            Ink.Outline(c, tips, Tone.Darken(Blue, 0.3f), Ink.Line * 0.6f);
+            FurInk.Rect(c, new SKRect(-0.1f, -0.3f, 0.2f, -0.13f), Blue);
+            FurInk.Rect(c, new SKRect(-0.1f, -0.13f, 0.2f, -0.08f), Yellow);
+            using var tips = Outlines.Line((0.05f, -0.23f), (0.06f, -0.15f));
+            FurInk.Outline(c, tips, Tint.Darker(Blue, 0.3f), FurInk.Line * 0.6f);
         });
     }
 
@@ -96,37 +96,37 @@ internal sealed class Parrot : Animal
     {
         foreach (float s in new[] { -1f, 1f })
         {
-            using var patch = Shapes.Oval(s * 0.105f, 0.27f, 0.085f, 0.095f);
-            Ink.Shaded(canvas, patch, Light);
+            using var patch = Outlines.Oval(s * 0.105f, 0.27f, 0.085f, 0.095f);
+            FurInk.Shaded(canvas, patch, Light);
             foreach (float y in new[] { 0.21f, 0.245f })
             {
-                using var line = Shapes.Line((s * 0.16f, y), (s * 0.18f, y - 0.008f));
-                Ink.Outline(canvas, line, Tone.Darken(Fur, 0.1f), Ink.Line * 0.5f);
+                using var line = Outlines.Line((s * 0.16f, y), (s * 0.18f, y - 0.008f));
+                FurInk.Outline(canvas, line, Tint.Darker(Fur, 0.1f), FurInk.Line * 0.5f);
             }
         }
     }
 
     protected override void DrawEar(SKCanvas canvas)
     {
-        using var tuft = Shapes.Points((-0.02f, 0.02f), (0.04f, 0.06f), (0.09f, 0.05f), (0.06f, 0.02f), (0.1f, 0.0f), (0.05f, -0.03f), (-0.01f, -0.03f));
-        Ink.Shape(canvas, tuft, Tone.Darken(Fur, 0.08f), Line);
+        using var tuft = Outlines.Points((-0.02f, 0.02f), (0.04f, 0.06f), (0.09f, 0.05f), (0.06f, 0.02f), (0.1f, 0.0f), (0.05f, -0.03f), (-0.01f, -0.03f));
+        FurInk.Shape(canvas, tuft, Tint.Darker(Fur, 0.08f), Line);
     }
 
     private void DrawBeak(SKCanvas canvas)
     {
-        using var beak = Shapes.Points((-0.07f, 0.02f), (0f, 0.045f), (0.07f, 0.02f), (0.06f, -0.05f), (0.025f, -0.1f), (0.0f, -0.115f), (-0.02f, -0.085f), (-0.05f, -0.05f));
-        Ink.Shape(canvas, beak, Beak, Line);
-        Ink.Dot(canvas, -0.025f, -0.005f, 0.008f, Tone.Darken(Beak, 0.4f));
-        Ink.Dot(canvas, 0.025f, -0.005f, 0.008f, Tone.Darken(Beak, 0.4f));
+        using var beak = Outlines.Points((-0.07f, 0.02f), (0f, 0.045f), (0.07f, 0.02f), (0.06f, -0.05f), (0.025f, -0.1f), (0.0f, -0.115f), (-0.02f, -0.085f), (-0.05f, -0.05f));
+        FurInk.Shape(canvas, beak, Beak, Line);
+        FurInk.Dot(canvas, -0.025f, -0.005f, 0.008f, Tint.Darker(Beak, 0.4f));
+        FurInk.Dot(canvas, 0.025f, -0.005f, 0.008f, Tint.Darker(Beak, 0.4f));
     }
 
     private void DrawTail(SKCanvas canvas)
     {
         foreach (var (angle, color) in new[] { (-16f, Blue), (16f, Blue), (0f, Fur) })
         {
-            using var feather = Shapes.Points((-0.04f, 0f), (0.04f, 0f), (0.05f, -0.12f), (0.02f, -0.22f), (-0.02f, -0.22f), (-0.05f, -0.12f));
-            using var turned = Shapes.Rotated(feather, angle, 0f, 0f);
-            Ink.Shape(canvas, turned, color, Line);
+            using var feather = Outlines.Points((-0.04f, 0f), (0.04f, 0f), (0.05f, -0.12f), (0.02f, -0.22f), (-0.02f, -0.22f), (-0.05f, -0.12f));
+            using var turned = Shapes.Transformed(feather, SKMatrix.CreateRotationDegrees(angle));
+            FurInk.Shape(canvas, turned, color, Line);
         }
     }
 }

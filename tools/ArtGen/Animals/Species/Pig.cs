@@ -48,27 +48,27 @@ internal sealed class Pig : Animal
 
     protected override void DrawEar(SKCanvas canvas)
     {
-        using var ear = Shapes.Points((-0.04f, 0f), (0.02f, 0.09f), (0.1f, 0.13f), (0.09f, 0.05f), (0.05f, -0.02f));
-        Ink.Shape(canvas, ear, Fur, Line);
-        using var fold = Shapes.Points((0.03f, 0.075f), (0.1f, 0.13f), (0.085f, 0.06f), (0.06f, 0.03f));
-        Ink.Shape(canvas, fold, Snout, Line);
+        using var ear = Outlines.Points((-0.04f, 0f), (0.02f, 0.09f), (0.1f, 0.13f), (0.09f, 0.05f), (0.05f, -0.02f));
+        FurInk.Shape(canvas, ear, Fur, Line);
+        using var fold = Outlines.Points((0.03f, 0.075f), (0.1f, 0.13f), (0.085f, 0.06f), (0.06f, 0.03f));
+        FurInk.Shape(canvas, fold, Snout, Line);
     }
 
     private void DrawSnout(SKCanvas canvas)
     {
-        using var snout = Shapes.Oval(0f, 0f, 0.09f, 0.062f);
-        Ink.Shape(canvas, snout, Snout, Line);
+        using var snout = Outlines.Oval(0f, 0f, 0.09f, 0.062f);
+        FurInk.Shape(canvas, snout, Snout, Line);
         foreach (float s in new[] { -1f, 1f })
         {
-            using var nostril = Shapes.Oval(s * 0.033f, 0f, 0.016f, 0.024f);
-            Ink.Flat(canvas, nostril, Tone.Darken(Snout, 0.45f));
+            using var nostril = Outlines.Oval(s * 0.033f, 0f, 0.016f, 0.024f);
+            FurInk.Flat(canvas, nostril, Tint.Darker(Snout, 0.45f));
         }
     }
 
     private void DrawTail(SKCanvas canvas)
     {
-        using var curl = Shapes.Line((0f, 0f), (0.06f, 0.02f), (0.1f, 0.07f), (0.075f, 0.11f), (0.045f, 0.08f), (0.07f, 0.045f), (0.12f, 0.05f), (0.15f, 0.09f));
-        Ink.Outline(canvas, curl, Line, 0.032f);
-        Ink.Outline(canvas, curl, Fur, 0.032f - Ink.Line * 2f);
+        using var curl = Outlines.Line((0f, 0f), (0.06f, 0.02f), (0.1f, 0.07f), (0.075f, 0.11f), (0.045f, 0.08f), (0.07f, 0.045f), (0.12f, 0.05f), (0.15f, 0.09f));
+        FurInk.Outline(canvas, curl, Line, 0.032f);
+        FurInk.Outline(canvas, curl, Fur, 0.032f - FurInk.Line * 2f);
     }
 }

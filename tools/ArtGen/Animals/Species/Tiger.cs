@@ -24,7 +24,7 @@ internal sealed class Tiger : Animal
 
     protected override IEnumerable<AnimalPart> Features() => [TailPart(DrawTail)];
 
-    protected override SKPath HeadPath() => Shapes.Symmetric(
+    protected override SKPath HeadPath() => Outlines.Symmetric(
         (0f, 0.45f), (0.15f, 0.435f), (0.24f, 0.36f), (0.27f, 0.24f), (0.3f, 0.16f), (0.265f, 0.12f), (0.285f, 0.06f),
         (0.2f, 0.03f), (0.12f, 0.0f), (0f, -0.005f));
 
@@ -42,16 +42,16 @@ internal sealed class Tiger : Animal
 
     protected override void DrawMuzzle(SKCanvas canvas)
     {
-        using var muzzle = Shapes.Points((0f, 0.175f), (0.09f, 0.165f), (0.155f, 0.105f), (0.12f, 0.035f), (0f, 0.015f), (-0.12f, 0.035f), (-0.155f, 0.105f), (-0.09f, 0.165f));
-        Ink.Shaded(canvas, muzzle, Light);
-        Ink.Outline(canvas, muzzle, Tone.Mix(Light, Line, 0.35f), Ink.Line * 0.6f);
+        using var muzzle = Outlines.Points((0f, 0.175f), (0.09f, 0.165f), (0.155f, 0.105f), (0.12f, 0.035f), (0f, 0.015f), (-0.12f, 0.035f), (-0.155f, 0.105f), (-0.09f, 0.165f));
+        FurInk.Shaded(canvas, muzzle, Light);
+        FurInk.Outline(canvas, muzzle, Tint.Mix(Light, Line, 0.35f), FurInk.Line * 0.6f);
         DrawPinkNose(canvas);
     }
 
     private void DrawPinkNose(SKCanvas canvas)
     {
-        using var nose = Shapes.Symmetric((0f, 0.172f), (0.036f, 0.166f), (0.016f, 0.13f), (0f, 0.122f));
-        Ink.Shape(canvas, nose, new SKColor(0xf0, 0x86, 0x8e), Line);
+        using var nose = Outlines.Symmetric((0f, 0.172f), (0.036f, 0.166f), (0.016f, 0.13f), (0f, 0.122f));
+        FurInk.Shape(canvas, nose, new SKColor(0xf0, 0x86, 0x8e), Line);
     }
 
     protected override void BodyMarkings(SKCanvas canvas)
@@ -74,21 +74,21 @@ internal sealed class Tiger : Animal
 
     protected override void DrawEar(SKCanvas canvas)
     {
-        using var ear = Shapes.Points((-0.04f, 0f), (0.0f, 0.08f), (0.045f, 0.12f), (0.09f, 0.07f), (0.06f, -0.01f));
-        Ink.Shape(canvas, ear, Fur, Line);
-        using var inner = Shapes.Points((-0.01f, 0.01f), (0.015f, 0.065f), (0.045f, 0.09f), (0.065f, 0.055f), (0.04f, 0.0f));
-        Ink.Shaded(canvas, inner, Light);
+        using var ear = Outlines.Points((-0.04f, 0f), (0.0f, 0.08f), (0.045f, 0.12f), (0.09f, 0.07f), (0.06f, -0.01f));
+        FurInk.Shape(canvas, ear, Fur, Line);
+        using var inner = Outlines.Points((-0.01f, 0.01f), (0.015f, 0.065f), (0.045f, 0.09f), (0.065f, 0.055f), (0.04f, 0.0f));
+        FurInk.Shaded(canvas, inner, Light);
     }
 
     private void DrawTail(SKCanvas canvas)
     {
-        using var tail = Shapes.Line((0f, 0f), (0.1f, -0.02f), (0.18f, 0.05f), (0.2f, 0.16f), (0.24f, 0.22f));
-        Ink.Outline(canvas, tail, Line, 0.05f);
-        Ink.Outline(canvas, tail, Fur, 0.05f - Ink.Line * 2f);
+        using var tail = Outlines.Line((0f, 0f), (0.1f, -0.02f), (0.18f, 0.05f), (0.2f, 0.16f), (0.24f, 0.22f));
+        FurInk.Outline(canvas, tail, Line, 0.05f);
+        FurInk.Outline(canvas, tail, Fur, 0.05f - FurInk.Line * 2f);
         foreach (var (x, y) in new[] { (0.1f, -0.02f), (0.175f, 0.04f), (0.2f, 0.13f) })
         {
-            Ink.Dot(canvas, x, y, 0.013f, Stripe);
+            FurInk.Dot(canvas, x, y, 0.013f, Stripe);
         }
-        Ink.Dot(canvas, 0.24f, 0.22f, 0.02f, Stripe);
+        FurInk.Dot(canvas, 0.24f, 0.22f, 0.02f, Stripe);
     }
 }

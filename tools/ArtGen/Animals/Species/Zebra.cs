@@ -43,11 +43,11 @@ internal sealed class Zebra : Animal
 
     protected override void DrawMuzzle(SKCanvas canvas)
     {
-        using var muzzle = Shapes.Oval(0f, 0.1f, 0.15f, 0.1f);
-        Ink.Shaded(canvas, muzzle, Light);
-        Ink.Outline(canvas, muzzle, Outline, Ink.Line * 0.6f);
-        Ink.Dot(canvas, -0.05f, 0.135f, 0.013f, Tone.Darken(Light, 0.45f));
-        Ink.Dot(canvas, 0.05f, 0.135f, 0.013f, Tone.Darken(Light, 0.45f));
+        using var muzzle = Outlines.Oval(0f, 0.1f, 0.15f, 0.1f);
+        FurInk.Shaded(canvas, muzzle, Light);
+        FurInk.Outline(canvas, muzzle, Outline, FurInk.Line * 0.6f);
+        FurInk.Dot(canvas, -0.05f, 0.135f, 0.013f, Tint.Darker(Light, 0.45f));
+        FurInk.Dot(canvas, 0.05f, 0.135f, 0.013f, Tint.Darker(Light, 0.45f));
     }
 
     protected override void BodyMarkings(SKCanvas canvas)
@@ -70,7 +70,7 @@ internal sealed class Zebra : Animal
     {
         foreach (float y in new[] { 0.12f, 0.19f })
         {
-            Ink.Rect(canvas, new SKRect(-0.2f, y, 0.2f, y + 0.03f), Stripe);
+            FurInk.Rect(canvas, new SKRect(-0.2f, y, 0.2f, y + 0.03f), Stripe);
         }
     }
 
@@ -84,9 +84,9 @@ internal sealed class Zebra : Animal
 
     protected override void DrawEar(SKCanvas canvas)
     {
-        using var ear = Shapes.Points((-0.035f, 0f), (0.01f, 0.09f), (0.06f, 0.175f), (0.085f, 0.08f), (0.05f, -0.01f));
-        Ink.Shape(canvas, ear, Fur, Line, c => Markings.Stripe(c, Stripe, 0.0f, 0.19f, 0.12f, 0.13f, 0.09f));
-        using var inner = Shapes.Points((0f, 0.01f), (0.03f, 0.08f), (0.058f, 0.135f), (0.062f, 0.07f), (0.04f, 0.005f));
-        Ink.Shaded(canvas, inner, Palette.InnerEar);
+        using var ear = Outlines.Points((-0.035f, 0f), (0.01f, 0.09f), (0.06f, 0.175f), (0.085f, 0.08f), (0.05f, -0.01f));
+        FurInk.Shape(canvas, ear, Fur, Line, c => Markings.Stripe(c, Stripe, 0.0f, 0.19f, 0.12f, 0.13f, 0.09f));
+        using var inner = Outlines.Points((0f, 0.01f), (0.03f, 0.08f), (0.058f, 0.135f), (0.062f, 0.07f), (0.04f, 0.005f));
+        FurInk.Shaded(canvas, inner, Palette.InnerEar);
     }
 }
