@@ -16,6 +16,11 @@ public static class WindowHost
             // a size asked for on the command line is kept, so shots of a replay have that size everywhere
             FitToMonitor = options.WindowSize is null,
         };
-        return DesktopHost.Run(window, backend => EngineBootstrap.Create(boot, backend.Install), driver);
+        using var audio = new MonoGameAudioBackend(boot.Log);
+        return DesktopHost.Run(window, backend => EngineBootstrap.Create(boot, engine =>
+        {
+            backend.Install(engine);
+            engine.GetSystem<AudioSystem>().UseBackend(audio);
+        }), driver);
     }
 }
