@@ -111,17 +111,18 @@ public static class Shapes
         return b.Detach();
     }
 
-    /// <summary>A cloud: a flat-bottomed row of round puffs filling the bounds.</summary>
+    /// <summary>A cloud: a flat-bottomed row of round puffs filling the bounds, the middle ones tallest.</summary>
     public static SKPath Cloud(SKRect bounds, int puffs = 3)
     {
-        var path = RoundRect(new SKRect(bounds.Left, bounds.MidY, bounds.Right, bounds.Bottom), bounds.Height / 4);
-        var r = bounds.Width / (puffs + 1);
+        var h = bounds.Height;
+        var path = RoundRect(new SKRect(bounds.Left, bounds.Bottom - h * 0.5f, bounds.Right, bounds.Bottom), h * 0.25f);
+        var edge = h * 0.36f;
         for (var i = 0; i < puffs; i++)
         {
-            var cx = bounds.Left + r * (i + 1);
-            var lift = i == puffs / 2 ? 0 : bounds.Height * 0.18f;
-            var radius = Math.Min(r * 1.05f, (bounds.Height - lift) / 2);
-            path = Union(path, Circle(cx, bounds.Bottom - radius - lift * 0.2f, radius));
+            var u = puffs == 1 ? 0.5f : (float)i / (puffs - 1);
+            var radius = h * (0.34f + 0.16f * (1 - MathF.Abs(2 * u - 1)));
+            var cx = bounds.Left + edge + (bounds.Width - 2 * edge) * u;
+            path = Union(path, Circle(cx, bounds.Bottom - radius - (h - 2 * radius) * 0.3f, radius));
         }
 
         return path;

@@ -7,13 +7,14 @@ public static class ContactSheet
 {
     private const int Cell = 220;
     private const int Label = 28;
-    private const int Columns = 12;
+    private const int MaxColumns = 12;
     private const string FontFile = "/usr/share/fonts/truetype/comfortaa/Comfortaa-Bold.ttf";
 
     public static void Write(IReadOnlyList<(string Path, byte[] Png)> pictures, string file)
     {
-        var rows = Math.Max(1, (pictures.Count + Columns - 1) / Columns);
-        using var sheet = new SKBitmap(Columns * Cell, rows * (Cell + Label));
+        var columns = Math.Clamp(pictures.Count, 1, MaxColumns);
+        var rows = Math.Max(1, (pictures.Count + columns - 1) / columns);
+        using var sheet = new SKBitmap(columns * Cell, rows * (Cell + Label));
         using var canvas = new SKCanvas(sheet);
         canvas.Clear(new SKColor(0x30, 0x30, 0x38));
         using var typeface = SKTypeface.FromFile(FontFile) ?? SKTypeface.Default;
@@ -21,8 +22,8 @@ public static class ContactSheet
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
         for (var i = 0; i < pictures.Count; i++)
         {
-            var x = i % Columns * Cell;
-            var y = i / Columns * (Cell + Label);
+            var x = i % columns * Cell;
+            var y = i / columns * (Cell + Label);
             DrawChecker(canvas, new SKRect(x + 2, y + 2, x + Cell - 2, y + Cell - 2));
             using var image = SKImage.FromEncodedData(pictures[i].Png);
             var scale = Math.Min(1f, (Cell - 8f) / Math.Max(image.Width, image.Height));

@@ -1,0 +1,84 @@
+using SkiaSharp;
+
+namespace CritterCurls.ArtGen;
+
+/// <summary>
+/// Foam bubbles and the particles. Particles are white or light grey so that an emitter's start colour tints them.
+/// </summary>
+public sealed class EffectsSet : IPictureSet
+{
+    private static readonly SKColor FoamRim = Palette.Hex("#9DB7E0");
+
+    public string Name => "Effects";
+
+    public IEnumerable<Picture> Pictures()
+    {
+        yield return new Picture("Foam/Bubble_0", 96, 96, canvas => Bubble(canvas, 48, 48, 40));
+        yield return new Picture("Foam/Bubble_1", 112, 104, canvas =>
+        {
+            Bubble(canvas, 70, 62, 32);
+            Bubble(canvas, 38, 66, 26);
+            Bubble(canvas, 50, 30, 22);
+        });
+        yield return new Picture("Foam/Bubble_2", 120, 96, FoamPuff);
+        yield return new Picture("Particles/SoftDot", 32, 32, canvas => Ink.Glow(canvas, 16, 16, 16, SKColors.White));
+        yield return new Picture("Particles/WaterDrop", 32, 48, WaterDrop);
+        yield return new Picture("Particles/HairSnippet", 20, 44, HairSnippet);
+        yield return new Picture("Particles/Sparkle", 48, 48, Sparkle);
+        yield return new Picture("Particles/AirPuff", 64, 64, AirPuff);
+    }
+
+    private static void Bubble(SKCanvas canvas, float cx, float cy, float r)
+    {
+        using var disc = Shapes.Circle(cx, cy, r);
+        Ink.Fill(canvas, disc, Shading.Radial(new SKPoint(cx - r * 0.25f, cy - r * 0.3f), r * 1.2f,
+            Tint.Alpha(SKColors.White, 0.92f), Tint.Alpha(Palette.Hex("#EAF2FF"), 0.88f), Tint.Alpha(Palette.Hex("#C9D8F4"), 0.9f)));
+        Ink.Stroke(canvas, disc, FoamRim, Math.Max(2, r * 0.08f));
+        Ink.Highlight(canvas, new SKRect(cx - r * 0.62f, cy - r * 0.68f, cx - r * 0.02f, cy - r * 0.18f), 0.95f);
+        Ink.Highlight(canvas, new SKRect(cx + r * 0.3f, cy + r * 0.28f, cx + r * 0.56f, cy + r * 0.54f), 0.7f);
+    }
+
+    private static void FoamPuff(SKCanvas canvas)
+    {
+        using var puff = Shapes.Cloud(new SKRect(8, 14, 112, 84), 3);
+        Ink.Shaded(canvas, puff, Palette.Hex("#F7FAFF"), 0.12f);
+        Ink.Stroke(canvas, puff, FoamRim, 3);
+        Bubble(canvas, 36, 34, 14);
+        Bubble(canvas, 78, 28, 11);
+        Bubble(canvas, 60, 60, 9);
+        Bubble(canvas, 92, 58, 7);
+    }
+
+    private static void WaterDrop(SKCanvas canvas)
+    {
+        using var drop = Shapes.Drop(16, 31, 13);
+        Ink.Shaded(canvas, drop, SKColors.White, 0.18f);
+        Ink.Stroke(canvas, drop, Palette.Hex("#C8CCD4"), 2);
+        Ink.Highlight(canvas, new SKRect(8, 24, 15, 36), 0.95f);
+    }
+
+    private static void HairSnippet(SKCanvas canvas)
+    {
+        using var strand = Shapes.Curve([new SKPoint(7, 40), new SKPoint(12, 28), new SKPoint(9, 16), new SKPoint(13, 4)]);
+        Ink.Stroke(canvas, strand, Palette.Hex("#B8B8BE"), 8);
+        Ink.Stroke(canvas, strand, SKColors.White, 5);
+    }
+
+    private static void Sparkle(SKCanvas canvas)
+    {
+        Ink.Glow(canvas, 24, 24, 22, Tint.Alpha(SKColors.White, 0.6f));
+        using var star = Shapes.Star(24, 24, 21, 5, 4);
+        Ink.Fill(canvas, star, SKColors.White);
+    }
+
+    private static void AirPuff(SKCanvas canvas)
+    {
+        using var cloud = Shapes.Cloud(new SKRect(6, 14, 58, 50), 3);
+        using var soft = new SKPaint { Color = Tint.Alpha(SKColors.White, 0.75f), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3) };
+        canvas.DrawPath(cloud, soft);
+        using var swirl = new SKPathBuilder();
+        swirl.AddArc(new SKRect(18, 22, 40, 44), 150, 260);
+        using var line = swirl.Detach();
+        Ink.Stroke(canvas, line, Palette.Hex("#E2E4EA"), 3);
+    }
+}
