@@ -27,6 +27,7 @@ public sealed class Animator : Component
     public AnimatorState? CurrentState => _current;
 
     /// <summary>The current state's name, "" before any state.</summary>
+    [Inspected]
     public string CurrentStateName => _currentStateName;
 
     /// <summary>Game seconds since the current state was entered: 0 in the frame it was entered, whichever came first.</summary>

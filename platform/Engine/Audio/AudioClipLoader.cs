@@ -10,9 +10,14 @@ public sealed class AudioClipLoader : IResourceLoader<AudioClip>
     private const ushort ExtensibleFormat = 0xFFFE;
     private static readonly string[] ExtensionList = { ".wav" };
 
+    private readonly string _root;
+
+    /// <summary>Clips are named by their resource path under <paramref name="resourceRoot"/>.</summary>
+    public AudioClipLoader(string resourceRoot) => _root = resourceRoot;
+
     public IReadOnlyList<string> Extensions => ExtensionList;
 
-    public AudioClip? Load(string filePath) => Read(Path.GetFileNameWithoutExtension(filePath), File.ReadAllBytes(filePath));
+    public AudioClip? Load(string filePath) => Read(ResourcePaths.FromFile(_root, filePath), File.ReadAllBytes(filePath));
 
     /// <summary>Parses a whole WAV file held in memory.</summary>
     public static AudioClip Read(string name, ReadOnlySpan<byte> file)

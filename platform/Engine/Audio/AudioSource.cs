@@ -53,6 +53,7 @@ public sealed class AudioSource : Component
         }
     }
 
+    [Inspected]
     public bool IsPlaying => _voice?.IsPlaying ?? false;
 
     /// <summary>Plays the clip from its start, cutting it off if it still plays; nothing without a clip or while inactive.</summary>

@@ -7,7 +7,8 @@ namespace CritterCurls.Engine;
 /// <summary>
 /// Which members of a type the inspector shows, base types first, in declaration order: every instance field a game
 /// type declares (an auto-property's field under the property's name), and the public settable properties of engine
-/// types; never the engine's own internals, events or delegates.
+/// types with the read-only ones marked <see cref="InspectedAttribute"/>; never the engine's own internals, events or
+/// delegates.
 /// </summary>
 internal static class InspectedMembers
 {
@@ -35,7 +36,7 @@ internal static class InspectedMembers
             if (IsEngineType(declaring))
             {
                 members.AddRange(declaring.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly)
-                    .Where(p => p.GetMethod?.IsPublic == true && p.SetMethod?.IsPublic == true && p.GetIndexParameters().Length == 0 && !IsDelegate(p.PropertyType))
+                    .Where(p => p.GetMethod?.IsPublic == true && (p.SetMethod?.IsPublic == true || p.IsDefined(typeof(InspectedAttribute))) && p.GetIndexParameters().Length == 0 && !IsDelegate(p.PropertyType))
                     .OrderBy(p => p.MetadataToken)
                     .Select(p => new InspectedMember(p)));
                 continue;

@@ -7,8 +7,8 @@ namespace CritterCurls.Engine;
 
 /// <summary>
 /// Writes one inspected value as JSON: numbers in a fixed invariant format, bools, strings, enum names, vectors and
-/// colours as arrays, scene references as object paths, sprites by name, curves as key arrays, lists element by
-/// element, and plain records of game types as objects of their fields.
+/// colours as arrays, scene references as object paths, sprites and clips by name, curves as key arrays, lists element
+/// by element, and plain records of game types as objects of their fields.
 /// </summary>
 internal static class InspectedValueWriter
 {
@@ -92,6 +92,9 @@ internal static class InspectedValueWriter
                 return true;
             case Sprite sprite:
                 writer.WriteStringValue(sprite.Name);
+                return true;
+            case AudioClip clip:
+                writer.WriteStringValue(clip.Name);
                 return true;
             case Curve curve:
                 WriteCurve(writer, curve);

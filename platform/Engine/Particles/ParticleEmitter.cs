@@ -72,6 +72,7 @@ public sealed class ParticleEmitter : Component, IRenderable
         }
     }
 
+    [Inspected]
     public int LiveCount => _live;
 
     public float SortDepth => Transform.Position.Z;

@@ -33,17 +33,10 @@ public sealed class SpriteLoader : IResourceLoader<Sprite>
 
     public Sprite? Load(string filePath)
     {
-        var path = ResourcePath(filePath);
+        var path = ResourcePaths.FromFile(_root, filePath);
         var image = ImageResult.FromMemory(File.ReadAllBytes(filePath), ColorComponents.RedGreenBlueAlpha);
         var texture = _textures.Create(path, image.Width, image.Height, image.Data);
         var settings = _manifest.For(path);
         return new Sprite(path, texture, new PixelRect(0, 0, image.Width, image.Height), settings.Pivot, settings.PixelsPerUnit);
-    }
-
-    private string ResourcePath(string filePath)
-    {
-        var relative = Path.GetRelativePath(_root, Path.GetFullPath(filePath));
-        var withoutExtension = Path.ChangeExtension(relative, null);
-        return withoutExtension.Replace(Path.DirectorySeparatorChar, '/');
     }
 }

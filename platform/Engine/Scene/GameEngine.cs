@@ -31,7 +31,7 @@ public sealed class GameEngine
         MaxDeltaTime = services.MaxDeltaTime;
         Random = new GameRandom(services.Seed);
         Resources = new ResourceStore(services.ResourceRoot, services.Log);
-        Resources.AddLoader(new AudioClipLoader());
+        Resources.AddLoader(new AudioClipLoader(Resources.Root));
         Camera = new Camera(Screen);
         Routines = new RoutineScheduler(this);
         Java = new JavaBridge(MainThread, Log);

@@ -47,12 +47,13 @@ public class AudioClipLoaderTests : IDisposable
     [Fact]
     public void TheEngineLoadsClipsByPathWithoutExtension()
     {
-        File.WriteAllBytes(Path.Combine(_root, "Beep.wav"), WavFile.Pcm16(22050, 1, new short[22050]));
+        Directory.CreateDirectory(Path.Combine(_root, "Saund", "UI"));
+        File.WriteAllBytes(Path.Combine(_root, "Saund", "UI", "Beep.wav"), WavFile.Pcm16(22050, 1, new short[22050]));
         var harness = new EngineHarness(_root);
 
-        var clip = harness.Engine.Resources.Load<AudioClip>("Beep");
+        var clip = harness.Engine.Resources.Load<AudioClip>("Saund/UI/Beep");
 
-        Assert.Equal(1.0, clip!.Length);
+        Assert.Equal(("Saund/UI/Beep", 1.0), (clip!.Name, clip.Length));
         Assert.Empty(harness.Log.Warnings);
     }
 }
