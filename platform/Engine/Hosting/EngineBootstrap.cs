@@ -18,7 +18,6 @@ public static class EngineBootstrap
             Seed = options.Seed,
             MaxDeltaTime = options.MaxDeltaTime,
         });
-        engine.Resources.AddLoader(new AudioClipLoader());
         installBackend(engine);
         options.RegisterScenes(engine.Scenes);
         engine.LoadSceneNow(options.StartScene);
