@@ -6,7 +6,16 @@ if (options is null)
     Console.Error.WriteLine(error);
     return 2;
 }
-var written = SoundGenerator.Generate(options.OutputRoot, options.OnlyPrefix);
+IReadOnlyList<string> written;
+try
+{
+    written = SoundGenerator.Generate(options.OutputRoot, options.OnlyPrefix);
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine($"cannot write under '{options.OutputRoot}': {e.Message}");
+    return 1;
+}
 foreach (var file in written)
 {
     Console.WriteLine(file);

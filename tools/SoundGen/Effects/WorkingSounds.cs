@@ -122,14 +122,13 @@ public static class WorkingSounds
         });
     }
 
-    /// <summary>Curling tool: a playful twirling whistle spiralling up and down over a soft warm sizzle.</summary>
+    /// <summary>Curling tool: four springy, twirling whistles rising turn after turn over a soft warm sizzle.</summary>
     public static double[] Curl(int rate)
     {
         var length = 2 * rate;
         var random = new SeededRandom(208);
-        var twirl = LoopShapes.Tone(rate, length,
-            i => 620 * Math.Pow(2, 0.55 * LoopShapes.Wave(i, length, 2)) * (1 + 0.02 * LoopShapes.Wave(i, length, 18)),
-            (i, p) => (0.75 + 0.25 * LoopShapes.Wave(i, length, 4)) * (Math.Sin(p) + 0.2 * Math.Sin(2 * p)));
+        var twirl = LoopShapes.Scatter(length, rate, Enumerable.Range(0, 4).Select(turn =>
+            (turn * 0.5, Shapes.Glide(rate, 0.45, t => 480 * Math.Pow(2, t / 0.45) * (1 + 0.025 * Math.Sin(2 * Math.PI * 16 * t)), t => Envelope.Window(t, 0.45, 0.04, 0.25)), 1.0)).ToArray());
         var band = Biquad.BandPass(4500, 0.8, rate);
         var sizzle = LoopShapes.FilteredNoise(length, random, (i, x) => band.Process(x) * (0.7 + 0.3 * LoopShapes.Wave(i, length, 6)));
         return LoopShapes.Sum((twirl, 0.35), (sizzle, 0.12));

@@ -44,7 +44,7 @@ public static class VoiceSynth
             var pulse = GlottalFlow(phase.Cycles);
             var source = voicing * (pulse - previousPulse) * rate / (4 * f0);
             previousPulse = pulse;
-            var noise = random.Bipolar() * (0.5 * breath + 0.08 * voicing * pulse);
+            var noise = random.Bipolar() * (3 * breath + 0.1 * voicing * pulse);
 
             var x = source + noise;
             x = resonators[0].Process(x, vowel.F1, vowel.B1);
