@@ -14,14 +14,17 @@ public static class Shapes
             return amplitude(t) * Math.Sin(phase.Radians);
         });
 
-    /// <summary>White noise through a band-pass whose centre follows a function of time.</summary>
+    /// <summary>White noise through two band-passes in a row (for soft skirts) whose centre follows a function of time.</summary>
     public static double[] NoiseBand(int rate, double seconds, SeededRandom random, Func<double, double> centre, double q, Func<double, double> amplitude)
     {
-        var band = Biquad.BandPass(centre(0), q, rate);
+        var first = Biquad.BandPass(centre(0), q, rate);
+        var second = Biquad.BandPass(centre(0), q, rate);
         return Instruments.Render(rate, seconds, (t, _) =>
         {
-            band.SetBandPass(centre(t), q, rate);
-            return amplitude(t) * band.Process(random.Bipolar());
+            var f = centre(t);
+            first.SetBandPass(f, q, rate);
+            second.SetBandPass(f, q, rate);
+            return amplitude(t) * second.Process(first.Process(random.Bipolar()));
         });
     }
 
