@@ -4,7 +4,8 @@ namespace CritterCurls.Engine;
 
 /// <summary>
 /// Sprays sprites from its object into the world: a fixed pool of particles, each launched along the object's up
-/// axis within <see cref="SpreadAngle"/>, pulled by <see cref="Gravity"/>, sized and faded over its life.
+/// axis (turned by <see cref="DirectionAngle"/>) within <see cref="SpreadAngle"/>, pulled by <see cref="Gravity"/>,
+/// sized and faded over its life.
 /// Particles live in world space, so moving the emitter does not drag the ones already out.
 /// Random draws come from the emitter's own sequence, seeded once from the engine's random when it is attached.
 /// </summary>
@@ -33,7 +34,10 @@ public sealed class ParticleEmitter : Component, IRenderable
     /// <summary>0..1: each launch speed is cut by up to this share of <see cref="StartSpeed"/>.</summary>
     public float SpeedVariation { get; set; }
 
-    /// <summary>Degrees of the cone around the up axis that particles leave in (0: straight along it).</summary>
+    /// <summary>Degrees the launch axis is turned from the object's up axis, counter-clockwise (180: straight down it).</summary>
+    public float DirectionAngle { get; set; }
+
+    /// <summary>Degrees of the cone around the launch axis that particles leave in (0: straight along it).</summary>
     public float SpreadAngle { get; set; }
 
     /// <summary>Radius of the disc around the emitter that particles are born in.</summary>
@@ -97,12 +101,7 @@ public sealed class ParticleEmitter : Component, IRenderable
         }
 
         var origin = Transform.Position;
-        var up = Transform.Up;
-        var axis = Vector2.Normalize(new Vector2(up.X, up.Y));
-        if (float.IsNaN(axis.X))
-        {
-            axis = Vector2.UnitY;
-        }
+        var axis = LaunchAxis();
 
         for (var i = 0; i < count; i++)
         {
@@ -192,6 +191,15 @@ public sealed class ParticleEmitter : Component, IRenderable
             particle.Position += particle.Velocity * delta;
             i++;
         }
+    }
+
+    /// <summary>The local up axis turned by <see cref="DirectionAngle"/>, in the world (a mirrored parent mirrors it).</summary>
+    private Vector2 LaunchAxis()
+    {
+        var (sin, cos) = MathF.SinCos(DirectionAngle * MathF.PI / 180f);
+        var world = Vector3.TransformNormal(new Vector3(-sin, cos, 0f), Transform.WorldMatrix);
+        var axis = Vector2.Normalize(new Vector2(world.X, world.Y));
+        return float.IsFinite(axis.X) ? axis : Vector2.UnitY;
     }
 
     private void Launch(ref Particle particle, Vector2 origin, Vector2 axis)

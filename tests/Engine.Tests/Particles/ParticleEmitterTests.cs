@@ -53,17 +53,24 @@ public class ParticleEmitterTests
         Assert.Equal(7, emitter.LiveCount);
     }
 
-    [Fact]
-    public void ParticlesLeaveAlongTheUpAxisUnderARotatedParentAndStayInTheWorld()
+    [Theory]
+    [InlineData(90f, 1f, 0f, -1f, 0f)] // the parent's quarter turn points the child's up axis to -x
+    [InlineData(90f, 1f, 180f, 1f, 0f)]
+    [InlineData(0f, -1f, 90f, 1f, 0f)] // a mirrored parent mirrors the turn: to +x, not -x
+    [InlineData(45f, 1f, 0f, -0.7071f, 0.7071f)]
+    public void ParticlesLeaveAlongTheTurnedUpAxisOfTheirParentAndStayInTheWorld(
+        float parentAngle, float parentScaleX, float directionAngle, float expectedX, float expectedY)
     {
         var harness = new EngineHarness(delta: 0.05f);
         var parent = harness.Engine.CreateObject("Dryer").Transform;
         parent.LocalPosition = new Vector3(0.2f, 0.1f, 0f);
-        parent.LocalAngle = 90f; // the child's up axis now points to -x
+        parent.LocalAngle = parentAngle;
+        parent.LocalScale = new Vector3(parentScaleX, 1f, 1f);
         var emitter = harness.Engine.CreateObject("Air", parent).AddComponent<ParticleEmitter>();
         emitter.Sprite = SizedTexture.Square();
         emitter.Emitting = false;
         emitter.StartSpeed = 2f;
+        emitter.DirectionAngle = directionAngle;
         emitter.Emit(1);
 
         harness.Step(5);
@@ -71,9 +78,10 @@ public class ParticleEmitterTests
         parent.LocalAngle = 0f;
         harness.Step(5);
 
+        // 0.5 s at 2 units a second from where it was born, whatever the parent did since
         var centre = Assert.Single(Centres(emitter));
-        Assert.Equal(0.2f - 2f * 0.5f, centre.X, 4);
-        Assert.Equal(0.1f, centre.Y, 4);
+        Assert.Equal(0.2f + expectedX, centre.X, 3);
+        Assert.Equal(0.1f + expectedY, centre.Y, 3);
     }
 
     [Fact]
