@@ -3,7 +3,7 @@ namespace CritterCurls.Engine;
 /// <summary>
 /// Plays keyframed states on the children of its object. Named triggers switch states at once; entering a state
 /// crossfades the transform and colour values over <see cref="CrossfadeSeconds"/>, sprites snap. Values that the
-/// current state does not animate return to their rest values (as they were when the animator first bound them).
+/// current state does not animate return to their rest values (as they were when a state first animated them).
 /// States are sampled in every <see cref="Update"/> of the animator, at the game time since they were entered, so a
 /// state entered in a frame shows its first pose in that frame's update or, entered after it, in the next.
 /// </summary>
@@ -11,13 +11,13 @@ public sealed class Animator : Component
 {
     private readonly List<(string Name, AnimatorState State)> _triggers = new();
     private Dictionary<AnimatorState, (AnimatorTrack Track, AnimatedValue Value)[]> _bound = new();
+    private Dictionary<(object, int), AnimatedValue> _valuesByKey = new();
     private List<AnimatedValue> _values = new();
     private HashSet<string>? _warned;
     private (AnimatorTrack Track, AnimatedValue Value)[] _currentTracks = Array.Empty<(AnimatorTrack, AnimatedValue)>();
     private AnimatorState? _current;
     private string _currentStateName = "";
     private double _enteredAt;
-    private bool _bindingDirty = true;
 
     /// <summary>The state entered at the first run, unless a trigger came first.</summary>
     public AnimatorState? EntryState { get; set; }
@@ -30,7 +30,7 @@ public sealed class Animator : Component
     [Inspected]
     public string CurrentStateName => _currentStateName;
 
-    /// <summary>Game seconds since the current state was entered: 0 in the frame it was entered, whichever came first.</summary>
+    /// <summary>Game seconds since the current state was entered (0 in the frame it was entered).</summary>
     public float StateTime => _current is null ? 0f : (float)(Engine.Time.Time - _enteredAt);
 
     public IReadOnlyList<(string Name, AnimatorState State)> Triggers => _triggers;
@@ -47,8 +47,6 @@ public sealed class Animator : Component
         {
             _triggers.Add((name, state));
         }
-
-        _bindingDirty = true;
     }
 
     /// <summary>Enters the trigger's state now, from its start. An unknown name is warned about once and ignored.</summary>
@@ -72,12 +70,12 @@ public sealed class Animator : Component
     {
         // a copy binds its own children
         _bound = new();
+        _valuesByKey = new();
         _values = new();
         _warned = null;
         _currentTracks = Array.Empty<(AnimatorTrack, AnimatedValue)>();
         _current = null;
         _currentStateName = "";
-        _bindingDirty = true;
     }
 
     protected internal override void Start()
@@ -93,11 +91,6 @@ public sealed class Animator : Component
         if (_current is null)
         {
             return;
-        }
-
-        if (_bindingDirty)
-        {
-            Bind();
         }
 
         var time = StateTime;
@@ -119,14 +112,15 @@ public sealed class Animator : Component
 
     private void Enter(AnimatorState state)
     {
-        if (_bindingDirty)
+        if (!_bound.TryGetValue(state, out var tracks))
         {
-            Bind();
+            tracks = Bind(state);
+            _bound[state] = tracks;
         }
 
         _current = state;
         _currentStateName = state.Name;
-        _currentTracks = _bound[state];
+        _currentTracks = tracks;
         _enteredAt = Engine.Time.Time;
         foreach (var value in _values)
         {
@@ -155,48 +149,11 @@ public sealed class Animator : Component
         }
     }
 
-    /// <summary>Finds the values of every reachable state; values bound before keep their rest values.</summary>
-    private void Bind()
-    {
-        _bindingDirty = false;
-        var byKey = new Dictionary<(object, int), AnimatedValue>();
-        foreach (var value in _values)
-        {
-            byKey[value.Key] = value;
-        }
-
-        var pending = new Stack<AnimatorState>();
-        if (EntryState is not null)
-        {
-            pending.Push(EntryState);
-        }
-
-        foreach (var (_, state) in _triggers)
-        {
-            pending.Push(state);
-        }
-
-        while (pending.TryPop(out var state))
-        {
-            if (_bound.ContainsKey(state))
-            {
-                continue;
-            }
-
-            _bound[state] = BindState(state, byKey);
-            if (state.ExitState is not null)
-            {
-                pending.Push(state.ExitState);
-            }
-        }
-
-        if (_current is not null)
-        {
-            _currentTracks = _bound[_current];
-        }
-    }
-
-    private (AnimatorTrack, AnimatedValue)[] BindState(AnimatorState state, Dictionary<(object, int), AnimatedValue> byKey)
+    /// <summary>
+    /// Finds what the state's tracks drive, on its first entry. A value first met here takes its rest value now:
+    /// no state has written it before, since a state that did would have bound it then.
+    /// </summary>
+    private (AnimatorTrack, AnimatedValue)[] Bind(AnimatorState state)
     {
         var bound = new List<(AnimatorTrack, AnimatedValue)>();
         foreach (var track in state.Tracks)
@@ -209,13 +166,13 @@ public sealed class Animator : Component
                 continue;
             }
 
-            if (byKey.TryGetValue(value.Key, out var shared))
+            if (_valuesByKey.TryGetValue(value.Key, out var shared))
             {
                 value = shared;
             }
             else
             {
-                byKey[value.Key] = value;
+                _valuesByKey[value.Key] = value;
                 _values.Add(value);
             }
 
