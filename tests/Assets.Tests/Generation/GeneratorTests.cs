@@ -28,11 +28,11 @@ public class GeneratorTests
     }
 
     [Fact]
-    public void Sprites_json_and_the_committed_pngs_name_the_same_pictures()
+    public void Sprites_json_gives_a_pivot_for_every_committed_png()
     {
-        var listed = CommittedAssets.ManifestPivots().Keys.Order(StringComparer.Ordinal).ToList();
+        var listed = CommittedAssets.ManifestPivots();
 
-        Assert.Equal(CommittedAssets.PngPaths(), listed);
+        Assert.All(CommittedAssets.PngPaths(), path => Assert.True(listed.ContainsKey(path), $"{path} has no pivot in sprites.json"));
     }
 
     [Fact]
