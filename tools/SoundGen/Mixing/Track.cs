@@ -23,6 +23,4 @@ public sealed class Track(int length, bool wraps)
             Samples[index] += sound[i] * gain;
         }
     }
-
-    public void Add(Track other, double gain = 1.0) => Add(0, other.Samples, gain);
 }

@@ -25,6 +25,23 @@ public static class Instruments
         });
     }
 
+    /// <summary>A warm pad that swells in and out: three slightly detuned sines with a soft second harmonic.</summary>
+    public static double[] Pad(int rate, double frequency, double seconds)
+    {
+        var phases = new[] { new Phase(), new Phase(), new Phase() };
+        var detune = new[] { 0.997, 1.0, 1.003 };
+        return Render(rate, seconds, (t, _) =>
+        {
+            var sum = 0.0;
+            for (var i = 0; i < phases.Length; i++)
+            {
+                phases[i].Advance(frequency * detune[i] / rate);
+                sum += Math.Sin(phases[i].Radians) + 0.25 * Math.Sin(2 * phases[i].Radians);
+            }
+            return Envelope.Window(t, seconds, seconds * 0.3, seconds * 0.4) * sum / phases.Length;
+        });
+    }
+
     /// <summary>A soft electric piano: a frequency-modulated sine whose brightness fades after the strike.</summary>
     public static double[] Keys(int rate, double frequency, double seconds)
     {

@@ -51,6 +51,19 @@ public static class MusicLoop
             }
         }
 
+        // The second half lifts: a pad under the chords and bells doubling the melody an octave up in its last bars.
+        for (var bar = Score.Bars / 2; bar < Score.Bars; bar++)
+        {
+            foreach (var midi in Score.Chord(bar))
+            {
+                loop.Add(At(bar * Score.BeatsPerBar), Instruments.Pad(rate, Pitch.Frequency(midi), Seconds(Score.BeatsPerBar) + 0.3), 0.06);
+            }
+        }
+        foreach (var note in Score.Melody().Where(n => n.Beat >= 12 * Score.BeatsPerBar))
+        {
+            loop.Add(At(note.Beat), Instruments.Bell(rate, Pitch.Frequency(note.Midi + 12), 0.25), 0.07);
+        }
+
         // A little bell run at the end of each half carries the ear into the next phrase.
         foreach (var bar in new[] { 7, 15 })
         {
