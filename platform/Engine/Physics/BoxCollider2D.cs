@@ -10,6 +10,7 @@ namespace CritterCurls.Engine;
 public sealed class BoxCollider2D : Collider2D
 {
     private Vector2 _size = Vector2.One;
+    private readonly Vector2[] _corners = new Vector2[4];
 
     public Vector2 Size
     {
@@ -21,40 +22,44 @@ public sealed class BoxCollider2D : Collider2D
         }
     }
 
-    internal override Shape CreateShape() => new PolygonShape(PolygonTools.CreateRectangle(0.5f, 0.5f), 0f);
+    internal override int PartCount => 1;
 
-    internal override bool WriteShape(Shape shape, Matrix3x2 placement)
+    internal override ReadOnlySpan<Vector2> Part(int index, out float radius)
+    {
+        radius = 0f;
+        return _corners;
+    }
+
+    internal override bool Place(Matrix3x2 placement)
     {
         var half = Vector2.Abs(_size) * 0.5f;
-        Span<AetherVector2> corners = stackalloc AetherVector2[4];
-        corners[0] = PhysicsUnits.FromLocal(Offset + new Vector2(-half.X, -half.Y), placement);
-        corners[1] = PhysicsUnits.FromLocal(Offset + new Vector2(half.X, -half.Y), placement);
-        corners[2] = PhysicsUnits.FromLocal(Offset + new Vector2(half.X, half.Y), placement);
-        corners[3] = PhysicsUnits.FromLocal(Offset + new Vector2(-half.X, half.Y), placement);
+        _corners[0] = Vector2.Transform(Offset + new Vector2(-half.X, -half.Y), placement);
+        _corners[1] = Vector2.Transform(Offset + new Vector2(half.X, -half.Y), placement);
+        _corners[2] = Vector2.Transform(Offset + new Vector2(half.X, half.Y), placement);
+        _corners[3] = Vector2.Transform(Offset + new Vector2(-half.X, half.Y), placement);
         if (placement.GetDeterminant() < 0f)
         {
-            // a mirrored object turns the corners clockwise; the polygon needs them counter-clockwise
-            (corners[1], corners[3]) = (corners[3], corners[1]);
+            // a mirrored object turns the corners clockwise; a polygon wants them counter-clockwise
+            (_corners[1], _corners[3]) = (_corners[3], _corners[1]);
         }
 
-        var width = corners[1] - corners[0];
-        var height = corners[3] - corners[0];
-        if (width.X * height.Y - width.Y * height.X < PhysicsUnits.MinExtent * PhysicsUnits.MinExtent)
-        {
-            return false;
-        }
+        var width = _corners[1] - _corners[0];
+        var height = _corners[3] - _corners[0];
+        return width.X * height.Y - width.Y * height.X > PhysicsUnits.MinExtent * PhysicsUnits.MinExtent;
+    }
 
+    internal override Shape CreateShape() => new PolygonShape(PolygonTools.CreateRectangle(0.5f, 0.5f), 0f);
+
+    internal override void WriteShape(Shape shape, Vector2 origin)
+    {
         // rewritten in place: the polygon's setter would allocate new lists every time
         var polygon = (PolygonShape)shape;
         for (var i = 0; i < 4; i++)
         {
-            var edge = corners[(i + 1) % 4] - corners[i];
-            var normal = new AetherVector2(edge.Y, -edge.X);
-            normal.Normalize();
-            polygon.Vertices[i] = corners[i];
-            polygon.Normals[i] = normal;
+            var edge = _corners[(i + 1) % 4] - _corners[i];
+            var normal = Vector2.Normalize(new Vector2(edge.Y, -edge.X));
+            polygon.Vertices[i] = PhysicsUnits.FromWorld(_corners[i], origin);
+            polygon.Normals[i] = new AetherVector2(normal.X, normal.Y);
         }
-
-        return true;
     }
 }

@@ -34,10 +34,16 @@ public abstract class Collider2D : Component
 
     internal Fixture? PhysicsFixture { get; set; }
 
-    /// <summary>True while the physics body takes part in contacts.</summary>
+    /// <summary>True when a component of the object hears trigger callbacks; only such colliders look for contacts.</summary>
+    internal bool Listens { get; set; }
+
+    /// <summary>How many components the object had when <see cref="Listens"/> was last worked out.</summary>
+    internal int ComponentsSeen { get; set; }
+
+    /// <summary>True while the physics body is in the broad phase and the collider can be touched.</summary>
     internal bool IsLive { get; set; }
 
-    /// <summary>The object's 2D placement the shape was last written for.</summary>
+    /// <summary>The object's 2D placement the parts were last worked out for.</summary>
     internal Matrix3x2 SyncedPlacement { get; set; }
 
     internal bool ShapeChanged { get; set; } = true;
@@ -47,6 +53,11 @@ public abstract class Collider2D : Component
 
     /// <summary>Set when the physics shape must be made anew rather than rewritten in place.</summary>
     internal bool ShapeOutgrown { get; set; }
+
+    /// <summary>The step in which a listening collider last found this one, and which one it was.</summary>
+    internal long TouchedInStep { get; set; } = -1;
+
+    internal Collider2D? TouchedBy { get; set; }
 
     /// <summary>The object's world transform in the view plane: rotation about z, scale and position.</summary>
     internal Matrix3x2 WorldPlacement
@@ -58,14 +69,20 @@ public abstract class Collider2D : Component
         }
     }
 
+    /// <summary>How many convex parts the shape has now (an edge has one per segment).</summary>
+    internal abstract int PartCount { get; }
+
     protected internal override void OnAttached() => Engine.GetSystem<PhysicsWorld2D>().Add(this);
+
+    /// <summary>A convex part in world units: a point, a segment or a polygon, grown by <paramref name="radius"/>.</summary>
+    internal abstract ReadOnlySpan<Vector2> Part(int index, out float radius);
+
+    /// <summary>Works the parts out for the object's placement; false when the shape has no extent.</summary>
+    internal abstract bool Place(Matrix3x2 placement);
 
     /// <summary>A physics shape with room for this collider, to be filled by <see cref="WriteShape"/>.</summary>
     internal abstract Shape CreateShape();
 
-    /// <summary>
-    /// Rewrites <paramref name="shape"/> in place for the rotation and scale of <paramref name="placement"/>, in
-    /// physics units relative to the body's origin; false when the result has no extent.
-    /// </summary>
-    internal abstract bool WriteShape(Shape shape, Matrix3x2 placement);
+    /// <summary>Rewrites <paramref name="shape"/> in place from the parts, relative to the body's <paramref name="origin"/>.</summary>
+    internal abstract void WriteShape(Shape shape, Vector2 origin);
 }

@@ -15,7 +15,8 @@ public sealed class EdgeCollider2D : Collider2D
 {
     private const int RoomStep = 8;
 
-    private Vector2[] _points = Array.Empty<Vector2>();
+    private Vector2[] _points = [];
+    private Vector2[] _worldPoints = [];
     private int _count;
     private int _shapeRoom;
 
@@ -37,6 +38,8 @@ public sealed class EdgeCollider2D : Collider2D
         }
     }
 
+    internal override int PartCount => Math.Max(0, _count - 1);
+
     public void SetPoints(ReadOnlySpan<Vector2> points)
     {
         EnsureRoom(points.Length);
@@ -44,9 +47,30 @@ public sealed class EdgeCollider2D : Collider2D
         Replaced(points.Length);
     }
 
+    internal override ReadOnlySpan<Vector2> Part(int index, out float radius)
+    {
+        radius = 0f;
+        return _worldPoints.AsSpan(index, 2);
+    }
+
+    internal override bool Place(Matrix3x2 placement)
+    {
+        if (_worldPoints.Length < _points.Length)
+        {
+            _worldPoints = new Vector2[_points.Length];
+        }
+
+        for (var i = 0; i < _count; i++)
+        {
+            _worldPoints[i] = Vector2.Transform(_points[i] + Offset, placement);
+        }
+
+        return _count >= 2;
+    }
+
     internal override Shape CreateShape()
     {
-        // the chain keeps a fixed number of vertices; points beyond the ones set collapse onto the last
+        // the chain keeps a fixed number of vertices; those beyond the points set collapse onto the last
         _shapeRoom = Math.Max(RoomStep, _points.Length);
         var placeholder = new Vertices(_shapeRoom);
         for (var i = 0; i < _shapeRoom; i++)
@@ -57,20 +81,13 @@ public sealed class EdgeCollider2D : Collider2D
         return new ChainShape(placeholder);
     }
 
-    internal override bool WriteShape(Shape shape, Matrix3x2 placement)
+    internal override void WriteShape(Shape shape, Vector2 origin)
     {
-        if (_count < 2)
-        {
-            return false;
-        }
-
         var vertices = ((ChainShape)shape).Vertices;
         for (var i = 0; i < vertices.Count; i++)
         {
-            vertices[i] = PhysicsUnits.FromLocal(_points[Math.Min(i, _count - 1)] + Offset, placement);
+            vertices[i] = PhysicsUnits.FromWorld(_worldPoints[Math.Min(i, _count - 1)], origin);
         }
-
-        return true;
     }
 
     private void EnsureRoom(int count)

@@ -1,37 +1,43 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
-using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
 namespace CritterCurls.Engine;
 
 /// <summary>
-/// The 2D trigger world of one engine. Each fixed step it moves every collider's body to its object, steps the
-/// physics library, then calls, on every component of both objects: enter in the first step two colliders touch,
-/// stay in every later step they still touch, and exit in the step they part (or the next step after one is
-/// disabled, deactivated or destroyed). Pairs are served in the order their colliders were made.
+/// The 2D trigger world of one engine. Each fixed step it brings every collider in line with its object, finds
+/// which colliders touch, and calls, on every component of both objects: enter in the first step two colliders
+/// touch, stay in every later step they still touch, exit in the first step they no longer do (a collider
+/// disabled, deactivated or destroyed touches nothing). Pairs are served in the order their colliders were made.
+/// Only colliders whose object has a component with a trigger callback look for touches: two colliders nobody
+/// listens to are never paired, which keeps hundreds of locks and bubbles free among themselves.
 /// </summary>
 public sealed class PhysicsWorld2D : EngineSystem
 {
-    // every body is dynamic (the library only makes contacts where one is), a sensor, and never sleeps
+    // the physics library keeps every shape in its broad phase and answers area and point queries; all bodies are
+    // static, so it never makes contacts of its own (its sensor test allocates), and touching is decided here
     private readonly World _world = new(AetherVector2.Zero);
     private readonly List<Collider2D> _colliders = new();
+    private readonly List<Collider2D> _listeners = new();
     private readonly Dictionary<long, TriggerPair> _pairsByKey = new();
     private readonly List<TriggerPair> _pairs = new();
     private readonly Stack<TriggerPair> _sparePairs = new();
     private readonly List<Collider2D> _firstHits = new();
     private readonly QueryReportFixtureDelegate _collectHit;
+    private readonly QueryReportFixtureDelegate _testCandidate;
     private List<Collider2D>? _queryHits;
     private AetherVector2 _queryPoint;
+    private Collider2D? _prober;
+    private int _probePart;
+    private long _step;
     private int _nextSerial;
 
     public PhysicsWorld2D()
     {
-        _world.ContactManager.BeginContact = OnBeginContact;
-        _world.ContactManager.EndContact = OnEndContact;
         _collectHit = CollectHit;
+        _testCandidate = TestCandidate;
     }
 
     /// <summary>The collider at a world point nearest the viewer (smallest world z), or null.</summary>
@@ -55,7 +61,8 @@ public sealed class PhysicsWorld2D : EngineSystem
     protected internal override void FixedStep(float delta)
     {
         Sync();
-        _world.Step(delta);
+        _step++;
+        FindTouches();
         Deliver();
     }
 
@@ -63,14 +70,15 @@ public sealed class PhysicsWorld2D : EngineSystem
     {
         collider.Serial = _nextSerial++;
         collider.IsLive = false;
+        collider.Listens = false;
+        collider.ComponentsSeen = -1;
         collider.ShapeChanged = true;
         collider.ShapeUsable = false;
         collider.ShapeOutgrown = false;
+        collider.TouchedInStep = -1;
+        collider.TouchedBy = null;
 
-        var body = _world.CreateBody(AetherVector2.Zero, 0f, BodyType.Dynamic);
-        body.SleepingAllowed = false;
-        body.IgnoreGravity = true;
-        body.FixedRotation = true;
+        var body = _world.CreateBody(AetherVector2.Zero, 0f, BodyType.Static);
         body.Tag = collider;
         body.Enabled = false;
         collider.PhysicsBody = body;
@@ -86,9 +94,10 @@ public sealed class PhysicsWorld2D : EngineSystem
         return fixture;
     }
 
-    /// <summary>Brings every body in line with its object: alive or not, placed, shaped.</summary>
+    /// <summary>Brings every body in line with its object (alive or not, placed, shaped) and lists the listeners.</summary>
     private void Sync()
     {
+        _listeners.Clear();
         var anyDestroyed = false;
         for (var i = 0; i < _colliders.Count; i++)
         {
@@ -97,10 +106,11 @@ public sealed class PhysicsWorld2D : EngineSystem
             {
                 _world.Remove(collider.PhysicsBody!);
                 anyDestroyed = true;
-                continue;
             }
-
-            Sync(collider);
+            else if (Sync(collider) && collider.Listens)
+            {
+                _listeners.Add(collider);
+            }
         }
 
         if (anyDestroyed)
@@ -109,15 +119,22 @@ public sealed class PhysicsWorld2D : EngineSystem
         }
     }
 
-    private static void Sync(Collider2D collider)
+    /// <summary>True when the collider can be touched now.</summary>
+    private static bool Sync(Collider2D collider)
     {
-        var body = collider.PhysicsBody!;
         if (!collider.ActiveAndEnabled)
         {
-            SetLive(collider, false);
-            return;
+            return SetLive(collider, false);
         }
 
+        var components = collider.SceneObject.Components.Count;
+        if (components != collider.ComponentsSeen)
+        {
+            collider.ComponentsSeen = components;
+            collider.Listens = TriggerListeners.AnyOn(collider.SceneObject);
+        }
+
+        var body = collider.PhysicsBody!;
         if (collider.ShapeOutgrown)
         {
             body.Remove(collider.PhysicsFixture!);
@@ -131,68 +148,92 @@ public sealed class PhysicsWorld2D : EngineSystem
         var reshaped = collider.ShapeChanged
             || placement.M11 != last.M11 || placement.M12 != last.M12
             || placement.M21 != last.M21 || placement.M22 != last.M22;
+        var moved = reshaped || placement.Translation != last.Translation;
+        if (moved)
+        {
+            collider.ShapeUsable = collider.Place(placement);
+            collider.SyncedPlacement = placement;
+        }
+
+        if (!collider.ShapeUsable)
+        {
+            return SetLive(collider, false);
+        }
+
         if (reshaped)
         {
-            collider.ShapeUsable = collider.WriteShape(collider.PhysicsFixture!.Shape, placement);
+            collider.WriteShape(collider.PhysicsFixture!.Shape, placement.Translation);
             collider.ShapeChanged = false;
         }
 
-        collider.SyncedPlacement = placement;
-        if (!collider.ShapeUsable)
-        {
-            SetLive(collider, false);
-            return;
-        }
-
-        var moved = reshaped || !collider.IsLive || placement.Translation != last.Translation;
+        var wasLive = collider.IsLive;
         SetLive(collider, true);
-        if (moved)
+        if (moved || !wasLive)
         {
-            // also re-syncs the broad phase after a shape was rewritten in place, and finds new contacts now
+            // also brings the broad phase up to date after a shape was rewritten in place
             body.SetTransform(PhysicsUnits.FromWorld(placement.Translation), 0f);
-        }
-    }
-
-    private static void SetLive(Collider2D collider, bool live)
-    {
-        if (collider.IsLive == live)
-        {
-            return;
-        }
-
-        collider.IsLive = live;
-        collider.PhysicsBody!.Enabled = live;
-    }
-
-    private bool OnBeginContact(Contact contact)
-    {
-        if (PairOf(contact, create: true) is { } pair)
-        {
-            pair.Contacts++;
         }
 
         return true;
     }
 
-    private void OnEndContact(Contact contact)
+    private static bool SetLive(Collider2D collider, bool live)
     {
-        if (PairOf(contact, create: false) is { Contacts: > 0 } pair)
+        if (collider.IsLive != live)
         {
-            pair.Contacts--;
+            collider.IsLive = live;
+            collider.PhysicsBody!.Enabled = live;
         }
+
+        return live;
     }
 
-    private TriggerPair? PairOf(Contact contact, bool create)
+    /// <summary>Every part of every listener asks the broad phase for what lies near it and tests that.</summary>
+    private void FindTouches()
     {
-        var a = (Collider2D)contact.FixtureA.Tag;
-        var b = (Collider2D)contact.FixtureB.Tag;
-        if (a.SceneObject == b.SceneObject)
+        for (var i = 0; i < _listeners.Count; i++)
         {
-            return null;
+            _prober = _listeners[i];
+            for (var part = 0; part < _prober.PartCount; part++)
+            {
+                _probePart = part;
+                var (min, max) = ShapeOverlap.Bounds(_prober.Part(part, out var radius), radius);
+                var near = new AABB { LowerBound = PhysicsUnits.FromWorld(min), UpperBound = PhysicsUnits.FromWorld(max) };
+                _world.QueryAABB(_testCandidate, ref near);
+            }
         }
 
+        _prober = null;
+    }
+
+    private bool TestCandidate(Fixture fixture)
+    {
+        var prober = _prober!;
+        var other = (Collider2D)fixture.Tag;
+        if (other == prober || other.SceneObject == prober.SceneObject || (other.TouchedInStep == _step && other.TouchedBy == prober))
+        {
+            return true;
+        }
+
+        var probe = prober.Part(_probePart, out var probeRadius);
+        for (var part = 0; part < other.PartCount; part++)
+        {
+            if (ShapeOverlap.Touch(probe, probeRadius, other.Part(part, out var radius), radius))
+            {
+                other.TouchedInStep = _step;
+                other.TouchedBy = prober;
+                PairOf(prober, other).TouchedInStep = _step;
+                break;
+            }
+        }
+
+        return true;
+    }
+
+    private TriggerPair PairOf(Collider2D a, Collider2D b)
+    {
         var key = TriggerPair.KeyOf(a, b);
-        if (_pairsByKey.TryGetValue(key, out var pair) || !create)
+        if (_pairsByKey.TryGetValue(key, out var pair))
         {
             return pair;
         }
@@ -212,29 +253,22 @@ public sealed class PhysicsWorld2D : EngineSystem
 
     private void Deliver()
     {
-        // callbacks may switch colliders off or query points, which changes contact counts but never the list
-        var count = _pairs.Count;
-        for (var i = 0; i < count; i++)
+        // callbacks may switch colliders off or query points, but pairs are only ever made while finding touches
+        for (var i = 0; i < _pairs.Count; i++)
         {
             var pair = _pairs[i];
-            if (pair.Contacts > 0)
+            if (pair.TouchedInStep == _step)
             {
-                if (!pair.First.ActiveAndEnabled || !pair.Second.ActiveAndEnabled)
+                // a side switched off by an earlier callback of this step is not touched in the next: it leaves then
+                if (pair.First.ActiveAndEnabled && pair.Second.ActiveAndEnabled)
                 {
-                    continue;
+                    Send(pair, pair.Entered ? TriggerPhase.Stay : TriggerPhase.Enter);
+                    pair.Entered = true;
                 }
-
-                Send(pair, pair.Entered ? TriggerPhase.Stay : TriggerPhase.Enter);
-                pair.Entered = true;
             }
-            else
+            else if (pair.Entered)
             {
-                if (pair.Entered)
-                {
-                    Send(pair, TriggerPhase.Exit);
-                }
-
-                pair.Finished = true;
+                Send(pair, TriggerPhase.Exit);
             }
         }
 
@@ -242,14 +276,14 @@ public sealed class PhysicsWorld2D : EngineSystem
         for (var i = 0; i < _pairs.Count; i++)
         {
             var pair = _pairs[i];
-            if (pair.Finished)
+            if (pair.TouchedInStep == _step)
             {
-                _pairsByKey.Remove(pair.Key);
-                _sparePairs.Push(pair);
+                _pairs[kept++] = pair;
             }
             else
             {
-                _pairs[kept++] = pair;
+                _pairsByKey.Remove(pair.Key);
+                _sparePairs.Push(pair);
             }
         }
 
@@ -285,7 +319,7 @@ public sealed class PhysicsWorld2D : EngineSystem
             }
             catch (Exception e)
             {
-                // one faulty component must not stop the others from hearing of the contact
+                // one faulty component must not keep the others from hearing of the contact
                 Engine.Log.Error($"{component.GetType().Name}.OnTrigger{phase} on '{target.Transform.Path}' failed: {e.Message}");
             }
         }
@@ -299,8 +333,8 @@ public sealed class PhysicsWorld2D : EngineSystem
         _queryPoint = PhysicsUnits.FromWorld(point);
         var around = new AABB
         {
-            LowerBound = new AetherVector2(_queryPoint.X - PhysicsUnits.MinExtent, _queryPoint.Y - PhysicsUnits.MinExtent),
-            UpperBound = new AetherVector2(_queryPoint.X + PhysicsUnits.MinExtent, _queryPoint.Y + PhysicsUnits.MinExtent),
+            LowerBound = PhysicsUnits.FromWorld(point - new Vector2(PhysicsUnits.MinExtent)),
+            UpperBound = PhysicsUnits.FromWorld(point + new Vector2(PhysicsUnits.MinExtent)),
         };
         _world.QueryAABB(_collectHit, ref around);
         _queryHits = null;
