@@ -24,7 +24,7 @@ internal static class RigFile
                 ["position"] = Pair(part.X, part.Y),
                 ["z"] = Number(part.Z),
                 ["scale"] = Pair(part.ScaleX, 1f),
-                ["pivot"] = Pair(picture.PivotX, picture.PivotY),
+                ["pivot"] = new JsonArray(Number(picture.PivotX, 6), Number(picture.PivotY, 6)),
                 ["group"] = part.Group,
                 ["shown"] = part.Shown,
             });
@@ -78,6 +78,6 @@ internal static class RigFile
 
     private static JsonArray Pair(float x, float y) => [Number(x), Number(y)];
 
-    private static JsonNode Number(float value) =>
-        JsonValue.Create(double.Parse(Math.Round(value, 4).ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture));
+    private static JsonNode Number(float value, int digits = 4) =>
+        JsonValue.Create(Math.Round(double.Parse(value.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture), digits));
 }

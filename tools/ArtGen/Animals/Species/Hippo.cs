@@ -37,14 +37,14 @@ internal sealed class Hippo : Animal
     protected override (float X, float Y, float Z) EarRoot => (0.18f, 0.39f, 0.001f);
 
     protected override SKPath HeadPath() => Outlines.Symmetric(
-        (0f, 0.44f), (0.14f, 0.43f), (0.21f, 0.37f), (0.23f, 0.27f), (0.29f, 0.18f), (0.29f, 0.07f), (0.2f, 0.0f), (0f, -0.015f));
+        (0f, 0.44f), (0.14f, 0.43f), (0.21f, 0.37f), (0.23f, 0.27f), (0.28f, 0.18f), (0.28f, 0.07f), (0.2f, 0.0f), (0f, -0.015f));
 
     protected override SKPath TorsoPath() =>
         Outlines.Symmetric((0f, 0.62f), (0.15f, 0.6f), (0.23f, 0.48f), (0.26f, 0.31f), (0.235f, 0.17f), (0.13f, 0.11f), (0f, 0.1f));
 
     protected override void DrawMuzzle(SKCanvas canvas)
     {
-        using var muzzle = Outlines.Points((0f, 0.205f), (0.15f, 0.21f), (0.265f, 0.14f), (0.24f, 0.04f), (0.12f, 0.0f), (0f, -0.005f), (-0.12f, 0.0f), (-0.24f, 0.04f), (-0.265f, 0.14f), (-0.15f, 0.21f));
+        using var muzzle = Outlines.Points((0f, 0.205f), (0.15f, 0.21f), (0.255f, 0.14f), (0.235f, 0.04f), (0.12f, 0.0f), (0f, -0.005f), (-0.12f, 0.0f), (-0.235f, 0.04f), (-0.255f, 0.14f), (-0.15f, 0.21f));
         FurInk.Shape(canvas, muzzle, Light, Line);
         foreach (float s in new[] { -1f, 1f })
         {

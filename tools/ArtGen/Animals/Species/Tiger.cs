@@ -25,7 +25,7 @@ internal sealed class Tiger : Animal
     protected override IEnumerable<AnimalPart> Features() => [TailPart(DrawTail)];
 
     protected override SKPath HeadPath() => Outlines.Symmetric(
-        (0f, 0.45f), (0.15f, 0.435f), (0.24f, 0.36f), (0.27f, 0.24f), (0.3f, 0.16f), (0.265f, 0.12f), (0.285f, 0.06f),
+        (0f, 0.45f), (0.15f, 0.435f), (0.24f, 0.36f), (0.265f, 0.24f), (0.285f, 0.165f), (0.255f, 0.125f), (0.272f, 0.065f),
         (0.2f, 0.03f), (0.12f, 0.0f), (0f, -0.005f));
 
     protected override void HeadMarkings(SKCanvas canvas)
