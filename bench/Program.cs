@@ -1,1 +1,3 @@
-return 0;
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(CritterCurls.Bench.FrameStepBenchmark).Assembly).Run(args);

@@ -1,0 +1,2 @@
+using var game = new CritterCurls.BareWindow.BareGame();
+game.Run();
