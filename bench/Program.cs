@@ -1,3 +1,10 @@
 using BenchmarkDotNet.Running;
+using CritterCurls.Bench;
 
-BenchmarkSwitcher.FromAssembly(typeof(CritterCurls.Bench.FrameStepBenchmark).Assembly).Run(args);
+if (args.Length > 0 && args[0] == DrawBenchmark.Switch)
+{
+    return DrawBenchmark.Run(args[1..], Console.Out);
+}
+
+BenchmarkSwitcher.FromAssembly(typeof(FrameStepBenchmark).Assembly).Run(args);
+return 0;

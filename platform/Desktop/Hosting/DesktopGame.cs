@@ -1,10 +1,11 @@
 using CritterCurls.Engine;
 using FontStashSharp;
-using GameTime = Microsoft.Xna.Framework.GameTime;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
-using Xna = Microsoft.Xna.Framework;
+using GameTime = Microsoft.Xna.Framework.GameTime;
+using EngineColor = CritterCurls.Engine.Color;
+using Num = System.Numerics;
 
 namespace CritterCurls.Desktop;
 
@@ -14,7 +15,7 @@ namespace CritterCurls.Desktop;
 /// </summary>
 internal sealed class DesktopGame : Game
 {
-    private static readonly Xna.Color Band = new(36, 42, 56);
+    private static readonly EngineColor Band = EngineColor.FromBytes(36, 42, 56);
 
     private readonly DesktopOptions _options;
     private readonly Func<DesktopBackend, GameEngine> _createEngine;
@@ -121,7 +122,8 @@ internal sealed class DesktopGame : Game
 
         GraphicsDevice.SetRenderTarget(null);
         GraphicsDevice.Viewport = new Viewport(backBuffer);
-        GraphicsDevice.Clear(Band);
+        GraphicsDevice.Clear(SpriteBatchSink.Premultiplied(engine.Camera.BackgroundColor));
+        PaintBands(engine, backBuffer.Width, backBuffer.Height);
         GraphicsDevice.Viewport = new Viewport(_viewport.X, _viewport.Y, _viewport.Width, _viewport.Height);
         _sink!.Begin(engine.Camera, _viewport.Width, _viewport.Height);
         engine.GetSystem<RenderList>().Paint(_sink);
@@ -150,6 +152,24 @@ internal sealed class DesktopGame : Game
         }
 
         base.Dispose(disposing);
+    }
+
+    /// <summary>The calm strips beside or above and below the game viewport, when the window's shape leaves any.</summary>
+    private void PaintBands(GameEngine engine, int width, int height)
+    {
+        if (_viewport.Width == width && _viewport.Height == height)
+        {
+            return;
+        }
+
+        var left = _viewport.X;
+        var bottom = height - _viewport.Y - _viewport.Height;
+        _sink!.Begin(engine.Camera, width, height);
+        _sink.DrawScreenRect(Num.Vector2.Zero, new Num.Vector2(left, height), Band);
+        _sink.DrawScreenRect(new Num.Vector2(left + _viewport.Width, 0f), new Num.Vector2(width - left - _viewport.Width, height), Band);
+        _sink.DrawScreenRect(Num.Vector2.Zero, new Num.Vector2(width, bottom), Band);
+        _sink.DrawScreenRect(new Num.Vector2(0f, bottom + _viewport.Height), new Num.Vector2(width, height - bottom - _viewport.Height), Band);
+        _sink.End();
     }
 
     private void End()

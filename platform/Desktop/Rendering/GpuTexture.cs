@@ -1,24 +1,39 @@
 using CritterCurls.Engine;
 using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
 
 namespace CritterCurls.Desktop;
 
-/// <summary>A texture in GPU memory, its pixels premultiplied by alpha.</summary>
+/// <summary>
+/// A picture in GPU memory, its pixels premultiplied by alpha: the <see cref="Area"/> of a texture that may hold
+/// other pictures too (an atlas page). Texture rectangles of sprites are relative to the area.
+/// </summary>
 public sealed class GpuTexture : ITexture
 {
     public GpuTexture(string name, Texture2D texture)
+        : this(name, texture, texture.Bounds)
+    {
+    }
+
+    public GpuTexture(string name, Texture2D texture, Xna.Rectangle area)
     {
         Name = name;
         Texture = texture;
+        Area = area;
     }
 
     public string Name { get; }
 
     public Texture2D Texture { get; }
 
-    public int Width => Texture.Width;
+    public Xna.Rectangle Area { get; }
 
-    public int Height => Texture.Height;
+    public int Width => Area.Width;
+
+    public int Height => Area.Height;
+
+    /// <summary>A rectangle of this picture as a rectangle of <see cref="Texture"/>.</summary>
+    public Xna.Rectangle OnTexture(PixelRect source) => new(Area.X + source.X, Area.Y + source.Y, source.Width, source.Height);
 
     public override string ToString() => $"{Name} ({Width} x {Height})";
 }

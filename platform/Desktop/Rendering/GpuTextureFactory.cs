@@ -3,17 +3,37 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace CritterCurls.Desktop;
 
-/// <summary>Uploads straight RGBA pictures as premultiplied textures, which is what the sprite batch blends.</summary>
+/// <summary>
+/// Uploads straight RGBA pictures premultiplied, which is what the sprite batch blends. Pictures up to
+/// <see cref="AtlasPacker.MaxSide"/> pixels a side share atlas pages, so sprites of different files batch together.
+/// </summary>
 public sealed class GpuTextureFactory : ITextureFactory
 {
     private readonly GraphicsDevice _device;
+    private readonly AtlasPacker _atlas;
 
-    public GpuTextureFactory(GraphicsDevice device) => _device = device;
+    public GpuTextureFactory(GraphicsDevice device)
+    {
+        _device = device;
+        _atlas = new AtlasPacker(device);
+    }
 
-    public ITexture Create(string name, int width, int height, byte[] rgbaStraight) =>
-        new GpuTexture(name, Upload(width, height, Premultiplied(rgbaStraight)));
+    /// <summary>Atlas pages made so far.</summary>
+    public int PageCount => _atlas.PageCount;
 
-    /// <summary>A texture of already premultiplied RGBA bytes.</summary>
+    public ITexture Create(string name, int width, int height, byte[] rgbaStraight)
+    {
+        var premultiplied = Premultiplied(rgbaStraight);
+        if (!AtlasPacker.Fits(width, height))
+        {
+            return new GpuTexture(name, Upload(width, height, premultiplied));
+        }
+
+        var (page, area) = _atlas.Add(width, height, premultiplied);
+        return new GpuTexture(name, page, area);
+    }
+
+    /// <summary>A texture of its own from already premultiplied RGBA bytes.</summary>
     internal Texture2D Upload(int width, int height, byte[] rgbaPremultiplied)
     {
         var texture = new Texture2D(_device, Math.Max(1, width), Math.Max(1, height), false, SurfaceFormat.Color);

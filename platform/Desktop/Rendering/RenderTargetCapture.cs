@@ -26,7 +26,7 @@ public sealed class RenderTargetCapture : IOffscreenRenderer
         using (var target = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.Depth16))
         {
             _device.SetRenderTarget(target);
-            _device.Clear(Xna.Color.Transparent);
+            _device.Clear(SpriteBatchSink.Premultiplied(engine.Camera.BackgroundColor));
             _sink.Begin(engine.Camera, width, height, worldOnly: true);
             engine.GetSystem<RenderList>().Paint(_sink);
             _sink.End();

@@ -21,8 +21,8 @@ public sealed class SpriteBatchSink : IDrawSink, IDisposable
     private readonly Texture2D _white;
     private readonly FontSystem? _fonts;
     private readonly GpuTextureFactory _factory;
-    private readonly ConditionalWeakTable<PixelTexture, Texture2D> _uploads = new();
-    private readonly ConditionalWeakTable<PixelTexture, Texture2D>.CreateValueCallback _upload;
+    private readonly ConditionalWeakTable<PixelTexture, GpuTexture> _uploads = new();
+    private readonly ConditionalWeakTable<PixelTexture, GpuTexture>.CreateValueCallback _upload;
     private Num.Matrix3x2 _view;
     private int _height;
     private bool _worldOnly;
@@ -34,27 +34,39 @@ public sealed class SpriteBatchSink : IDrawSink, IDisposable
         _white.SetData(new[] { Xna.Color.White });
         _fonts = fonts;
         _factory = new GpuTextureFactory(device);
-        _upload = pixels => _factory.Upload(pixels.Width, pixels.Height, GpuTextureFactory.Premultiplied(pixels.Pixels));
+        _upload = pixels => new GpuTexture(pixels.Name, _factory.Upload(pixels.Width, pixels.Height, GpuTextureFactory.Premultiplied(pixels.Pixels)));
     }
 
     /// <summary>
     /// Starts painting into the current viewport of <paramref name="width"/> x <paramref name="height"/> pixels as
-    /// <paramref name="camera"/> sees the world, filled with its background colour; <paramref name="worldOnly"/>
-    /// leaves out screen overlays (off-screen captures).
+    /// <paramref name="camera"/> sees the world (the caller clears it); <paramref name="worldOnly"/> leaves out
+    /// screen overlays (off-screen captures).
     /// </summary>
     public void Begin(Camera camera, int width, int height, bool worldOnly = false)
     {
         _height = height;
         _worldOnly = worldOnly;
-        var pixelsPerUnit = height / (2f * camera.OrthographicSize);
-        _view = Num.Matrix3x2.CreateTranslation(-camera.Position.X, -camera.Position.Y)
-            * Num.Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit)
-            * Num.Matrix3x2.CreateTranslation(width * 0.5f, height * 0.5f);
+        _view = WorldToTarget(camera, width, height);
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, NoCulling);
-        _batch.Draw(_white, Xna.Vector2.Zero, null, ToXna(camera.BackgroundColor), 0f, Xna.Vector2.Zero, new Xna.Vector2(width, height), SpriteEffects.None, 0f);
     }
 
     public void End() => _batch.End();
+
+    /// <summary>World units to target pixels (y down) for <paramref name="camera"/> filling a target of the given size.</summary>
+    public static Num.Matrix3x2 WorldToTarget(Camera camera, int width, int height)
+    {
+        var pixelsPerUnit = height / (2f * camera.OrthographicSize);
+        return Num.Matrix3x2.CreateTranslation(-camera.Position.X, -camera.Position.Y)
+            * Num.Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit)
+            * Num.Matrix3x2.CreateTranslation(width * 0.5f, height * 0.5f);
+    }
+
+    /// <summary>A straight engine colour as the premultiplied tint the batch blends with.</summary>
+    public static Xna.Color Premultiplied(EngineColor color)
+    {
+        var alpha = Math.Clamp(color.A, 0f, 1f);
+        return new Xna.Color(color.R * alpha, color.G * alpha, color.B * alpha, alpha);
+    }
 
     public void DrawQuad(ITexture texture, PixelRect source, in Num.Matrix3x2 world, EngineColor color)
     {
@@ -64,16 +76,8 @@ public sealed class SpriteBatchSink : IDrawSink, IDisposable
             return;
         }
 
-        var m = world * _view;
-        // texel axes on the target: u along the quad's x, v (image rows, downwards) against the quad's y
-        var alongU = new Num.Vector2(m.M11, m.M12) / source.Width;
-        var alongV = new Num.Vector2(-m.M21, -m.M22) / source.Height;
-        var topLeft = new Xna.Vector2(m.M31 + m.M21, m.M32 + m.M22);
-        var rotation = MathF.Atan2(alongU.Y, alongU.X);
-        var (sin, cos) = MathF.SinCos(rotation);
-        var scale = new Xna.Vector2(alongU.Length(), alongV.Y * cos - alongV.X * sin);
-        var rect = new Xna.Rectangle(source.X, source.Y, source.Width, source.Height);
-        _batch.Draw(gpu, topLeft, rect, ToXna(color), rotation, Xna.Vector2.Zero, scale, SpriteEffects.None, 0f);
+        var placement = SpritePlacement.Of(world * _view, source);
+        _batch.Draw(gpu.Texture, placement.Position, gpu.OnTexture(source), Premultiplied(color), placement.Rotation, Xna.Vector2.Zero, placement.Scale, SpriteEffects.None, 0f);
     }
 
     public void DrawScreenRect(Num.Vector2 bottomLeft, Num.Vector2 size, EngineColor color)
@@ -83,7 +87,7 @@ public sealed class SpriteBatchSink : IDrawSink, IDisposable
             return;
         }
 
-        _batch.Draw(_white, TopLeftOnTarget(bottomLeft, size.Y), null, ToXna(color), 0f, Xna.Vector2.Zero, new Xna.Vector2(size.X, size.Y), SpriteEffects.None, 0f);
+        _batch.Draw(_white, TopLeftOnTarget(bottomLeft, size.Y), null, Premultiplied(color), 0f, Xna.Vector2.Zero, new Xna.Vector2(size.X, size.Y), SpriteEffects.None, 0f);
     }
 
     public void DrawScreenTexture(ITexture texture, PixelRect source, Num.Vector2 bottomLeft, Num.Vector2 size, EngineColor color)
@@ -95,8 +99,7 @@ public sealed class SpriteBatchSink : IDrawSink, IDisposable
         }
 
         var scale = new Xna.Vector2(size.X / source.Width, size.Y / source.Height);
-        var rect = new Xna.Rectangle(source.X, source.Y, source.Width, source.Height);
-        _batch.Draw(gpu, TopLeftOnTarget(bottomLeft, size.Y), rect, ToXna(color), 0f, Xna.Vector2.Zero, scale, SpriteEffects.None, 0f);
+        _batch.Draw(gpu.Texture, TopLeftOnTarget(bottomLeft, size.Y), gpu.OnTexture(source), Premultiplied(color), 0f, Xna.Vector2.Zero, scale, SpriteEffects.None, 0f);
     }
 
     public void DrawScreenText(string text, Num.Vector2 topLeft, float size, EngineColor color)
@@ -106,7 +109,7 @@ public sealed class SpriteBatchSink : IDrawSink, IDisposable
             return;
         }
 
-        _fonts.GetFont(FontSize(size)).DrawText(_batch, text, new Xna.Vector2(topLeft.X, _height - topLeft.Y), ToXna(color));
+        _fonts.GetFont(FontSize(size)).DrawText(_batch, text, new Xna.Vector2(topLeft.X, _height - topLeft.Y), Premultiplied(color));
     }
 
     public Num.Vector2 MeasureText(string text, float size)
@@ -127,9 +130,9 @@ public sealed class SpriteBatchSink : IDrawSink, IDisposable
     }
 
     /// <summary>The GPU texture behind an engine texture; memory-only pictures are uploaded once.</summary>
-    private Texture2D? Resolve(ITexture texture) => texture switch
+    private GpuTexture? Resolve(ITexture texture) => texture switch
     {
-        GpuTexture gpu => gpu.Texture,
+        GpuTexture gpu => gpu,
         CapturedTexture captured => Resolve(captured.Image),
         PixelTexture pixels => _uploads.GetValue(pixels, _upload),
         _ => null,
@@ -139,10 +142,4 @@ public sealed class SpriteBatchSink : IDrawSink, IDisposable
 
     // whole pixel sizes keep the font system's glyph caches few
     private static float FontSize(float size) => MathF.Max(1f, MathF.Round(size));
-
-    private static Xna.Color ToXna(EngineColor color)
-    {
-        var alpha = Math.Clamp(color.A, 0f, 1f);
-        return new Xna.Color(color.R * alpha, color.G * alpha, color.B * alpha, alpha);
-    }
 }

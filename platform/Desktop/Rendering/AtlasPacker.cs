@@ -1,0 +1,75 @@
+using Microsoft.Xna.Framework.Graphics;
+using Xna = Microsoft.Xna.Framework;
+
+namespace CritterCurls.Desktop;
+
+/// <summary>
+/// Places small pictures side by side on shared texture pages, shelf by shelf as they arrive, so that sprites of
+/// different files still draw in one batch. Each picture is framed by a copy of its own edge pixels, which keeps
+/// filtering at its border as if it had a texture of its own.
+/// </summary>
+internal sealed class AtlasPacker
+{
+    public const int PageSize = 2048;
+    public const int MaxSide = 512;
+    private const int Gutter = 2;
+
+    private readonly GraphicsDevice _device;
+    private Texture2D? _page;
+    private int _cursorX;
+    private int _shelfY;
+    private int _shelfHeight;
+
+    public AtlasPacker(GraphicsDevice device) => _device = device;
+
+    public int PageCount { get; private set; }
+
+    public static bool Fits(int width, int height) => width > 0 && height > 0 && width <= MaxSide && height <= MaxSide;
+
+    /// <summary>Copies premultiplied pixels onto a page; returns the page and the picture's area on it.</summary>
+    public (Texture2D Page, Xna.Rectangle Area) Add(int width, int height, byte[] rgbaPremultiplied)
+    {
+        var framedWidth = width + 2 * Gutter;
+        var framedHeight = height + 2 * Gutter;
+        if (_page is null || _cursorX + framedWidth > PageSize)
+        {
+            _shelfY += _shelfHeight;
+            _cursorX = 0;
+            _shelfHeight = 0;
+        }
+
+        if (_page is null || _shelfY + framedHeight > PageSize)
+        {
+            _page = new Texture2D(_device, PageSize, PageSize, false, SurfaceFormat.Color);
+            PageCount++;
+            _cursorX = 0;
+            _shelfY = 0;
+            _shelfHeight = 0;
+        }
+
+        var framed = new Xna.Rectangle(_cursorX, _shelfY, framedWidth, framedHeight);
+        var pixels = Framed(width, height, rgbaPremultiplied);
+        _page.SetData(0, framed, pixels, 0, pixels.Length);
+        _cursorX += framedWidth;
+        _shelfHeight = Math.Max(_shelfHeight, framedHeight);
+        return (_page, new Xna.Rectangle(framed.X + Gutter, framed.Y + Gutter, width, height));
+    }
+
+    private static byte[] Framed(int width, int height, byte[] rgba)
+    {
+        var framedWidth = width + 2 * Gutter;
+        var framedHeight = height + 2 * Gutter;
+        var framed = new byte[framedWidth * framedHeight * 4];
+        for (var y = 0; y < framedHeight; y++)
+        {
+            var sourceRow = Math.Clamp(y - Gutter, 0, height - 1) * width;
+            for (var x = 0; x < framedWidth; x++)
+            {
+                var from = (sourceRow + Math.Clamp(x - Gutter, 0, width - 1)) * 4;
+                Buffer.BlockCopy(rgba, from, framed, (y * framedWidth + x) * 4, 4);
+            }
+        }
+
+        return framed;
+    }
+}
