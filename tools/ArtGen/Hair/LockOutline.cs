@@ -47,6 +47,28 @@ public sealed class LockOutline
     /// <summary>A point inside the lock.</summary>
     public SKPoint At(float across, float t) => new(CentreX(t) + across * HalfWidth(t), Y(t));
 
+    /// <summary>
+    /// The loops of a tight-curl lock from the root up: ovals stacked along the centre line, nudged left and right in
+    /// turn like a spring seen from the side.
+    /// </summary>
+    public IReadOnlyList<SKRect> Coils()
+    {
+        var count = Math.Max(1, _design.Bumps);
+        var coils = new List<SKRect>();
+        for (var k = 0; k < count; k++)
+        {
+            var t = (k + 0.45f) / count * 0.94f;
+            var nudge = (k % 2 == 0 ? -1 : 1) * _design.BumpSize * 0.35f;
+            var rx = Math.Max(6, _design.HalfWidth * (k == count - 1 ? 0.8f : 1f + 0.08f * MathF.Sin(k * 1.7f)) + _design.BumpSize * 0.6f);
+            var ry = _length / count * (k == count - 1 ? 0.55f : 0.64f);
+            var cx = CentreX(t) + nudge;
+            var cy = Y(t);
+            coils.Add(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
+        }
+
+        return coils;
+    }
+
     public float HalfWidth(float t) => _design.HalfWidth * Profile(t);
 
     public float Y(float t) => _rootY - t * _length;

@@ -10,6 +10,12 @@ public static class LockPainter
 {
     public static void Paint(SKCanvas canvas, LockOutline shape, HairStyle style, SKColor color)
     {
+        if (style == HairStyle.SuperWave)
+        {
+            PaintCoils(canvas, shape, color);
+            return;
+        }
+
         var half = shape.HalfWidth(0.4f);
         Ink.Fill(canvas, shape.Body, color);
 
@@ -27,16 +33,9 @@ public static class LockPainter
         }
 
         var strand = Tint.Darker(color, 0.32f);
-        if (style == HairStyle.SuperWave)
-        {
-            PaintCurls(canvas, shape, strand);
-        }
-        else
-        {
-            Ink.Stroke(canvas, shape.Strand(0.48f, 0.06f, 0.72f), strand, 1.8f);
-            Ink.Stroke(canvas, shape.Strand(0.05f, 0.25f, 0.86f), strand, 1.5f);
-            Ink.Stroke(canvas, shape.Strand(-0.62f, 0.1f, 0.55f), strand, 1.4f);
-        }
+        Ink.Stroke(canvas, shape.Strand(0.48f, 0.06f, 0.72f), strand, 1.8f);
+        Ink.Stroke(canvas, shape.Strand(0.05f, 0.25f, 0.86f), strand, 1.5f);
+        Ink.Stroke(canvas, shape.Strand(-0.62f, 0.1f, 0.55f), strand, 1.4f);
 
         var light = Tint.Lighter(color, 0.5f);
         Ink.Stroke(canvas, shape.Strand(-0.3f, 0.16f, 0.7f), light, Math.Max(2.5f, half * 0.2f));
@@ -46,21 +45,56 @@ public static class LockPainter
         Ink.Stroke(canvas, shape.Sides, Tint.Darker(color, 0.58f), 2.2f);
     }
 
-    /// <summary>Little C-shaped curls stacked up the lock, alternating sides.</summary>
-    private static void PaintCurls(SKCanvas canvas, LockOutline shape, SKColor color)
+    /// <summary>
+    /// Tight curls: a spring of loops drawn from the tip down, so each lower loop overlaps the one above it; every loop
+    /// has a soft shade, an inner swirl, a glint and its own thin outline.
+    /// </summary>
+    private static void PaintCoils(SKCanvas canvas, LockOutline shape, SKColor color)
     {
-        for (var k = 0; k < 7; k++)
+        var coils = shape.Coils();
+        var edge = Tint.Darker(color, 0.58f);
+        var swirl = Tint.Darker(color, 0.3f);
+        var light = Tint.Lighter(color, 0.5f);
+        for (var k = coils.Count - 1; k >= 0; k--)
         {
-            var t = 0.12f + k * 0.11f;
-            var side = k % 2 == 0 ? -0.3f : 0.3f;
-            var centre = shape.At(side, t);
-            var r = Math.Max(3f, shape.HalfWidth(t) * 0.45f);
-            using var b = new SKPathBuilder();
-            var start = k % 2 == 0 ? 200f : -20f;
-            b.AddArc(new SKRect(centre.X - r, centre.Y - r, centre.X + r, centre.Y + r), start, 220);
-            using var arc = b.Detach();
-            Ink.Stroke(canvas, arc, color, 1.8f);
+            var oval = coils[k];
+            using var loop = Shapes.Ellipse(oval);
+            Ink.Shaded(canvas, loop, color, 0.2f);
+            if (k == 0)
+            {
+                using var root = new SKPaint
+                {
+                    IsAntialias = true,
+                    Shader = Shading.Linear(new SKPoint(0, oval.Bottom), new SKPoint(0, oval.MidY),
+                        Tint.Alpha(Tint.Darker(color, 0.35f), 0.8f), Tint.Darker(color, 0.35f).WithAlpha(0)),
+                };
+                canvas.DrawPath(loop, root);
+            }
+
+            using var spiral = Spiral(oval, k % 2 == 0 ? 1 : -1);
+            Ink.Stroke(canvas, spiral, swirl, 2f);
+            using var glintPath = new SKPathBuilder();
+            glintPath.AddArc(new SKRect(oval.Left + 4, oval.Top + 3, oval.Right - 4, oval.Bottom - 3), 200, 55);
+            using var glint = glintPath.Detach();
+            Ink.Stroke(canvas, glint, light, Math.Max(2, oval.Width * 0.07f));
+            Ink.Stroke(canvas, loop, edge, 2.2f);
         }
+    }
+
+    /// <summary>A curl's swirl: one and a quarter turns from near the oval's centre out toward its rim.</summary>
+    private static SKPath Spiral(SKRect oval, int turn)
+    {
+        var points = new List<SKPoint>();
+        const float sweep = 2.5f * MathF.PI;
+        for (var i = 0; i <= 40; i++)
+        {
+            var a = sweep * i / 40;
+            var r = 0.12f + 0.62f * a / sweep;
+            var angle = turn * a + (turn > 0 ? 0.6f : 2.5f);
+            points.Add(new SKPoint(oval.MidX + MathF.Cos(angle) * r * oval.Width / 2, oval.MidY + MathF.Sin(angle) * r * oval.Height / 2));
+        }
+
+        return Shapes.Curve(points);
     }
 
     private static void SoftLine(SKCanvas canvas, SKPath path, SKColor color, float width, float blur)

@@ -33,7 +33,7 @@ internal static class LampArt
             }
             else
             {
-                using var filament = Shapes.Curve([new SKPoint(cx - 10, 128), new SKPoint(cx - 4, 118), new SKPoint(cx + 4, 128), new SKPoint(cx + 10, 118)]);
+                using var filament = Shapes.Curve([new SKPoint(cx - 10, 106), new SKPoint(cx - 8, 126), new SKPoint(cx, 132), new SKPoint(cx + 8, 126), new SKPoint(cx + 10, 106)]);
                 Ink.Stroke(c, filament, Tint.Darker(Palette.Steel, 0.5f), 3);
                 Ink.Shine(c, bulb, new SKRect(cx - 26, 100, cx - 6, 134), 0.35f);
             }

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace CritterCurls.ArtGen;
 
-/// <summary>A colour spray can in one hair colour with a swirl on its label (100 x 200); it works from the nozzle.</summary>
+/// <summary>A colour spray can in one hair colour with a star on its label (100 x 200); it works from the nozzle.</summary>
 internal static class SprayArt
 {
     public static ToolDrawing For(int colorId) => new("Spray", 100, 200, 20, 30, -10, c => Draw(c, Palette.HairColors[colorId]));
@@ -21,8 +21,8 @@ internal static class SprayArt
         c.Save();
         c.ClipPath(body, SKClipOperation.Intersect, true);
         Ink.Fill(c, label, Palette.Cream);
-        using var swirl = Shapes.Curve([new SKPoint(24, 134), new SKPoint(40, 108), new SKPoint(58, 138), new SKPoint(76, 110)]);
-        Ink.Stroke(c, swirl, color, 8);
+        using var star = Shapes.Star(50, 123, 20, 9);
+        Ink.Shape(c, star, color, 3.5f);
         c.Restore();
         Ink.Outline(c, body);
         Ink.Shine(c, body, new SKRect(20, 60, 40, 186), 0.55f);
