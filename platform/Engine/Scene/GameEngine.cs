@@ -49,6 +49,9 @@ public sealed class GameEngine
 
     public PointerInput Pointer { get; } = new();
 
+    /// <summary>Overlays that take the pointer before the game reads <see cref="Pointer"/>.</summary>
+    public PointerGate PointerGate { get; } = new();
+
     public GameScreen Screen { get; } = new();
 
     public Camera Camera { get; }
@@ -211,7 +214,7 @@ public sealed class GameEngine
         (Clock as ManualClock)?.Advance(delta);
 
         MainThread.RunPending(Log);
-        Pointer.Apply(pointer);
+        Pointer.Apply(PointerGate.Filter(pointer, this));
 
         _fixedAccumulator += delta;
         while (_fixedAccumulator + 1e-7 >= GameTime.FixedDeltaTime)

@@ -1,4 +1,4 @@
-using System.Globalization;
+using CritterCurls.Engine.Tests.Gui;
 
 namespace CritterCurls.Engine.Tests.Java;
 
@@ -11,7 +11,7 @@ internal sealed class BridgeFixture
         {
             Log = Log,
             Clock = new ManualClock(new DateTime(2026, 1, 1)),
-            App = new NoApp(),
+            App = new RecordingApp(),
             ResourceRoot = Path.GetTempPath(),
         });
         Engine.Java.Register("test.Native", Native);
@@ -57,25 +57,6 @@ internal sealed class BridgeFixture
 
             Calls.Add((method, values));
             return this;
-        }
-    }
-
-    private sealed class NoApp : IAppServices
-    {
-        public RuntimePlatform Platform => RuntimePlatform.LinuxDesktop;
-
-        public string PackageId => "test.app";
-
-        public string SystemLanguage => "English";
-
-        public CultureInfo CurrentCulture { get; set; } = CultureInfo.InvariantCulture;
-
-        public void OpenUrl(string address)
-        {
-        }
-
-        public void Quit()
-        {
         }
     }
 }
