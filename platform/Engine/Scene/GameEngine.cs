@@ -62,6 +62,9 @@ public sealed class GameEngine
 
     public MainThreadQueue MainThread { get; } = new();
 
+    /// <summary>Paused and resumed as the window loses and regains the focus.</summary>
+    public AppLifecycle Lifecycle { get; } = new();
+
     /// <summary>The Java bridge: native classes a stand-in plugged in, reached by class and method name.</summary>
     public JavaBridge Java { get; }
 

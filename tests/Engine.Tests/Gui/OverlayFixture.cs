@@ -5,7 +5,9 @@ namespace CritterCurls.Engine.Tests.Gui;
 /// <summary>A headless engine on the reference screen, stepped at 10 frames a second with a scripted pointer.</summary>
 internal sealed class OverlayFixture
 {
-    public OverlayFixture() =>
+    public OverlayFixture(RuntimePlatform platform = RuntimePlatform.LinuxDesktop)
+    {
+        App = new RecordingAppServices { Platform = platform };
         Engine = new GameEngine(new EngineServices
         {
             Log = Log,
@@ -13,10 +15,11 @@ internal sealed class OverlayFixture
             App = App,
             ResourceRoot = Path.GetTempPath(),
         });
+    }
 
     public MemoryLog Log { get; } = new();
 
-    public RecordingApp App { get; } = new();
+    public RecordingAppServices App { get; }
 
     public GameEngine Engine { get; }
 

@@ -46,7 +46,7 @@ public sealed class OverlayTests
         _fixture.Step(true, hold, framesHeld);
         _fixture.Step(false, hold);
 
-        Assert.Equal(opened ? new[] { "https://example.org/site" } : Array.Empty<string>(), _fixture.App.Opened);
+        Assert.Equal(opened ? new[] { "https://example.org/site" } : Array.Empty<string>(), _fixture.App.OpenedUrls);
         Assert.Equal(!opened, gate.IsOpen);
         Assert.False(_fixture.Engine.Pointer.Held);
     }
@@ -63,7 +63,7 @@ public sealed class OverlayTests
         _fixture.Step(true, dialog.ButtonRect(1).Center, 40);
 
         Assert.False(gate.IsOpen);
-        Assert.Empty(_fixture.App.Opened);
+        Assert.Empty(_fixture.App.OpenedUrls);
     }
 
     [Theory]
@@ -74,12 +74,12 @@ public sealed class OverlayTests
     [InlineData("http://example.org", RuntimePlatform.LinuxDesktop, true)]
     public void Only_addresses_the_device_can_open_reach_the_gate(string address, RuntimePlatform platform, bool gated)
     {
-        _fixture.App.Platform = platform;
-        var gate = _fixture.Engine.GetSystem<ParentalGate>();
+        var fixture = new OverlayFixture(platform);
+        var gate = fixture.Engine.GetSystem<ParentalGate>();
         gate.RequestOpen(address);
 
         Assert.Equal(gated, gate.IsOpen);
-        Assert.Equal(gated ? 0 : 1, _fixture.Log.Warnings.Count());
+        Assert.Equal(gated ? 0 : 1, fixture.Log.Warnings.Count());
     }
 
     private static Vector2 HoldButtonCentre(ParentalGate gate)

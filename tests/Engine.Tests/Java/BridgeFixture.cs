@@ -1,5 +1,3 @@
-using CritterCurls.Engine.Tests.Gui;
-
 namespace CritterCurls.Engine.Tests.Java;
 
 /// <summary>A headless engine with a memory log, and a native class that records what reaches it.</summary>
@@ -11,7 +9,7 @@ internal sealed class BridgeFixture
         {
             Log = Log,
             Clock = new ManualClock(new DateTime(2026, 1, 1)),
-            App = new RecordingApp(),
+            App = new RecordingAppServices(),
             ResourceRoot = Path.GetTempPath(),
         });
         Engine.Java.Register("test.Native", Native);

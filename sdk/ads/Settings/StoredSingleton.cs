@@ -1,0 +1,29 @@
+using CritterCurls.Engine;
+
+namespace Tarvik;
+
+/// <summary>Copies a stored SDK object into the scene once, named as its path and kept alive across scene loads.</summary>
+public static class StoredSingleton
+{
+    /// <summary>The copy's <typeparamref name="T"/> component, or null (logged) when the stored object or component is missing.</summary>
+    public static T? Create<T>(GameEngine engine, string path) where T : Component
+    {
+        if (engine.Resources.LoadObject(path) is not { } stored)
+        {
+            engine.Log.Error($"Tarvik: no stored object '{path}'");
+            return null;
+        }
+
+        var created = engine.Instantiate(stored);
+        created.Name = path;
+        engine.KeepAlive(created);
+        if (created.GetComponent<T>() is { } component)
+        {
+            return component;
+        }
+
+        engine.Log.Error($"Tarvik: '{path}' has no {typeof(T).Name}");
+        engine.Destroy(created);
+        return null;
+    }
+}
