@@ -7,7 +7,7 @@ public static class Utils
     public const string IOnPivoraSDK = "com.tarvikads.tarvikplugin.core.IPivoraSDK";
     public const string NotifierAdUnitType = "com.tarvikads.tarvikplugin.core.NotifierAdUnitType";
     public const string IOnNotifier = "com.tarvikads.tarvikplugin.core.INotifier";
-    public const string PivoraPlayer = "com.crittercurls.engine.GamePlayerActivity";
+    public const string PivoraPlayer = CritterCurls.Engine.JavaBridge.PlayerClassName;
 
     /// <summary>The static field of the player class holding the running activity.</summary>
     public const string CurrentActivity = "currentActivity";

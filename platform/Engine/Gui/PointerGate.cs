@@ -3,10 +3,12 @@ namespace CritterCurls.Engine;
 /// <summary>
 /// Lets overlays take the pointer before the game: each frame the claimants, the last added first, see the
 /// device's pointer; the first that claims it keeps it, and the game's <see cref="GameEngine.Pointer"/> reads up.
+/// A press that was taken stays taken until it is released, so the game never sees half of it as a new press.
 /// </summary>
 public sealed class PointerGate
 {
     private readonly List<IPointerClaimant> _claimants = new();
+    private bool _capturing;
 
     /// <summary>The pointer as the device reported it this frame, whoever took it.</summary>
     public PointerInput Raw { get; } = new();
@@ -24,14 +26,14 @@ public sealed class PointerGate
     internal PointerSnapshot Filter(PointerSnapshot snapshot, GameEngine engine)
     {
         Raw.Apply(snapshot);
-        for (var i = _claimants.Count - 1; i >= 0; i--)
+        var claimed = false;
+        for (var i = _claimants.Count - 1; i >= 0 && !claimed; i--)
         {
-            if (_claimants[i].ClaimPointer(Raw, engine))
-            {
-                return new PointerSnapshot(false, snapshot.ScreenPosition);
-            }
+            claimed = _claimants[i].ClaimPointer(Raw, engine);
         }
 
-        return snapshot;
+        var hide = claimed || _capturing;
+        _capturing = hide && Raw.Held && !Raw.Released;
+        return hide ? new PointerSnapshot(false, snapshot.ScreenPosition) : snapshot;
     }
 }

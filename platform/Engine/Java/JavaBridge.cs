@@ -10,6 +10,9 @@ namespace CritterCurls.Engine;
 /// </summary>
 public sealed class JavaBridge
 {
+    /// <summary>The engine's Java player class; its static field "currentActivity" holds the running activity.</summary>
+    public const string PlayerClassName = "com.crittercurls.engine.GamePlayerActivity";
+
     private readonly Dictionary<string, IJavaNativeClass> _classes = new(StringComparer.Ordinal);
     private readonly ConditionalWeakTable<JavaProxy, JavaProxyRef> _proxyRefs = new();
     private readonly MainThreadQueue _mainThread;

@@ -18,6 +18,21 @@ public sealed class OverlayTests
     }
 
     [Fact]
+    public void A_taken_press_stays_hidden_until_release_even_when_the_overlay_lets_go()
+    {
+        var claimant = new ClaimAll();
+        _fixture.Engine.PointerGate.Add(claimant);
+        _fixture.Step(true, Vector2.Zero);
+        _fixture.Engine.PointerGate.Remove(claimant);
+        _fixture.Step(true, Vector2.Zero, 3);
+        Assert.False(_fixture.Engine.Pointer.Pressed || _fixture.Engine.Pointer.Held);
+
+        _fixture.Step(false, Vector2.Zero);
+        _fixture.Step(true, Vector2.Zero);
+        Assert.True(_fixture.Engine.Pointer.Pressed);
+    }
+
+    [Fact]
     public void A_debug_button_fires_on_the_press_over_it_and_is_listed_only_in_its_frame()
     {
         var gui = _fixture.Engine.GetSystem<DebugGui>();

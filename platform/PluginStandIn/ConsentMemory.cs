@@ -1,0 +1,54 @@
+using System.Globalization;
+using CritterCurls.Engine;
+
+namespace CritterCurls.PluginStandIn;
+
+/// <summary>
+/// Remembers the advertising-id consent answer in the user's settings folder, as a phone's plugin keeps it, so a
+/// returning player is not asked again. A file that cannot be read or written only costs asking again.
+/// </summary>
+public sealed class ConsentMemory
+{
+    public const string FileName = "tarvik-consent.txt";
+
+    private readonly string _file;
+    private readonly ILog _log;
+
+    public ConsentMemory(string folder, ILog log)
+    {
+        _file = Path.Combine(folder, FileName);
+        _log = log;
+    }
+
+    /// <summary>The user's settings folder for this game (under the XDG config folder on Linux).</summary>
+    public static string DefaultFolder =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "CritterCurls");
+
+    public int? Load()
+    {
+        try
+        {
+            return File.Exists(_file) && int.TryParse(File.ReadAllText(_file).Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var answer)
+                ? answer
+                : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"consent answer not readable from {_file}: {e.Message}");
+            return null;
+        }
+    }
+
+    public void Save(int answer)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_file)!);
+            File.WriteAllText(_file, answer.ToString(CultureInfo.InvariantCulture));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"consent answer not saved to {_file}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using CritterCurls.Engine;
+
+namespace CritterCurls.PluginStandIn;
+
+/// <summary>
+/// "Extra": the extras object. It shows the advertising-id consent dialog (unless the answer is remembered), the
+/// quit dialog, pop-ups with one to three buttons and toasts, and answers permission requests with "no" (a desktop
+/// has no camera or microphone for the game). Answers go back through the extras proxy a frame or more later.
+/// </summary>
+internal sealed class ExtrasPlugin : NativeClass, IJavaNativeObject
+{
+    public const string ClassName = "com.tarvik.extras.Extra";
+    private const int Yes = 0;
+    private const int No = 1;
+    private const int Esc = 3;
+
+    private readonly DialogStack _dialogs;
+    private readonly ToastView _toasts;
+    private readonly ConsentMemory _consent;
+    private JavaProxyRef? _proxy;
+
+    public ExtrasPlugin(DialogStack dialogs, ToastView toasts, ConsentMemory consent)
+        : base(ClassName)
+    {
+        _dialogs = dialogs;
+        _toasts = toasts;
+        _consent = consent;
+    }
+
+    public override IJavaNativeObject Construct(JavaArgs args)
+    {
+        args.ExpectCount(2);
+        _proxy = args.Proxy(1);
+        return this;
+    }
+
+    public object? Call(string method, JavaArgs args)
+    {
+        switch (method)
+        {
+            case "ShowRequestPermissionGAID":
+                args.ExpectCount(2);
+                AskConsent(args.Text(0) ?? "");
+                return null;
+            case "ShowRequestPermissionCamera":
+                Answer("OnShowRequestPermissionCamera", No);
+                return null;
+            case "ShowRequestPermissionMicrophone":
+                Answer("OnShowRequestPermissionMicrophone", No);
+                return null;
+            case "CheckPermissionCamera":
+                Answer("OnCheckPermissionCamera", No);
+                return null;
+            case "ToastShow":
+                args.ExpectCount(2);
+                _toasts.Show(args.Int(0), args.Text(1) ?? "");
+                return null;
+            case "PopupsShow":
+                ShowPopup(args);
+                return null;
+            case "AppTryQuitShow":
+                args.ExpectCount(1);
+                var quit = new ModalDialog("Leave the game?", "Do you want to close Critter Curls?", "Quit", "Keep playing");
+                _dialogs.Show(new StandInDialog(quit, answer => Answer("OnAppTryQuit", answer), Esc));
+                return null;
+            default:
+                throw Missing(method);
+        }
+    }
+
+    private void AskConsent(string policyLink)
+    {
+        if (_consent.Load() is { } remembered)
+        {
+            Answer("OnShowRequestPermissionGAID", remembered);
+            return;
+        }
+
+        var dialog = new ModalDialog(
+            "For grown-ups: ads",
+            "This game is free because it shows ads. May the ads use this device's advertising ID? "
+            + $"Our privacy policy: {policyLink}",
+            "Allow",
+            "Don't allow");
+        _dialogs.Show(new StandInDialog(dialog, answer =>
+        {
+            var code = answer == 0 ? Yes : No;
+            _consent.Save(code);
+            Answer("OnShowRequestPermissionGAID", code);
+        }));
+    }
+
+    private void ShowPopup(JavaArgs args)
+    {
+        if (args.Count is < 3 or > 5)
+        {
+            throw new JavaException($"PopupsShow takes 3 to 5 texts, not {args.Count}");
+        }
+
+        var buttons = new string[args.Count - 2];
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            buttons[i] = args.Text(i + 2) ?? "";
+        }
+
+        var popup = new ModalDialog(args.Text(0) ?? "", args.Text(1) ?? "", buttons);
+        _dialogs.Show(new StandInDialog(popup, answer => Answer("OnPopupsAnswer", answer), Esc));
+    }
+
+    private void Answer(string method, int answer) => _proxy?.Call(method, answer);
+}

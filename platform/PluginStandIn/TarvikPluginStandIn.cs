@@ -1,0 +1,95 @@
+using CritterCurls.Engine;
+
+namespace CritterCurls.PluginStandIn;
+
+/// <summary>
+/// The desktop stand-in for the maker's native ads and extras plugin. <see cref="Install"/> plugs its Java classes
+/// into the engine's bridge; it then draws what a phone would show (a test banner, interstitial and rewarded test
+/// ads, the consent and quit dialogs, pop-ups, toasts) over the game and takes the pointer on them first.
+/// </summary>
+public sealed class TarvikPluginStandIn : EngineSystem, IRenderable, IPointerClaimant
+{
+    private readonly DialogStack _dialogs = new();
+    private readonly ToastView _toasts = new();
+    private AdsPlugin? _ads;
+
+    public float SortDepth => 0f;
+
+    public int SortingOrder => 2000;
+
+    public long Serial => 0;
+
+    public bool IsVisible => true;
+
+    public bool IsScreenSpace => true;
+
+    public bool BannerVisible => _ads?.Banner.Visible ?? false;
+
+    public ScreenRect BannerRect => _ads?.Banner.Rect(Engine.Screen.Width, Engine.Screen.Height) ?? default;
+
+    public int InterstitialsShown => _ads?.InterstitialsShown ?? 0;
+
+    /// <summary>Title of the dialog or full-screen ad shown now, or null.</summary>
+    public string? DialogTitle => _dialogs.Current?.View.Title;
+
+    public IEnumerable<string> Toasts => _toasts.Texts;
+
+    /// <summary>Plugs the stand-in into the engine's Java bridge; the consent answer is kept in <paramref name="settingsFolder"/>.</summary>
+    public static TarvikPluginStandIn Install(GameEngine engine, string settingsFolder)
+    {
+        var standIn = engine.GetSystem<TarvikPluginStandIn>();
+        var notifiers = new NotifierRegistry();
+        standIn._ads = new AdsPlugin(engine, standIn._dialogs, notifiers);
+        engine.Java.Register(JavaBridge.PlayerClassName, new PlayerActivity());
+        engine.Java.Register(AdsPlugin.ClassName, standIn._ads);
+        engine.Java.Register(NotifierRegistry.ClassName, notifiers);
+        engine.Java.Register(ExtrasPlugin.ClassName, new ExtrasPlugin(standIn._dialogs, standIn._toasts, new ConsentMemory(settingsFolder, engine.Log)));
+        return standIn;
+    }
+
+    /// <summary>Where button <paramref name="index"/> of the shown dialog lies, or null.</summary>
+    public ScreenRect? DialogButton(int index)
+    {
+        if (_dialogs.Current is not { } dialog || index < 0 || index >= dialog.View.Buttons.Count)
+        {
+            return null;
+        }
+
+        dialog.View.Layout(Engine.Screen.Width, Engine.Screen.Height);
+        return dialog.View.ButtonRect(index);
+    }
+
+    public bool ClaimPointer(PointerInput raw, GameEngine engine)
+    {
+        if (_dialogs.Claim(raw, engine.Screen.Width, engine.Screen.Height))
+        {
+            return true;
+        }
+
+        return raw.Pressed && BannerVisible && BannerRect.Contains(raw.Position);
+    }
+
+    public void Draw(IDrawSink sink)
+    {
+        var (width, height) = (Engine.Screen.Width, Engine.Screen.Height);
+        if (BannerVisible)
+        {
+            _ads!.Banner.Draw(sink, width, height);
+        }
+
+        _toasts.Draw(sink, width, height);
+        _dialogs.Draw(sink, width, height);
+    }
+
+    protected override void OnAttached()
+    {
+        Engine.GetSystem<RenderList>().Add(this);
+        Engine.PointerGate.Add(this);
+    }
+
+    protected override void LateFrame()
+    {
+        _dialogs.Tick(Engine.Time.DeltaTime);
+        _toasts.Tick(Engine.Time.DeltaTime);
+    }
+}
