@@ -6,7 +6,8 @@ namespace CritterCurls.Engine;
 /// A picture on the screen over the world, tinted by <see cref="Color"/>: a sprite (or a flat rectangle when
 /// there is none) of <see cref="Size"/> reference pixels, its <see cref="Pivot"/> placed at <see cref="Anchor"/>
 /// (both 0..1 from the bottom-left). Reference pixels scale with the screen's shorter side over 720.
-/// <see cref="FillScreen"/> stretches it over the whole screen.
+/// <see cref="FillScreen"/> stretches it over the whole screen. An optional <see cref="Label"/> is written centred
+/// on it in <see cref="LabelColor"/> times <see cref="Color"/>, so it fades with the image.
 /// </summary>
 public sealed class UiImage : Component, IRenderable
 {
@@ -21,6 +22,14 @@ public sealed class UiImage : Component, IRenderable
     public Vector2 Size { get; set; } = new(100f, 100f);
 
     public bool FillScreen { get; set; }
+
+    /// <summary>Text written on the image; with a label and no sprite, no rectangle is drawn under it.</summary>
+    public string Label { get; set; } = "";
+
+    public Color LabelColor { get; set; } = Color.Black;
+
+    /// <summary>Label height as a share of the image's height.</summary>
+    public float LabelSize { get; set; } = 0.5f;
 
     public int SortingOrder { get; set; }
 
@@ -56,9 +65,16 @@ public sealed class UiImage : Component, IRenderable
         {
             sink.DrawScreenTexture(sprite.Texture, sprite.Rect, rect.BottomLeft, rect.Size, Color);
         }
-        else
+        else if (Label.Length == 0)
         {
             sink.DrawScreenRect(rect.BottomLeft, rect.Size, Color);
+        }
+
+        if (Label.Length > 0)
+        {
+            var size = rect.Height * LabelSize;
+            var measured = sink.MeasureText(Label, size);
+            sink.DrawScreenText(Label, new Vector2(rect.Center.X - measured.X * 0.5f, rect.Center.Y + measured.Y * 0.5f), size, LabelColor * Color);
         }
     }
 
