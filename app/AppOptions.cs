@@ -19,4 +19,7 @@ public sealed record AppOptions
     public bool Fullscreen { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>Switches ads off before the logo ends, as an outside caller of the ads-off switch would.</summary>
+    public bool NoAds { get; init; }
 }

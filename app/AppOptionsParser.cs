@@ -16,6 +16,7 @@ public static class AppOptionsParser
           --seed N         seed of the game's random numbers (a replay uses its script's seed unless this is given)
           --windowed WxH   open a window of W x H pixels, such as 540x960
           --fullscreen     open full screen (F11 or Alt+Enter switches)
+          --no-ads         switch the ads off (no banner, no interstitials)
           --help           show this text
         """;
 
@@ -47,6 +48,9 @@ public static class AppOptionsParser
                     break;
                 case "--fullscreen":
                     options = options with { Fullscreen = true };
+                    break;
+                case "--no-ads":
+                    options = options with { NoAds = true };
                     break;
                 case "--replay":
                     options = options with { ReplayFile = Value() ?? Fail("--replay needs a script file") };

@@ -10,7 +10,8 @@ public static class SceneCatalog
 
     public static void Register(SceneRegistry registry)
     {
-        registry.Register(0, "Placeholder", PlaceholderScene.Compose);
+        registry.Register(LogoScene.BuildIndex, "Logo", LogoScene.Compose);
         registry.Register(1, "Placeholder", PlaceholderScene.Compose);
+        registry.Register(SdkDemoScene.BuildIndex, "SdkDemo", SdkDemoScene.Compose);
     }
 }

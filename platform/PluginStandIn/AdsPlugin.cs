@@ -146,6 +146,7 @@ internal sealed class AdsPlugin : NativeClass, IJavaNativeObject
         if (!Banner.Visible)
         {
             Banner.Visible = true;
+            _engine.Log.Info("test banner shown");
             _proxy?.Call("OnBannerHeight", BannerView.HeightPixels(_engine.Screen.Height));
             _notifiers.Notify(AdUnit.Banner, "OnShowing", Network, Price);
         }
@@ -161,6 +162,7 @@ internal sealed class AdsPlugin : NativeClass, IJavaNativeObject
 
         _lastInterstitial = now;
         InterstitialsShown++;
+        _engine.Log.Info("test interstitial shown");
         _notifiers.Notify(AdUnit.Interstitial, "OnShowing", Network, Price);
         var card = new ModalDialog("TEST AD", "This is a test advertisement. Nothing here is real, and nothing is bought.", "Close")
         {

@@ -5,18 +5,20 @@ namespace CritterCurls.PluginStandIn;
 
 /// <summary>
 /// Remembers the advertising-id consent answer in the user's settings folder, as a phone's plugin keeps it, so a
-/// returning player is not asked again. A file that cannot be read or written only costs asking again.
+/// returning player is not asked again. Without a folder (replays, tests) the answer lasts only for the run.
+/// A file that cannot be read or written only costs asking again.
 /// </summary>
 public sealed class ConsentMemory
 {
     public const string FileName = "tarvik-consent.txt";
 
-    private readonly string _file;
+    private readonly string? _file;
     private readonly ILog _log;
+    private int? _answer;
 
-    public ConsentMemory(string folder, ILog log)
+    public ConsentMemory(string? folder, ILog log)
     {
-        _file = Path.Combine(folder, FileName);
+        _file = folder is null ? null : Path.Combine(folder, FileName);
         _log = log;
     }
 
@@ -26,6 +28,11 @@ public sealed class ConsentMemory
 
     public int? Load()
     {
+        if (_file is null || _answer is not null)
+        {
+            return _answer;
+        }
+
         try
         {
             return File.Exists(_file) && int.TryParse(File.ReadAllText(_file).Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var answer)
@@ -41,6 +48,12 @@ public sealed class ConsentMemory
 
     public void Save(int answer)
     {
+        _answer = answer;
+        if (_file is null)
+        {
+            return;
+        }
+
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_file)!);

@@ -34,8 +34,11 @@ public sealed class TarvikPluginStandIn : EngineSystem, IRenderable, IPointerCla
 
     public IEnumerable<string> Toasts => _toasts.Texts;
 
-    /// <summary>Plugs the stand-in into the engine's Java bridge; the consent answer is kept in <paramref name="settingsFolder"/>.</summary>
-    public static TarvikPluginStandIn Install(GameEngine engine, string settingsFolder)
+    /// <summary>
+    /// Plugs the stand-in into the engine's Java bridge. The consent answer is kept in <paramref name="settingsFolder"/>,
+    /// or only for this run when it is null.
+    /// </summary>
+    public static TarvikPluginStandIn Install(GameEngine engine, string? settingsFolder)
     {
         var standIn = engine.GetSystem<TarvikPluginStandIn>();
         var notifiers = new NotifierRegistry();

@@ -10,6 +10,9 @@ public sealed class EngineBootOptions
     /// <summary>Puts the game's scene compositions into the engine's registry.</summary>
     public required Action<SceneRegistry> RegisterScenes { get; init; }
 
+    /// <summary>Runs after the backend is installed and before the first scene is composed (plugins, stored objects).</summary>
+    public Action<GameEngine>? Configure { get; init; }
+
     public int StartScene { get; init; }
 
     public int Seed { get; init; }

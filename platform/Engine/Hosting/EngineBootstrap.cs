@@ -19,6 +19,7 @@ public static class EngineBootstrap
             MaxDeltaTime = options.MaxDeltaTime,
         });
         installBackend(engine);
+        options.Configure?.Invoke(engine);
         options.RegisterScenes(engine.Scenes);
         engine.LoadSceneNow(options.StartScene);
         return engine;

@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
 using CritterCurls.Engine;
-using Tarvik.Ads;
 
 namespace Tarvik;
 

@@ -1,8 +1,9 @@
-namespace Tarvik.Ads;
+namespace CritterCurls.Engine;
 
 /// <summary>
 /// An opaque setting such as an account id or access token: handed to the plugin, never shown. Its text form
-/// (what a log line, a field dump or the inspector sees) hides the value.
+/// (what a log line or a field dump sees) hides the value, and the scene inspector shows engine types only by
+/// their public settable properties, of which this has none.
 /// </summary>
 public sealed class SecretText
 {
@@ -16,6 +17,6 @@ public sealed class SecretText
 
     public override string ToString() => IsEmpty ? "(empty)" : "(hidden)";
 
-    /// <summary>The value itself, only for the call that hands it to the plugin.</summary>
-    internal string Reveal() => _value;
+    /// <summary>The value itself, only for the call that hands it on to where it is used.</summary>
+    public string Reveal() => _value;
 }

@@ -1,0 +1,22 @@
+using CritterCurls.Engine;
+using CritterCurls.PluginStandIn;
+using Tarvik;
+using Tarvik.Preloader;
+
+namespace CritterCurls.App;
+
+/// <summary>Readies the maker's SDK for a run: a fresh process state, its stored objects, the desktop plugin stand-in.</summary>
+internal static class TarvikSetup
+{
+    /// <param name="rememberConsent">Keep the consent answer in the user's settings folder; a replay keeps it only for the run.</param>
+    public static void Install(GameEngine engine, bool noAds, bool rememberConsent)
+    {
+        TarvikProcess.Reset();
+        TarvikResources.Register(engine);
+        TarvikPluginStandIn.Install(engine, rememberConsent ? ConsentMemory.DefaultFolder : null);
+        if (noAds)
+        {
+            TarvikSupport.OnDisableAds(true);
+        }
+    }
+}

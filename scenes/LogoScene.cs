@@ -1,0 +1,37 @@
+using System.Numerics;
+using CritterCurls.Engine;
+using Tarvik.Preloader;
+
+namespace CritterCurls.Scenes;
+
+/// <summary>Scene 0: the maker's logo over its background, one canvas per orientation, run by the logo preloader.</summary>
+public static class LogoScene
+{
+    public const int BuildIndex = 0;
+    public const string LogoSprite = "Logo/Logo";
+
+    private static readonly Vector2 LogoSize = new(560f, 385f);
+
+    public static void Compose(GameEngine engine)
+    {
+        engine.Camera.BackgroundColor = Color.FromBytes(250, 240, 228);
+        var preloader = engine.CreateObject("TarvikPreloader").AddComponent<TarvikPreloader>();
+        preloader.mc_canvasPort = Canvas(engine, preloader.Transform, "CanvasPortrait", "Logo/BackgroundPortrait");
+        preloader.mc_canvasLand = Canvas(engine, preloader.Transform, "CanvasLandscape", "Logo/BackgroundLandscape");
+    }
+
+    private static TarvikPreloaderCanvas Canvas(GameEngine engine, Transform parent, string name, string background)
+    {
+        var canvas = engine.CreateObject(name, parent);
+        var fon = engine.CreateObject("Fon", canvas.Transform).AddComponent<UiImage>();
+        fon.Sprite = engine.Resources.Load<Sprite>(background);
+        fon.FillScreen = true;
+
+        var logo = engine.CreateObject("Logo", canvas.Transform).AddComponent<UiImage>();
+        logo.Sprite = engine.Resources.Load<Sprite>(LogoSprite);
+        logo.Size = LogoSize;
+        logo.Color = Color.White.WithAlpha(0f);
+        logo.SortingOrder = 1;
+        return new TarvikPreloaderCanvas { mh_obj = canvas, mh_logo = logo, mh_fon = fon };
+    }
+}
