@@ -45,6 +45,7 @@ public sealed class ReplayDeterminismTests : IDisposable
             ResourceRoot = ResourceLocator.Find(log),
             Log = log,
             RegisterScenes = SceneCatalog.Register,
+            StartScene = 1,
             Seed = script.Seed,
         });
 

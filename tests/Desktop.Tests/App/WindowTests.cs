@@ -16,7 +16,7 @@ public sealed class WindowTests : IDisposable
         var script = Path.Combine(_folder, "window.txt");
         File.WriteAllText(script, "at 0.1 move 0.2 -0.3\nat 0.6 shot shot.png\nat 0.7 quit\n");
 
-        var run = AppProcess.Run(["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"], ["--windowed", "540x960", "--replay", script]);
+        var run = AppProcess.Run(["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"], ["--windowed", "540x960", "--scene", "1", "--replay", script]);
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var shot = ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(_folder, "shot.png")), ColorComponents.RedGreenBlueAlpha);
