@@ -213,6 +213,7 @@ internal abstract class Animal
             parts.Add(new(name, new PartShape(name, draw), "Head", 0f, y, -0.001f) { Group = group, Shown = shown });
 
         Alternative("EyesOpen", "Eyes", face.EyesOpen, EyeY, true);
+        Alternative("EyesUp", "Eyes", face.EyesUp, EyeY, false);
         Alternative("EyesClosed", "Eyes", face.EyesClosed, EyeY, false);
         Alternative("EyesHappy", "Eyes", face.EyesHappy, EyeY, false);
         Alternative("EyesWink", "Eyes", face.EyesWink, EyeY, false);

@@ -16,6 +16,13 @@ internal sealed class Face(float eyeSpacing, float eyeRadius, float mouthScale, 
         OpenEye(canvas, eyeSpacing);
     }
 
+    /// <summary>Open eyes looking up, at the hair being worked on or at a hat coming.</summary>
+    public void EyesUp(SKCanvas canvas)
+    {
+        OpenEye(canvas, -eyeSpacing, lookUp: true);
+        OpenEye(canvas, eyeSpacing, lookUp: true);
+    }
+
     public void EyesClosed(SKCanvas canvas)
     {
         ClosedEye(canvas, -eyeSpacing, -1);
@@ -99,13 +106,13 @@ internal sealed class Face(float eyeSpacing, float eyeRadius, float mouthScale, 
         canvas.Restore();
     }
 
-    private void OpenEye(SKCanvas canvas, float x)
+    private void OpenEye(SKCanvas canvas, float x, bool lookUp = false)
     {
         using var white = Outlines.Oval(x, 0f, eyeRadius, Ry);
         FurInk.Flat(canvas, white, SKColors.White);
         canvas.Save();
         canvas.ClipPath(white, antialias: true);
-        float irisR = eyeRadius * 0.78f, ix = x + MathF.Sign(x) * -eyeRadius * 0.08f, iy = -Ry * 0.14f;
+        float irisR = eyeRadius * 0.78f, ix = x + MathF.Sign(x) * -eyeRadius * 0.08f, iy = lookUp ? Ry * 0.3f : -Ry * 0.14f;
         FurInk.Dot(canvas, ix, iy, irisR, iris);
         FurInk.Dot(canvas, ix, iy, irisR * 0.62f, Palette.Pupil);
         FurInk.Dot(canvas, ix - irisR * 0.38f, iy + irisR * 0.4f, irisR * 0.34f, SKColors.White);

@@ -9,7 +9,7 @@ internal static class StateFaces
         ("Idle_1", "EyesOpen", "Mouth_Grin", true),
         ("Idle_2", "EyesClosed", "Mouth_Smile", true),
         ("Work_0", "EyesClosed", "Mouth_O", true),
-        ("Work_1", "EyesOpen", "Mouth_O", false),
+        ("Work_1", "EyesUp", "Mouth_O", false),
         ("Reaction_0", "EyesHappy", "Mouth_Laugh", true),
         ("Reaction_1", "EyesHappy", "Mouth_Grin", true),
         ("Reaction_2", "EyesWink", "Mouth_Laugh", true),

@@ -37,7 +37,7 @@ internal sealed class Cow : Animal
 
     protected override void HeadMarkings(SKCanvas canvas)
     {
-        Markings.Patch(canvas, Patch, -0.2f, 0.3f, 0.1f, 4);
+        Markings.Patch(canvas, Patch, -0.25f, 0.2f, 0.075f, 4);
         Markings.Patch(canvas, Patch, 0.25f, 0.16f, 0.06f, 5);
     }
 

@@ -32,19 +32,19 @@ internal sealed class Llama : Animal
 
     protected override (float X, float Y, float Z) EarRoot => (0.17f, 0.4f, 0.001f);
 
-    protected override (float X, float Y) ShoulderRoot => (0.135f, 0.34f);
+    protected override (float X, float Y) ShoulderRoot => (0.15f, 0.34f);
 
     protected override IEnumerable<AnimalPart> Features() => [TailPart(DrawTail, 0.15f, 0.18f)];
 
     protected override SKPath TorsoPath() => Fluffy(
-        [(0f, 0.69f), (0.085f, 0.67f), (0.095f, 0.5f), (0.14f, 0.41f), (0.215f, 0.31f), (0.215f, 0.17f), (0.12f, 0.11f), (0f, 0.1f)], 0.012f);
+        [(0f, 0.69f), (0.075f, 0.675f), (0.08f, 0.52f), (0.11f, 0.43f), (0.2f, 0.36f), (0.225f, 0.24f), (0.18f, 0.14f), (0f, 0.12f)], 0.022f);
 
     protected override SKPath HeadPath() => Outlines.Symmetric(
         (0f, 0.47f), (0.14f, 0.45f), (0.215f, 0.36f), (0.225f, 0.24f), (0.19f, 0.1f), (0.11f, 0.01f), (0f, -0.005f));
 
     protected override void DrawBelly(SKCanvas canvas)
     {
-        using var bib = Fluffy([(0f, 0.58f), (0.07f, 0.55f), (0.1f, 0.45f), (0.09f, 0.37f), (0f, 0.34f)], 0.01f);
+        using var bib = Fluffy([(0f, 0.6f), (0.045f, 0.58f), (0.06f, 0.48f), (0.05f, 0.4f), (0f, 0.38f)], 0.018f);
         FurInk.Shaded(canvas, bib, Wool);
     }
 
@@ -67,26 +67,38 @@ internal sealed class Llama : Animal
         FurInk.Shaded(canvas, inner, Palette.InnerEar);
     }
 
+    protected override void DrawArm(SKCanvas canvas)
+    {
+        using var arm = Fluffy(Outlines.Capsule(0f, 0f, 0.045f, 0.055f, -0.15f, 0.04f), 0.016f);
+        FurInk.Shape(canvas, arm, Fur, Line);
+        using var hoof = Outlines.Oval(0.058f, -0.185f, 0.042f, 0.032f);
+        FurInk.Shape(canvas, hoof, FootColor, Line);
+    }
+
     private void DrawTail(SKCanvas canvas)
     {
         using var tail = Outlines.Points((-0.02f, 0.03f), (0.06f, 0.07f), (0.11f, 0.05f), (0.1f, 0.0f), (0.03f, -0.03f));
         FurInk.Shape(canvas, tail, Wool, Line);
     }
 
-    /// <summary>A woolly outline: the symmetric shape with small round bumps along its edge.</summary>
-    private static SKPath Fluffy((float X, float Y)[] rightHalf, float bump)
+    /// <summary>A woolly outline: the symmetric shape with round puffs of wool along its edge.</summary>
+    private static SKPath Fluffy((float X, float Y)[] rightHalf, float bump) => Fluffy(Outlines.Symmetric(rightHalf), bump);
+
+    /// <summary>The shape with round puffs of wool along its edge; takes the shape over.</summary>
+    private static SKPath Fluffy(SKPath shape, float bump)
     {
-        using var smooth = Outlines.Symmetric(rightHalf);
-        using var measure = new SKPathMeasure(smooth, true);
+        var wool = shape;
+        using var measure = new SKPathMeasure(wool, true);
         float length = measure.Length;
-        int count = Math.Max(12, (int)(length / (bump * 3.2f)));
-        var points = new List<SKPoint>();
+        int count = Math.Max(10, (int)(length / (bump * 1.6f)));
         for (int i = 0; i < count; i++)
         {
-            measure.GetPositionAndTangent(length * i / count, out var at, out var tangent);
-            float push = i % 2 == 0 ? bump : -bump * 0.2f;
-            points.Add(new SKPoint(at.X - tangent.Y * push, at.Y + tangent.X * push));
+            measure.GetPosition(length * (i + 0.5f) / count, out var at);
+            using var puff = Shapes.Circle(at.X, at.Y, bump);
+            var grown = Shapes.Union(wool, puff);
+            wool.Dispose();
+            wool = grown;
         }
-        return Shapes.Blob(points);
+        return wool;
     }
 }

@@ -44,7 +44,7 @@ internal sealed class Parrot : Animal
     protected override IEnumerable<AnimalPart> Features() =>
     [
         Feature("Beak", DrawBeak, "Head", 0f, 0.17f, -0.002f),
-        Feature("Tail", DrawTail, "Body", 0f, 0.18f, 0.002f),
+        TailPart(DrawTail, 0.12f, 0.2f),
     ];
 
     protected override SKPath TorsoPath() =>
@@ -72,9 +72,9 @@ internal sealed class Parrot : Animal
     {
         foreach (float side in new[] { -1f, 1f })
         {
-            foreach (float toe in new[] { -0.04f, 0f, 0.04f })
+            foreach (float toe in new[] { -0.032f, 0f, 0.032f })
             {
-                using var claw = Outlines.Capsule(side * 0.07f, 0.03f, 0.018f, side * 0.07f + toe, 0.004f, 0.016f);
+                using var claw = Outlines.Oval(side * 0.07f + toe, 0.016f - MathF.Abs(toe) * 0.15f, 0.021f, 0.016f);
                 FurInk.Shape(canvas, claw, FootColor, Line);
             }
         }
@@ -114,7 +114,7 @@ internal sealed class Parrot : Animal
 
     private void DrawBeak(SKCanvas canvas)
     {
-        using var beak = Outlines.Points((-0.07f, 0.02f), (0f, 0.045f), (0.07f, 0.02f), (0.06f, -0.05f), (0.025f, -0.1f), (0.0f, -0.115f), (-0.02f, -0.085f), (-0.05f, -0.05f));
+        using var beak = Outlines.Points((-0.075f, 0.015f), (0f, 0.05f), (0.075f, 0.015f), (0.065f, -0.045f), (0.03f, -0.09f), (0.004f, -0.125f), (-0.012f, -0.1f), (-0.045f, -0.06f));
         FurInk.Shape(canvas, beak, Beak, Line);
         FurInk.Dot(canvas, -0.025f, -0.005f, 0.008f, Tint.Darker(Beak, 0.4f));
         FurInk.Dot(canvas, 0.025f, -0.005f, 0.008f, Tint.Darker(Beak, 0.4f));
@@ -122,9 +122,9 @@ internal sealed class Parrot : Animal
 
     private void DrawTail(SKCanvas canvas)
     {
-        foreach (var (angle, color) in new[] { (-16f, Blue), (16f, Blue), (0f, Fur) })
+        foreach (var (angle, color) in new[] { (72f, Yellow), (52f, Blue), (32f, Fur) })
         {
-            using var feather = Outlines.Points((-0.04f, 0f), (0.04f, 0f), (0.05f, -0.12f), (0.02f, -0.22f), (-0.02f, -0.22f), (-0.05f, -0.12f));
+            using var feather = Outlines.Points((-0.035f, 0f), (0.035f, 0f), (0.045f, -0.1f), (0.018f, -0.19f), (-0.018f, -0.19f), (-0.045f, -0.1f));
             using var turned = Shapes.Transformed(feather, SKMatrix.CreateRotationDegrees(angle));
             FurInk.Shape(canvas, turned, color, Line);
         }
