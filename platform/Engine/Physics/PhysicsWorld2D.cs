@@ -262,13 +262,20 @@ public sealed class PhysicsWorld2D : EngineSystem
                 // a side switched off by an earlier callback of this step is not touched in the next: it leaves then
                 if (pair.First.ActiveAndEnabled && pair.Second.ActiveAndEnabled)
                 {
-                    Send(pair, pair.Entered ? TriggerPhase.Stay : TriggerPhase.Enter);
-                    pair.Entered = true;
+                    if (pair.Entered)
+                    {
+                        Send(pair, nameof(Component.OnTriggerStay), static (c, other) => c.OnTriggerStay(other));
+                    }
+                    else
+                    {
+                        Send(pair, nameof(Component.OnTriggerEnter), static (c, other) => c.OnTriggerEnter(other));
+                        pair.Entered = true;
+                    }
                 }
             }
             else if (pair.Entered)
             {
-                Send(pair, TriggerPhase.Exit);
+                Send(pair, nameof(Component.OnTriggerExit), static (c, other) => c.OnTriggerExit(other));
             }
         }
 
@@ -290,39 +297,10 @@ public sealed class PhysicsWorld2D : EngineSystem
         _pairs.RemoveRange(kept, _pairs.Count - kept);
     }
 
-    private void Send(TriggerPair pair, TriggerPhase phase)
+    private static void Send(TriggerPair pair, string hook, Action<Component, Collider2D> callback)
     {
-        SendTo(pair.First.SceneObject, pair.Second, phase);
-        SendTo(pair.Second.SceneObject, pair.First, phase);
-    }
-
-    private void SendTo(SceneObject target, Collider2D other, TriggerPhase phase)
-    {
-        var components = target.Components;
-        var count = components.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = components[i];
-            if (component.IsDestroyed)
-            {
-                continue;
-            }
-
-            try
-            {
-                switch (phase)
-                {
-                    case TriggerPhase.Enter: component.OnTriggerEnter(other); break;
-                    case TriggerPhase.Stay: component.OnTriggerStay(other); break;
-                    default: component.OnTriggerExit(other); break;
-                }
-            }
-            catch (Exception e)
-            {
-                // one faulty component must not keep the others from hearing of the contact
-                Engine.Log.Error($"{component.GetType().Name}.OnTrigger{phase} on '{target.Transform.Path}' failed: {e.Message}");
-            }
-        }
+        ObjectCallbacks.Send(pair.First.SceneObject, hook, pair.Second, callback);
+        ObjectCallbacks.Send(pair.Second.SceneObject, hook, pair.First, callback);
     }
 
     private void CollectAt(Vector2 point, List<Collider2D> into)

@@ -7,7 +7,7 @@ namespace CritterCurls.Engine;
 /// topmost box under the pointer (smallest world z) on an active object is the target, and every component of its
 /// object gets <see cref="Component.OnPointerDown"/>; each later frame the pointer is held, OnPointerDrag; on
 /// release, OnPointerUp wherever the pointer is, then OnPointerUpAsButton when the target is still the topmost box
-/// under it. A target whose object went inactive hears nothing more.
+/// under it. A target hears nothing while its object is inactive.
 /// </summary>
 public sealed class PointerTargets : EngineSystem
 {
@@ -62,24 +62,24 @@ public sealed class PointerTargets : EngineSystem
             if (_target is not null)
             {
                 // the release of the last press was never seen
-                Send(_target, static c => c.OnPointerUp(), nameof(Component.OnPointerUp));
+                Send(_target, nameof(Component.OnPointerUp), static (c, _) => c.OnPointerUp());
             }
 
             _target = TopmostAt(point);
-            Send(_target, static c => c.OnPointerDown(), nameof(Component.OnPointerDown));
+            Send(_target, nameof(Component.OnPointerDown), static (c, _) => c.OnPointerDown());
         }
         else if (pointer.Held)
         {
-            Send(_target, static c => c.OnPointerDrag(), nameof(Component.OnPointerDrag));
+            Send(_target, nameof(Component.OnPointerDrag), static (c, _) => c.OnPointerDrag());
         }
 
         if (pointer.Released && _target is { } released)
         {
             _target = null;
-            Send(released, static c => c.OnPointerUp(), nameof(Component.OnPointerUp));
+            Send(released, nameof(Component.OnPointerUp), static (c, _) => c.OnPointerUp());
             if (TopmostAt(point) == released)
             {
-                Send(released, static c => c.OnPointerUpAsButton(), nameof(Component.OnPointerUpAsButton));
+                Send(released, nameof(Component.OnPointerUpAsButton), static (c, _) => c.OnPointerUpAsButton());
             }
         }
     }
@@ -90,32 +90,11 @@ public sealed class PointerTargets : EngineSystem
         _boxes.Add(box);
     }
 
-    private void Send(BoxCollider? box, Action<Component> callback, string name)
+    private static void Send(BoxCollider? box, string hook, Action<Component, BoxCollider> callback)
     {
-        if (box is null || box.IsDestroyed || !box.SceneObject.ActiveInHierarchy)
+        if (box is not null && !box.IsDestroyed && box.SceneObject.ActiveInHierarchy)
         {
-            return;
-        }
-
-        var target = box.SceneObject;
-        var components = target.Components;
-        var count = components.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var component = components[i];
-            if (component.IsDestroyed)
-            {
-                continue;
-            }
-
-            try
-            {
-                callback(component);
-            }
-            catch (Exception e)
-            {
-                Engine.Log.Error($"{component.GetType().Name}.{name} on '{target.Transform.Path}' failed: {e.Message}");
-            }
+            ObjectCallbacks.Send(box.SceneObject, hook, box, callback);
         }
     }
 }

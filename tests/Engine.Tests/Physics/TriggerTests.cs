@@ -143,6 +143,22 @@ public class TriggerTests
     }
 
     [Fact]
+    public void ACopiedColliderIsAColliderOfItsOwnWhereItsCopyIs()
+    {
+        var (edge, comb) = Edge("Comb");
+        var original = Box("Hair", new Vector2(-0.5f, 0f), new Vector2(0.1f, 0.1f));
+        var copy = Engine.Instantiate(original.SceneObject);
+        copy.Tag = "Copy";
+        copy.Transform.LocalPosition = new Vector3(0.5f, 0f, 0f);
+
+        edge.SetPoints([new(0.4f, 0f), new(0.6f, 0f)]);
+        _harness.Step();
+
+        Assert.Equal(["enter Copy"], comb.Heard);
+        Assert.Empty(original.Heard);
+    }
+
+    [Fact]
     public void AnEdgeWithFewerThanTwoPointsTouchesNothing()
     {
         var (edge, comb) = Edge("Comb");
