@@ -8,7 +8,6 @@ public static class ContactSheet
     private const int Cell = 220;
     private const int Label = 28;
     private const int MaxColumns = 12;
-    private const string FontFile = "/usr/share/fonts/truetype/comfortaa/Comfortaa-Bold.ttf";
 
     public static void Write(IReadOnlyList<(string Path, byte[] Png)> pictures, string file)
     {
@@ -17,7 +16,7 @@ public static class ContactSheet
         using var sheet = new SKBitmap(columns * Cell, rows * (Cell + Label));
         using var canvas = new SKCanvas(sheet);
         canvas.Clear(new SKColor(0x30, 0x30, 0x38));
-        using var typeface = SKTypeface.FromFile(FontFile) ?? SKTypeface.Default;
+        using var typeface = Fonts.Bold();
         using var font = new SKFont(typeface, 11);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
         for (var i = 0; i < pictures.Count; i++)

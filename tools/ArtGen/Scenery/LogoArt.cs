@@ -11,7 +11,6 @@ internal static class LogoArt
     public const int Width = 640;
     public const int Height = 440;
     public const string Maker = "Puddlewick";
-    private const string BoldFont = "/usr/share/fonts/truetype/comfortaa/Comfortaa-Bold.ttf";
 
     public static void Logo(SKCanvas c)
     {
@@ -29,7 +28,7 @@ internal static class LogoArt
         using var sprout = Shapes.Blob([new SKPoint(cx, 22), new SKPoint(cx + 22, 6), new SKPoint(cx + 44, 14), new SKPoint(cx + 22, 28)]);
         Ink.Shape(c, sprout, Palette.Leaf, 4);
 
-        using var typeface = SKTypeface.FromFile(BoldFont) ?? throw new FileNotFoundException("the logo needs the Comfortaa font (Debian fonts-comfortaa)", BoldFont);
+        using var typeface = Fonts.Bold();
         using var font = new SKFont(typeface, 96) { Edging = SKFontEdging.Antialias, Subpixel = true };
         using var text = SKTextBlob.Create(Maker, font) ?? throw new InvalidOperationException("the logo text could not be laid out");
         var width = font.MeasureText(Maker);
