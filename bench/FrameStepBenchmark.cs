@@ -7,7 +7,7 @@ namespace CritterCurls.Bench;
 
 /// <summary>
 /// One headless frame of a busy salon, stepped and painted: 300 sprites, 200 box triggers, 60 circles moved every
-/// frame, a 31-point edge chain replaced every frame and 50 running routines. Target: at most 0.25 ms a frame and
+/// frame, a 31-point edge chain replaced every frame (a tool, listening to what it touches) and 50 running routines. Target: at most 0.25 ms a frame and
 /// nothing allocated by the engine once it runs steadily.
 /// </summary>
 [MemoryDiagnoser]
@@ -58,7 +58,9 @@ public class FrameStepBenchmark
             stage.Circles[i] = circle.Transform;
         }
 
-        stage.Chain = _engine.CreateObject("Comb").AddComponent<EdgeCollider2D>();
+        var comb = _engine.CreateObject("Comb");
+        stage.Chain = comb.AddComponent<EdgeCollider2D>();
+        var touches = comb.AddComponent<TouchCounter>();
         for (var i = 0; i < Routines; i++)
         {
             stage.StartRoutine(nameof(Stage.Ticking), stage.Ticking(i));
@@ -70,6 +72,11 @@ public class FrameStepBenchmark
         for (var i = 0; i < 600; i++)
         {
             Frame();
+        }
+
+        if (touches.Heard == 0)
+        {
+            throw new InvalidOperationException("the chain touched nothing: the benchmark would measure an idle salon");
         }
     }
 
@@ -115,5 +122,17 @@ public class FrameStepBenchmark
 
             Chain.SetPoints(_points);
         }
+    }
+
+    /// <summary>Listens to the chain's touches, as a tool does.</summary>
+    private sealed class TouchCounter : Component
+    {
+        public int Heard { get; private set; }
+
+        protected internal override void OnTriggerEnter(Collider2D other) => Heard++;
+
+        protected internal override void OnTriggerStay(Collider2D other) => Heard++;
+
+        protected internal override void OnTriggerExit(Collider2D other) => Heard++;
     }
 }
