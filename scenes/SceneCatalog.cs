@@ -6,7 +6,8 @@ namespace CritterCurls.Scenes;
 /// <summary>The game's scenes by build index, and the assemblies whose types the inspector shows.</summary>
 public static class SceneCatalog
 {
-    public static readonly IReadOnlyList<Assembly> GameAssemblies = [typeof(SceneCatalog).Assembly];
+    /// <summary>The scenes and the game's module (the C_ classes and the SDK), whose singleton slots inspections show.</summary>
+    public static readonly IReadOnlyList<Assembly> GameAssemblies = [typeof(SceneCatalog).Assembly, Assembly.Load(new AssemblyName("CritterCurls.Game"))];
 
     public static void Register(SceneRegistry registry)
     {

@@ -44,6 +44,17 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void ARecordingThatCannotBeWrittenStopsTheProgram()
+    {
+        var file = Path.Combine(_folder, "no such folder", "input.txt");
+
+        var (code, _, errors) = Run("--record", file);
+
+        Assert.Equal(2, code);
+        Assert.StartsWith($"--record {file}: cannot write the file (", errors.Trim());
+    }
+
+    [Fact]
     public void HelpListsEveryOption()
     {
         var (code, output, _) = Run("--help");
