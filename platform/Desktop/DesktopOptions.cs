@@ -36,6 +36,6 @@ public sealed class DesktopOptions
             Math.Max(1, monitorHeight - MonitorMarginY) / (double)height);
         return room >= 1.0
             ? (width, height)
-            : (Math.Max(1, (int)(width * room)), Math.Max(1, (int)(height * room)));
+            : (Math.Max(1, (int)Math.Round(width * room)), Math.Max(1, (int)Math.Round(height * room)));
     }
 }

@@ -28,6 +28,7 @@ internal sealed class DesktopGame : Game
     private IFrameCapture? _capture;
     private PixelRect _viewport = new(0, 0, 1, 1);
     private (int Width, int Height) _windowedSize;
+    private (int Width, int Height) _laidOutFor;
     private KeyboardState _keys;
     private bool _screenshotAsked;
     private bool _ending;
@@ -115,7 +116,7 @@ internal sealed class DesktopGame : Game
 
         var engine = _engine!;
         var backBuffer = GraphicsDevice.PresentationParameters.Bounds;
-        if (backBuffer.Width != _viewport.Width + 2 * _viewport.X || backBuffer.Height != _viewport.Height + 2 * _viewport.Y)
+        if ((backBuffer.Width, backBuffer.Height) != _laidOutFor)
         {
             UpdateLayout();
         }
@@ -250,6 +251,7 @@ internal sealed class DesktopGame : Game
     private void UpdateLayout()
     {
         var backBuffer = GraphicsDevice.PresentationParameters.Bounds;
+        _laidOutFor = (backBuffer.Width, backBuffer.Height);
         _viewport = ViewportLayout.Fit(backBuffer.Width, backBuffer.Height);
         _engine?.Screen.SetSize(_viewport.Width, _viewport.Height);
     }
