@@ -97,8 +97,7 @@ internal abstract class Animal
     protected void TuftTail(SKCanvas canvas, SKColor tail, SKColor tuft)
     {
         using var rope = Outlines.Line((0f, 0f), (0.09f, -0.02f), (0.16f, 0.04f), (0.18f, 0.13f));
-        FurInk.Outline(canvas, rope, Line, 0.034f);
-        FurInk.Outline(canvas, rope, tail, 0.034f - FurInk.Line * 2f);
+        DrawRope(canvas, rope, tail, 0.034f);
         using var brush = Outlines.Points((0.18f, 0.12f), (0.22f, 0.17f), (0.205f, 0.24f), (0.18f, 0.275f), (0.155f, 0.24f), (0.14f, 0.17f));
         FurInk.Shape(canvas, brush, tuft, Line);
     }
@@ -190,9 +189,39 @@ internal abstract class Animal
     protected virtual void DrawMuzzle(SKCanvas canvas)
     {
         using var muzzle = Outlines.Oval(0f, 0.105f, 0.135f, 0.092f);
-        FurInk.Shaded(canvas, muzzle, Light);
-        FurInk.Outline(canvas, muzzle, Tint.Mix(Light, Line, 0.35f), FurInk.Line * 0.6f);
+        DrawSoftPatch(canvas, muzzle);
         DrawNose(canvas, 0f, 0.15f, 1f);
+    }
+
+    /// <summary>A cat's rounded two-lobed muzzle, softly outlined, as wide as <paramref name="halfWidth"/> either side.</summary>
+    protected void DrawCatMuzzle(SKCanvas canvas, float halfWidth)
+    {
+        float k = halfWidth / 0.15f;
+        using var muzzle = Outlines.Symmetric((0f, 0.17f), (0.09f * k, 0.165f), (0.15f * k, 0.105f), (0.115f * k, 0.035f), (0f, 0.015f));
+        DrawSoftPatch(canvas, muzzle);
+    }
+
+    /// <summary>A light patch on the head (muzzle, mask) with a thin outline a little darker than itself.</summary>
+    protected void DrawSoftPatch(SKCanvas canvas, SKPath patch)
+    {
+        FurInk.Shaded(canvas, patch, Light);
+        FurInk.Outline(canvas, patch, Tint.Mix(Light, Line, 0.35f), FurInk.Line * 0.6f);
+    }
+
+    /// <summary>A round ear with a lighter inside.</summary>
+    protected void DrawRoundEar(SKCanvas canvas, float rx, float ry, SKColor inside)
+    {
+        using var ear = Outlines.Oval(0.025f, ry * 0.6f, rx, ry);
+        FurInk.Shape(canvas, ear, Fur, Line);
+        using var inner = Outlines.Oval(0.025f, ry * 0.52f, rx * 0.56f, ry * 0.56f);
+        FurInk.Shaded(canvas, inner, inside);
+    }
+
+    /// <summary>An outlined stroke of even width along a path, for tails.</summary>
+    protected void DrawRope(SKCanvas canvas, SKPath path, SKColor color, float width)
+    {
+        FurInk.Outline(canvas, path, Line, width);
+        FurInk.Outline(canvas, path, color, width - FurInk.Line * 2f);
     }
 
     protected void DrawNose(SKCanvas canvas, float x, float y, float scale)

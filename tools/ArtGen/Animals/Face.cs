@@ -55,13 +55,8 @@ internal sealed class Face(float eyeSpacing, float eyeRadius, float mouthScale, 
         Scaled(canvas, () =>
         {
             using var mouth = Outlines.Points((-0.075f, 0.022f), (0f, 0.016f), (0.075f, 0.022f), (0.055f, -0.035f), (0f, -0.07f), (-0.055f, -0.035f));
-            FurInk.Flat(canvas, mouth, Palette.MouthInside);
-            canvas.Save();
-            canvas.ClipPath(mouth, antialias: true);
             using var tongue = Outlines.Oval(0f, -0.068f, 0.045f, 0.034f);
-            FurInk.Flat(canvas, tongue, Palette.Tongue);
-            canvas.Restore();
-            FurInk.Outline(canvas, mouth, outline);
+            OpenMouth(canvas, mouth, tongue);
         });
     }
 
@@ -70,13 +65,8 @@ internal sealed class Face(float eyeSpacing, float eyeRadius, float mouthScale, 
         Scaled(canvas, () =>
         {
             using var mouth = Outlines.Oval(0f, -0.01f, 0.027f, 0.034f);
-            FurInk.Flat(canvas, mouth, Palette.MouthInside);
-            canvas.Save();
-            canvas.ClipPath(mouth, antialias: true);
             using var tongue = Outlines.Oval(0f, -0.04f, 0.022f, 0.016f);
-            FurInk.Flat(canvas, tongue, Palette.Tongue);
-            canvas.Restore();
-            FurInk.Outline(canvas, mouth, outline);
+            OpenMouth(canvas, mouth, tongue);
         });
     }
 
@@ -96,6 +86,11 @@ internal sealed class Face(float eyeSpacing, float eyeRadius, float mouthScale, 
     {
         FurInk.Glow(canvas, -cheekSpacing, 0f, 0.05f, 0.032f, Palette.Blush);
         FurInk.Glow(canvas, cheekSpacing, 0f, 0.05f, 0.032f, Palette.Blush);
+    }
+
+    private void OpenMouth(SKCanvas canvas, SKPath mouth, SKPath tongue)
+    {
+        FurInk.Shape(canvas, mouth, Palette.MouthInside, outline, c => FurInk.Flat(c, tongue, Palette.Tongue));
     }
 
     private void Scaled(SKCanvas canvas, Action draw)

@@ -10,30 +10,20 @@ namespace CritterCurls.ArtGen.Decor;
 /// </summary>
 internal static class Glasses
 {
-    public const int Count = 5;
+    /// <summary>Each design drawn for the eyes' half spacing d and a lens radius r.</summary>
+    private static readonly Action<SKCanvas, float, float, DecorFit>[] Designs =
+    [
+        (c, d, r, _) => Pair(c, d, r, (x, rr) => Outlines.Oval(x, 0f, rr, rr), Palette.DecorRed),
+        (c, d, r, _) => Pair(c, d, r * 1.15f, (x, rr) => DecorShapes.Star(x, -rr * 0.06f, rr * 1.15f, rr * 0.62f), Palette.DecorGold),
+        (c, d, r, _) => Pair(c, d, r * 1.1f, (x, rr) => DecorShapes.Heart(x, rr * 0.02f, rr * 2.05f), Palette.DecorPink),
+        (c, d, r, _) => Sunglasses(c, d, r),
+        Goggles,
+    ];
 
-    public static void Draw(SKCanvas canvas, int design, DecorFit fit)
-    {
-        float d = fit.EyeSpacing, r = fit.EyeRadius * 1.5f;
-        switch (design)
-        {
-            case 0:
-                Pair(canvas, d, r, (x, rr) => Outlines.Oval(x, 0f, rr, rr), Palette.DecorRed);
-                break;
-            case 1:
-                Pair(canvas, d, r * 1.15f, (x, rr) => DecorShapes.Star(x, -rr * 0.06f, rr * 1.15f, rr * 0.62f), Palette.DecorGold);
-                break;
-            case 2:
-                Pair(canvas, d, r * 1.1f, (x, rr) => DecorShapes.Heart(x, rr * 0.02f, rr * 2.05f), Palette.DecorPink);
-                break;
-            case 3:
-                Sunglasses(canvas, d, r);
-                break;
-            default:
-                Goggles(canvas, d, r, fit);
-                break;
-        }
-    }
+    public static int Count => Designs.Length;
+
+    public static void Draw(SKCanvas canvas, int design, DecorFit fit) =>
+        Designs[design](canvas, fit.EyeSpacing, fit.EyeRadius * 1.5f, fit);
 
     private static void Pair(SKCanvas canvas, float d, float r, Func<float, float, SKPath> lens, SKColor frame)
     {

@@ -10,30 +10,19 @@ namespace CritterCurls.ArtGen.Decor;
 /// </summary>
 internal static class Hats
 {
-    public const int Count = 5;
+    /// <summary>Each design drawn for the crown's width.</summary>
+    private static readonly Action<SKCanvas, float>[] Designs =
+    [
+        (c, w) => Crown(c, w * 0.78f),
+        (c, w) => Cap(c, w * 0.92f),
+        TopHat,
+        (c, w) => PartyHat(c, w * 0.62f),
+        (c, w) => SunHat(c, w * 1.22f),
+    ];
 
-    public static void Draw(SKCanvas canvas, int design, DecorFit fit)
-    {
-        float w = fit.CrownWidth;
-        switch (design)
-        {
-            case 0:
-                Crown(canvas, w * 0.78f);
-                break;
-            case 1:
-                Cap(canvas, w * 0.92f);
-                break;
-            case 2:
-                TopHat(canvas, w);
-                break;
-            case 3:
-                PartyHat(canvas, w * 0.62f);
-                break;
-            default:
-                SunHat(canvas, w * 1.22f);
-                break;
-        }
-    }
+    public static int Count => Designs.Length;
+
+    public static void Draw(SKCanvas canvas, int design, DecorFit fit) => Designs[design](canvas, fit.CrownWidth);
 
     private static void Crown(SKCanvas canvas, float w)
     {

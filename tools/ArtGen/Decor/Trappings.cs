@@ -10,30 +10,12 @@ namespace CritterCurls.ArtGen.Decor;
 /// </summary>
 internal static class Trappings
 {
-    public const int Count = 5;
+    /// <summary>Each design drawn for the neck's width.</summary>
+    private static readonly Action<SKCanvas, float>[] Designs = [BowTie, Scarf, Necklace, Flower, Medal];
 
-    public static void Draw(SKCanvas canvas, int design, DecorFit fit)
-    {
-        float n = fit.NeckWidth;
-        switch (design)
-        {
-            case 0:
-                BowTie(canvas, n);
-                break;
-            case 1:
-                Scarf(canvas, n);
-                break;
-            case 2:
-                Necklace(canvas, n);
-                break;
-            case 3:
-                Flower(canvas, n);
-                break;
-            default:
-                Medal(canvas, n);
-                break;
-        }
-    }
+    public static int Count => Designs.Length;
+
+    public static void Draw(SKCanvas canvas, int design, DecorFit fit) => Designs[design](canvas, fit.NeckWidth);
 
     private static void BowTie(SKCanvas canvas, float n)
     {

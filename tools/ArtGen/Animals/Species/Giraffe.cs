@@ -70,8 +70,7 @@ internal sealed class Giraffe : Animal
     protected override void DrawMuzzle(SKCanvas canvas)
     {
         using var muzzle = Outlines.Oval(0f, 0.105f, 0.15f, 0.105f);
-        FurInk.Shaded(canvas, muzzle, Light);
-        FurInk.Outline(canvas, muzzle, Tint.Mix(Light, Line, 0.35f), FurInk.Line * 0.6f);
+        DrawSoftPatch(canvas, muzzle);
         FurInk.Dot(canvas, -0.05f, 0.145f, 0.012f, Tint.Darker(Patch, 0.3f));
         FurInk.Dot(canvas, 0.05f, 0.145f, 0.012f, Tint.Darker(Patch, 0.3f));
     }

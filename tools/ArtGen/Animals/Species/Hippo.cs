@@ -55,11 +55,5 @@ internal sealed class Hippo : Animal
         }
     }
 
-    protected override void DrawEar(SKCanvas canvas)
-    {
-        using var ear = Outlines.Oval(0.025f, 0.03f, 0.045f, 0.038f);
-        FurInk.Shape(canvas, ear, Fur, Line);
-        using var inner = Outlines.Oval(0.025f, 0.027f, 0.024f, 0.02f);
-        FurInk.Shaded(canvas, inner, Light);
-    }
+    protected override void DrawEar(SKCanvas canvas) => DrawRoundEar(canvas, 0.045f, 0.04f, Light);
 }

@@ -36,9 +36,7 @@ internal sealed class Leo : Animal
 
     protected override void DrawMuzzle(SKCanvas canvas)
     {
-        using var muzzle = Outlines.Points((0f, 0.17f), (0.085f, 0.165f), (0.145f, 0.105f), (0.11f, 0.035f), (0f, 0.015f), (-0.11f, 0.035f), (-0.145f, 0.105f), (-0.085f, 0.165f));
-        FurInk.Shaded(canvas, muzzle, Light);
-        FurInk.Outline(canvas, muzzle, Tint.Mix(Light, Line, 0.35f), FurInk.Line * 0.6f);
+        DrawCatMuzzle(canvas, 0.145f);
         DrawNose(canvas, 0f, 0.148f, 0.95f);
         foreach (float s in new[] { -1f, 1f })
         {
@@ -63,19 +61,12 @@ internal sealed class Leo : Animal
         Markings.Rosette(canvas, Ring, Centre, 0.035f, -0.08f, 0.022f, 3);
     }
 
-    protected override void DrawEar(SKCanvas canvas)
-    {
-        using var ear = Outlines.Oval(0.025f, 0.04f, 0.068f, 0.07f);
-        FurInk.Shape(canvas, ear, Fur, Line);
-        using var inner = Outlines.Oval(0.025f, 0.035f, 0.038f, 0.04f);
-        FurInk.Shaded(canvas, inner, Light);
-    }
+    protected override void DrawEar(SKCanvas canvas) => DrawRoundEar(canvas, 0.068f, 0.07f, Light);
 
     private void DrawTail(SKCanvas canvas)
     {
         using var tail = Outlines.Line((0f, 0f), (0.1f, -0.03f), (0.18f, 0.02f), (0.2f, 0.13f), (0.17f, 0.22f));
-        FurInk.Outline(canvas, tail, Line, 0.048f);
-        FurInk.Outline(canvas, tail, Fur, 0.048f - FurInk.Line * 2f);
+        DrawRope(canvas, tail, Fur, 0.048f);
         foreach (var (x, y) in new[] { (0.11f, -0.025f), (0.18f, 0.03f), (0.2f, 0.12f) })
         {
             FurInk.Dot(canvas, x, y, 0.011f, Ring);

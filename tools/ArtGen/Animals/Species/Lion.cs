@@ -34,19 +34,11 @@ internal sealed class Lion : Animal
 
     protected override void DrawMuzzle(SKCanvas canvas)
     {
-        using var muzzle = Outlines.Points((0f, 0.17f), (0.09f, 0.165f), (0.15f, 0.105f), (0.115f, 0.035f), (0f, 0.015f), (-0.115f, 0.035f), (-0.15f, 0.105f), (-0.09f, 0.165f));
-        FurInk.Shaded(canvas, muzzle, Light);
-        FurInk.Outline(canvas, muzzle, Tint.Mix(Light, Line, 0.35f), FurInk.Line * 0.6f);
+        DrawCatMuzzle(canvas, 0.15f);
         DrawNose(canvas, 0f, 0.148f, 1f);
     }
 
-    protected override void DrawEar(SKCanvas canvas)
-    {
-        using var ear = Outlines.Oval(0.025f, 0.04f, 0.065f, 0.066f);
-        FurInk.Shape(canvas, ear, Fur, Line);
-        using var inner = Outlines.Oval(0.025f, 0.035f, 0.036f, 0.037f);
-        FurInk.Shaded(canvas, inner, Light);
-    }
+    protected override void DrawEar(SKCanvas canvas) => DrawRoundEar(canvas, 0.065f, 0.066f, Light);
 
     /// <summary>A ring of round puffs around the head, centred on the face.</summary>
     private void DrawMane(SKCanvas canvas)

@@ -51,8 +51,7 @@ internal sealed class Llama : Animal
     protected override void DrawMuzzle(SKCanvas canvas)
     {
         using var muzzle = Outlines.Oval(0f, 0.095f, 0.13f, 0.095f);
-        FurInk.Shaded(canvas, muzzle, Wool);
-        FurInk.Outline(canvas, muzzle, Tint.Mix(Wool, Line, 0.35f), FurInk.Line * 0.6f);
+        DrawSoftPatch(canvas, muzzle);
         using var nose = Outlines.Line((-0.03f, 0.15f), (0f, 0.135f), (0.03f, 0.15f));
         FurInk.Outline(canvas, nose, Tint.Darker(Fur, 0.5f), FurInk.Line * 0.9f);
         using var split = Outlines.Line((0f, 0.135f), (0f, 0.105f));

@@ -68,7 +68,6 @@ internal sealed class Pig : Animal
     private void DrawTail(SKCanvas canvas)
     {
         using var curl = Outlines.Line((0f, 0f), (0.06f, 0.02f), (0.1f, 0.07f), (0.075f, 0.11f), (0.045f, 0.08f), (0.07f, 0.045f), (0.12f, 0.05f), (0.15f, 0.09f));
-        FurInk.Outline(canvas, curl, Line, 0.032f);
-        FurInk.Outline(canvas, curl, Fur, 0.032f - FurInk.Line * 2f);
+        DrawRope(canvas, curl, Fur, 0.032f);
     }
 }

@@ -42,9 +42,7 @@ internal sealed class Tiger : Animal
 
     protected override void DrawMuzzle(SKCanvas canvas)
     {
-        using var muzzle = Outlines.Points((0f, 0.175f), (0.09f, 0.165f), (0.155f, 0.105f), (0.12f, 0.035f), (0f, 0.015f), (-0.12f, 0.035f), (-0.155f, 0.105f), (-0.09f, 0.165f));
-        FurInk.Shaded(canvas, muzzle, Light);
-        FurInk.Outline(canvas, muzzle, Tint.Mix(Light, Line, 0.35f), FurInk.Line * 0.6f);
+        DrawCatMuzzle(canvas, 0.155f);
         DrawPinkNose(canvas);
     }
 
@@ -83,8 +81,7 @@ internal sealed class Tiger : Animal
     private void DrawTail(SKCanvas canvas)
     {
         using var tail = Outlines.Line((0f, 0f), (0.1f, -0.02f), (0.18f, 0.05f), (0.2f, 0.16f), (0.24f, 0.22f));
-        FurInk.Outline(canvas, tail, Line, 0.05f);
-        FurInk.Outline(canvas, tail, Fur, 0.05f - FurInk.Line * 2f);
+        DrawRope(canvas, tail, Fur, 0.05f);
         foreach (var (x, y) in new[] { (0.1f, -0.02f), (0.175f, 0.04f), (0.2f, 0.13f) })
         {
             FurInk.Dot(canvas, x, y, 0.013f, Stripe);
