@@ -15,8 +15,13 @@ internal static class InspectedMembers
     private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly ConcurrentDictionary<Type, InspectedMember[]> Cache = new();
+    private static readonly ConcurrentDictionary<Type, PropertyInfo?> Names = new();
 
     public static IReadOnlyList<InspectedMember> Of(Type type) => Cache.GetOrAdd(type, Collect);
+
+    /// <summary>The public string Name property that identifies objects of the type (sprites, clips), if it has one.</summary>
+    public static PropertyInfo? NameOf(Type type) =>
+        Names.GetOrAdd(type, static t => t.GetProperty("Name", BindingFlags.Instance | BindingFlags.Public) is { PropertyType: var p } name && p == typeof(string) ? name : null);
 
     public static bool IsEngineType(Type type) => type.Assembly == typeof(GameEngine).Assembly;
 

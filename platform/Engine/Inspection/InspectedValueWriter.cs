@@ -90,9 +90,6 @@ internal static class InspectedValueWriter
             case Component target:
                 WritePath(writer, target.IsDestroyed ? null : target.Transform.Path);
                 return true;
-            case Sprite sprite:
-                writer.WriteStringValue(sprite.Name);
-                return true;
             case AudioClip clip:
                 writer.WriteStringValue(clip.Name);
                 return true;
@@ -114,6 +111,12 @@ internal static class InspectedValueWriter
         }
 
         var type = value.GetType();
+        if (InspectedMembers.IsEngineType(type) && InspectedMembers.NameOf(type) is { } name)
+        {
+            writer.WriteStringValue(name.GetValue(value) as string);
+            return true;
+        }
+
         if (depth < MaxDepth && !InspectedMembers.IsEngineType(type) && !InspectedMembers.IsSystemType(type) && !typeof(IEnumerable).IsAssignableFrom(type))
         {
             WriteMembers(writer, value, depth + 1);

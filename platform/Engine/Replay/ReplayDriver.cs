@@ -35,9 +35,6 @@ public sealed class ReplayDriver : IFrameDriver
         _lastFrame = FrameOf(last + Tail);
     }
 
-    /// <summary>Frames stepped so far.</summary>
-    public long Frame => _frame;
-
     public bool BeginFrame(GameEngine engine, float realDelta, PointerSnapshot livePointer, out float delta, out PointerSnapshot pointer)
     {
         delta = _script.FrameTime;

@@ -60,9 +60,9 @@ public sealed class SceneInspectorTests
         var renderer = cushion.GetProperty("components")[0];
 
         Assert.Equal(nameof(SpriteRenderer), renderer.GetProperty("type").GetString());
-        Assert.Equal(
-            new[] { "Sprite", "Color", "SortingOrder" },
-            renderer.GetProperty("fields").EnumerateObject().Select(p => p.Name));
+        var fields = renderer.GetProperty("fields");
+        Assert.Equal(new[] { "Sprite", "Color", "SortingOrder" }, fields.EnumerateObject().Select(p => p.Name));
+        Assert.Equal("Salon/Cushion", fields.GetProperty("Sprite").GetString());
     }
 
     [Fact]
@@ -106,7 +106,8 @@ public sealed class SceneInspectorTests
         chair.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         chair.Transform.LocalAngle = 90f;
         var cushion = engine.CreateObject("Cushion", chair.Transform);
-        cushion.AddComponent<SpriteRenderer>();
+        var texture = new PixelTexture("cushion", 1, 1, new byte[4]);
+        cushion.AddComponent<SpriteRenderer>().Sprite = Sprite.Create(texture, new PixelRect(0, 0, 1, 1), Vector2.Zero, name: "Salon/Cushion");
         var mirror = engine.CreateObject("Mirror", salon.Transform);
         mirror.Tag = "Glass";
         mirror.SetActive(false);
