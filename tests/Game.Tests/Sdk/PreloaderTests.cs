@@ -1,0 +1,100 @@
+using System.Globalization;
+using CritterCurls.Engine;
+using CritterCurls.Scenes;
+using Tarvik.Ads;
+using Tarvik.Extra;
+using Tarvik.Preloader;
+
+namespace CritterCurls.Game.Tests.Sdk;
+
+[Collection(TarvikCollection.Name)]
+public sealed class PreloaderTests : IDisposable
+{
+    private readonly SdkFixture _fixture = new();
+
+    public PreloaderTests()
+    {
+        SceneCatalog.Register(_fixture.Engine.Scenes);
+        _fixture.Engine.LoadSceneNow(LogoScene.BuildIndex);
+    }
+
+    public void Dispose() => _fixture.Dispose();
+
+    private UiImage Logo => _fixture.Engine.FindObjectOfType<TarvikPreloader>()!.mc_canvasPort.mh_logo!;
+
+    [Theory]
+    [InlineData("off", 1, 1)]
+    [InlineData("on", 50, 52)]
+    [InlineData("cleared after ten frames of hold", 11, 11)]
+    public void The_logo_holds_only_while_the_wait_flag_is_up_and_at_most_five_seconds(string flag, int minGap, int maxGap)
+    {
+        _fixture.Step();
+        TarvikPreloader.m_isWaitPurchages = flag != "off";
+        var alphas = new List<float>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            _fixture.Step();
+            alphas.Add(Logo.Color.A);
+            if (flag.StartsWith("cleared", StringComparison.Ordinal) && alphas.Count(a => a >= 1f) == 1 && alphas[^1] >= 1f)
+            {
+                _fixture.Step(10);
+                alphas.AddRange(Enumerable.Repeat(alphas[^1], 10));
+                TarvikPreloader.m_isWaitPurchages = false;
+            }
+        }
+
+        var lastIn = alphas.FindIndex(a => a >= 1f);
+        var firstOut = alphas.FindIndex(lastIn, a => a < alphas[lastIn]);
+        Assert.InRange(firstOut - lastIn, minGap, maxGap);
+    }
+
+    [Fact]
+    public void A_landscape_screen_uses_the_landscape_canvas()
+    {
+        _fixture.Engine.Screen.SetSize(1280, 720);
+        _fixture.Step();
+
+        var preloader = _fixture.Engine.FindObjectOfType<TarvikPreloader>()!;
+        Assert.False(preloader.mc_canvasPort.mh_obj!.ActiveSelf);
+        Assert.True(preloader.mc_canvasLand.mh_obj!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_game_scene_loads_only_after_the_consent_answer_which_reaches_the_ads_plugin()
+    {
+        Assert.True(RunUntil(() => _fixture.Recorder.CallsOf(RecordingPlugin.Extras).Any(c => c.StartsWith("ShowRequestPermissionGAID", StringComparison.Ordinal))));
+        _fixture.Step(20);
+        Assert.Equal(LogoScene.BuildIndex, _fixture.Engine.ActiveScene);
+        Assert.Null(TarvikManager.getInstance());
+
+        _fixture.Recorder.ExtrasProxy!.Call("OnShowRequestPermissionGAID", (int)PopUpButtonAnswer._NO);
+        _fixture.Step();
+
+        Assert.Equal(1, _fixture.Engine.ActiveScene);
+        Assert.StartsWith("<init>(object, proxy com.tarvikads.tarvikplugin.core.IPivoraSDK, false,", _fixture.Recorder.CallsOf(RecordingPlugin.Ads)[0]);
+    }
+
+    [Fact]
+    public void The_culture_and_the_wait_flag_are_set_only_when_the_extras_are_created()
+    {
+        _fixture.Step();
+        Assert.Equal("en-GB", _fixture.App.CurrentCulture.Name);
+
+        _fixture.App.CurrentCulture = CultureInfo.InvariantCulture;
+        TarvikPreloader.m_isWaitPurchages = true;
+        TarvikPreloader.Init(_fixture.Engine);
+
+        Assert.Same(CultureInfo.InvariantCulture, _fixture.App.CurrentCulture);
+        Assert.True(TarvikPreloader.GetOK());
+    }
+
+    private bool RunUntil(Func<bool> condition)
+    {
+        for (var frame = 0; frame < 200 && !condition(); frame++)
+        {
+            _fixture.Step();
+        }
+
+        return condition();
+    }
+}
