@@ -1,0 +1,75 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text.Json;
+using CritterCurls.App;
+using CritterCurls.Engine;
+
+namespace CritterCurls.Game.Tests.Sdk;
+
+/// <summary>Whole runs of the program through its replay runner: logo, consent, the game scene, and the secrets.</summary>
+[Collection(TarvikCollection.Name)]
+public sealed class EndToEndTests : IDisposable
+{
+    private const string TokenVariable = "CRITTERCURLS_TARVIK_TOKEN";
+    private const string Token = "tok-e2e-5f1c9a";
+    private const string AccountId = "critter-test-account";
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("crittercurls-e2e-").FullName;
+    private readonly string? _tokenBefore = Environment.GetEnvironmentVariable(TokenVariable);
+
+    public EndToEndTests() => Environment.SetEnvironmentVariable(TokenVariable, Token);
+
+    public void Dispose()
+    {
+        Environment.SetEnvironmentVariable(TokenVariable, _tokenBefore);
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_logo_fades_the_consent_is_answered_by_a_press_and_the_game_scene_loads(bool noAds)
+    {
+        var allow = AllowButtonInWorld();
+        var script = Path.Combine(_folder, "start.txt");
+        File.WriteAllText(script, string.Join('\n',
+            "dt 0.1",
+            "seed 3",
+            "at 1 inspect logo.json",
+            "at 5.5 inspect consent.json",
+            $"at 6 press {allow.X.ToString(CultureInfo.InvariantCulture)} {allow.Y.ToString(CultureInfo.InvariantCulture)}",
+            "at 6.2 release",
+            "at 7 inspect game.json",
+            "at 7.1 quit",
+            ""));
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        var code = GameProgram.Run(noAds ? ["--replay", script, "--headless", "--no-ads"] : ["--replay", script, "--headless"], output, errors);
+
+        var log = errors.ToString();
+        Assert.True(code == 0, log);
+        Assert.Equal(0, Scene("logo.json"));
+        Assert.Equal(0, Scene("consent.json"));
+        Assert.Equal(1, Scene("game.json"));
+        Assert.Contains("Create _TarvikManager ...", log);
+        Assert.DoesNotContain(Token, log + output);
+        Assert.DoesNotContain(AccountId, log + output + File.ReadAllText(Path.Combine(_folder, "game.json")));
+        if (noAds)
+        {
+            Assert.DoesNotContain("test banner shown", log);
+            Assert.DoesNotContain("test interstitial shown", log);
+        }
+    }
+
+    private static Vector2 AllowButtonInWorld()
+    {
+        var consent = new ModalDialog("", "", "Allow", "Don't allow");
+        consent.Layout(GameScreen.ReferenceWidth, GameScreen.ReferenceHeight);
+        var centre = consent.ButtonRect(0).Center;
+        return (centre - new Vector2(GameScreen.ReferenceWidth, GameScreen.ReferenceHeight) * 0.5f) / 640f;
+    }
+
+    private int Scene(string file) =>
+        JsonDocument.Parse(File.ReadAllText(Path.Combine(_folder, file))).RootElement.GetProperty("scene").GetInt32();
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using CritterCurls.Engine;
+using CritterCurls.PluginStandIn;
+using Tarvik.Extra;
+using Tarvik.Preloader;
+
+namespace CritterCurls.Game.Tests.Sdk;
+
+/// <summary>The desktop stand-in keeps the plugin's contract and shows, in the window, what a phone would.</summary>
+[Collection(TarvikCollection.Name)]
+public sealed class StandInTests : IDisposable
+{
+    private readonly string _settings = Directory.CreateTempSubdirectory("crittercurls-consent-").FullName;
+    private SdkFixture _fixture;
+
+    public StandInTests() => _fixture = new SdkFixture(plugin: PluginKind.StandIn, consentFolder: _settings);
+
+    public void Dispose()
+    {
+        _fixture.Dispose();
+        Directory.Delete(_settings, recursive: true);
+    }
+
+    [Fact]
+    public void The_consent_answer_is_remembered_so_a_returning_player_is_not_asked_again()
+    {
+        var answered = 0;
+        _fixture.Extra.ShowRequestPermissionGAID(() => answered++);
+        _fixture.Step();
+        Assert.Equal("For grown-ups: ads", _fixture.Screen.DialogTitle);
+        Press(1);
+        Assert.Equal((1, false), (answered, _fixture.Extra.IsGaidUsing()));
+
+        _fixture.Dispose();
+        _fixture = new SdkFixture(plugin: PluginKind.StandIn, consentFolder: _settings);
+        _fixture.Extra.ShowRequestPermissionGAID(() => answered++);
+        _fixture.Step();
+
+        Assert.Null(_fixture.Screen.DialogTitle);
+        Assert.Equal((2, false), (answered, _fixture.Extra.IsGaidUsing()));
+    }
+
+    [Fact]
+    public void An_interstitial_is_a_test_card_closed_by_its_button_at_most_once_per_period()
+    {
+        _fixture.StartAds();
+        var closed = 0;
+
+        Assert.True(TarvikSupport.InterstitialShow(() => closed++));
+        _fixture.Step();
+        Assert.Equal("TEST AD", _fixture.Screen.DialogTitle);
+        Press(0);
+        _fixture.Step();
+        Assert.Equal(1, closed);
+        Assert.False(TarvikSupport.InterstitialShow(null));
+
+        _fixture.Step(600);
+        Assert.True(TarvikSupport.InterstitialShow(null));
+        Assert.Equal(2, _fixture.Screen.InterstitialsShown);
+    }
+
+    [Fact]
+    public void The_banner_reports_its_height_and_keeps_presses_on_it_from_the_game()
+    {
+        var heights = new List<float>();
+        _fixture.StartAds(heights.Add);
+        TarvikSupport.BannerShow();
+        _fixture.Step();
+
+        Assert.True(_fixture.Screen.BannerVisible);
+        Assert.Equal(new[] { 100f / 1280f }, heights);
+        _fixture.Tap(_fixture.Screen.BannerRect.Center);
+        Assert.False(_fixture.Engine.Pointer.Pressed);
+        var seen = false;
+        _fixture.Engine.CreateObject("probe").AddComponent<PressProbe>().Seen = () => seen = true;
+        _fixture.Tap(new Vector2(360f, 900f));
+        Assert.True(seen);
+    }
+
+    [Fact]
+    public void With_ads_off_the_stand_in_shows_neither_banner_nor_interstitial()
+    {
+        TarvikSupport.OnDisableAds(true);
+        _fixture.StartAds();
+
+        TarvikSupport.BannerShow();
+        TarvikSupport.InterstitialShow(null);
+        _fixture.Step(5);
+
+        Assert.False(_fixture.Screen.BannerVisible);
+        Assert.Equal(0, _fixture.Screen.InterstitialsShown);
+    }
+
+    [Theory]
+    [InlineData(0, "_YES")]
+    [InlineData(2, "_LAITER")]
+    [InlineData(-1, "_ESC")]
+    public void A_pop_up_answers_with_the_pressed_button_or_escape_for_a_tap_outside(int button, string answer)
+    {
+        var answers = new List<PopUpButtonAnswer>();
+        _fixture.Extra.PopupsShow(answers.Add, "Title", "Message", "Yes", "No", "Later");
+        _fixture.Step();
+        if (button < 0)
+        {
+            _fixture.Tap(new Vector2(5f, 5f));
+        }
+        else
+        {
+            Press(button);
+        }
+
+        _fixture.Step();
+        Assert.Equal(new[] { Enum.Parse<PopUpButtonAnswer>(answer) }, answers);
+    }
+
+    [Theory]
+    [InlineData(1f, "False k v")]
+    [InlineData(6f, "True k v")]
+    public void A_rewarded_test_ad_rewards_only_when_watched_to_its_end(float seconds, string outcome)
+    {
+        _fixture.StartAds();
+        var outcomes = new List<string>();
+        TarvikSupport.RewardShow((done, key, value) => outcomes.Add($"{done} {key} {value}"), "k", "v");
+        _fixture.Step((int)(seconds / SdkFixture.Delta));
+        Press(0);
+        _fixture.Step();
+
+        Assert.Equal(new[] { outcome }, outcomes);
+    }
+
+    [Fact]
+    public void Toasts_and_the_quit_dialog()
+    {
+        _fixture.StartAds();
+        _fixture.Extra.ToastShow(0, "Saved!");
+        _fixture.Step();
+        Assert.Equal(new[] { "Saved!" }, _fixture.Screen.Toasts);
+        _fixture.Step(25);
+        Assert.Empty(_fixture.Screen.Toasts);
+
+        _fixture.Extra.AppTryQuit();
+        _fixture.Step();
+        Assert.Equal("Leave the game?", _fixture.Screen.DialogTitle);
+        Press(0);
+        _fixture.Step();
+        Assert.True(_fixture.App.QuitRequested);
+    }
+
+    private void Press(int button) => _fixture.Tap(_fixture.Screen.DialogButton(button)!.Value.Center);
+
+    private sealed class PressProbe : Component
+    {
+        public Action? Seen { get; set; }
+
+        protected override void Update()
+        {
+            if (Engine.Pointer.Pressed)
+            {
+                Seen?.Invoke();
+            }
+        }
+    }
+}
