@@ -88,7 +88,7 @@ internal static class InspectedValueWriter
                 WritePath(writer, target.SceneObject.IsDestroyed ? null : target.Path);
                 return true;
             case Component target:
-                WritePath(writer, target.IsDestroyed ? null : target.Transform.Path);
+                WritePath(writer, target.IsDestroyed || !target.IsAttached ? null : target.Transform.Path);
                 return true;
             case AudioClip clip:
                 writer.WriteStringValue(clip.Name);

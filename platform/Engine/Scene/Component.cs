@@ -30,6 +30,9 @@ public abstract class Component
 
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>False for a component made with new and never added to an object.</summary>
+    public bool IsAttached => _sceneObject is not null;
+
     public bool IsStarted { get; internal set; }
 
     /// <summary>A disabled component does not start or update; its object still draws and collides.</summary>
