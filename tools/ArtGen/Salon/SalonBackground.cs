@@ -23,7 +23,7 @@ internal static class SalonBackground
     {
         Wall(c);
         Floor(c);
-        Mirror(c, ViewCentre, 150, 400, 600);
+        Mirror(c, ViewCentre, 190, 360, 560);
         Mirror(c, 1420, 230, 280, 430);
         Shelves(c, 900, 1200);
         WallPicture(c, 1680, 300);

@@ -5,8 +5,8 @@ namespace CritterCurls.ArtGen;
 /// <summary>Turns a tool drawing into its table picture, its shadow and its working picture.</summary>
 internal static class ToolPictures
 {
-    public const int TableSize = 150;
-    public const int ShadowWidth = 132;
+    public const int TableSize = 170;
+    public const int ShadowWidth = 150;
     public const int ShadowHeight = 36;
 
     /// <summary>The tool lying on the table: turned, scaled to fit, centred.</summary>
