@@ -18,9 +18,17 @@ public static class DrawBenchmark
 
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
-        var sprites = args.Count > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 1000;
-        var frames = args.Count > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 300;
-        var rounds = args.Count > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 5;
+        var numbers = new[] { 1000, 40, 10 };
+        for (var i = 0; i < args.Count; i++)
+        {
+            if (i >= numbers.Length || !int.TryParse(args[i], NumberStyles.None, CultureInfo.InvariantCulture, out numbers[i]) || numbers[i] < 1)
+            {
+                output.WriteLine($"usage: {Switch} [sprites] [frames per phase] [rounds], whole numbers from 1 (default 1000 40 10)");
+                return 2;
+            }
+        }
+
+        var (sprites, frames, rounds) = (numbers[0], numbers[1], numbers[2]);
         using var game = new DrawBenchmarkGame(sprites, frames, rounds);
         game.Run();
 
@@ -31,6 +39,7 @@ public static class DrawBenchmark
             output.WriteLine($"{phase.Name,-28} {phase.MeanMs,9:F3} {phase.MedianMs,10:F3} {1000.0 / phase.MeanMs,8:F0}");
         }
 
+        output.WriteLine($"our renderer allocates {game.OursBytesPerFrame:F0} bytes a frame");
         var ours = game.Results.Single(r => r.Name == DrawBenchmarkGame.OursPhase);
         var bare = game.Results.Single(r => r.Name == DrawBenchmarkGame.BarePhase);
         var ratio = ours.MeanMs / bare.MeanMs;

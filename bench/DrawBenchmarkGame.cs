@@ -39,6 +39,8 @@ internal sealed class DrawBenchmarkGame : Game
     private BareDraw[] _separate = [];
     private int _frame;
     private string? _measuring;
+    private long _oursAllocated;
+    private int _oursFrames;
 
     public DrawBenchmarkGame(int sprites, int framesPerPhase, int rounds)
     {
@@ -61,6 +63,9 @@ internal sealed class DrawBenchmarkGame : Game
     public int Width => 540;
 
     public int Height => 960;
+
+    /// <summary>Bytes our renderer allocated per measured frame, on average.</summary>
+    public double OursBytesPerFrame => _oursFrames == 0 ? 0 : (double)_oursAllocated / _oursFrames;
 
     public IEnumerable<DrawPhaseResult> Results => _phases.Select(phase =>
     {
@@ -130,9 +135,16 @@ internal sealed class DrawBenchmarkGame : Game
         switch (phase)
         {
             case OursPhase:
+                var before = GC.GetAllocatedBytesForCurrentThread();
                 _sink.Begin(_engine.Camera, Width, Height);
                 _engine.GetSystem<RenderList>().Paint(_sink);
                 _sink.End();
+                if (_measuring is not null)
+                {
+                    _oursAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                    _oursFrames++;
+                }
+
                 break;
             case BarePhase:
                 DrawBare(_bare);

@@ -58,15 +58,16 @@ internal sealed class AtlasPacker
     private static byte[] Framed(int width, int height, byte[] rgba)
     {
         var framedWidth = width + 2 * Gutter;
-        var framedHeight = height + 2 * Gutter;
-        var framed = new byte[framedWidth * framedHeight * 4];
-        for (var y = 0; y < framedHeight; y++)
+        var framed = new byte[framedWidth * (height + 2 * Gutter) * 4];
+        for (var y = 0; y < height + 2 * Gutter; y++)
         {
-            var sourceRow = Math.Clamp(y - Gutter, 0, height - 1) * width;
-            for (var x = 0; x < framedWidth; x++)
+            var from = Math.Clamp(y - Gutter, 0, height - 1) * width * 4;
+            var to = y * framedWidth * 4;
+            Buffer.BlockCopy(rgba, from, framed, to + Gutter * 4, width * 4);
+            for (var x = 0; x < Gutter; x++)
             {
-                var from = (sourceRow + Math.Clamp(x - Gutter, 0, width - 1)) * 4;
-                Buffer.BlockCopy(rgba, from, framed, (y * framedWidth + x) * 4, 4);
+                Buffer.BlockCopy(rgba, from, framed, to + x * 4, 4);
+                Buffer.BlockCopy(rgba, from + (width - 1) * 4, framed, to + (Gutter + width + x) * 4, 4);
             }
         }
 

@@ -6,15 +6,12 @@ namespace CritterCurls.Engine;
 /// </summary>
 public sealed class CapturedTexture : ITexture
 {
+    private readonly PixelTexture _readable;
+
     public CapturedTexture(ITexture image, byte[] pixels)
     {
-        if (pixels.Length != image.Width * image.Height * 4)
-        {
-            throw new ArgumentException($"{pixels.Length} bytes do not make {image.Width} x {image.Height} RGBA pixels");
-        }
-
         Image = image;
-        Pixels = pixels;
+        _readable = new PixelTexture("capture", image.Width, image.Height, pixels);
     }
 
     /// <summary>The texture the backend draws.</summary>
@@ -24,7 +21,7 @@ public sealed class CapturedTexture : ITexture
 
     public int Height => Image.Height;
 
-    public byte[] Pixels { get; }
+    public byte[] Pixels => _readable.Pixels;
 
     /// <summary>A fully transparent picture of the given size, kept in memory only.</summary>
     public static CapturedTexture Blank(int width, int height)
@@ -34,9 +31,5 @@ public sealed class CapturedTexture : ITexture
     }
 
     /// <summary>The pixel at column <paramref name="x"/>, row <paramref name="y"/> from the top.</summary>
-    public Color GetPixel(int x, int y)
-    {
-        var i = (y * Width + x) * 4;
-        return Color.FromBytes(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
-    }
+    public Color GetPixel(int x, int y) => _readable.GetPixel(x, y);
 }
