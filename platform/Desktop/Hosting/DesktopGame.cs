@@ -94,6 +94,7 @@ internal sealed class DesktopGame : Game
     protected override void Update(GameTime gameTime)
     {
         var engine = _engine!;
+        engine.Lifecycle.SetPaused(!IsActive);
         HandleKeys(engine);
         var live = _pointer!.Read(_viewport);
         var realDelta = (float)gameTime.ElapsedGameTime.TotalSeconds;
