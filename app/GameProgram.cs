@@ -72,7 +72,7 @@ public static class GameProgram
                 ResourceRoot = ResourceLocator.Find(log),
                 Log = log,
                 RegisterScenes = SceneCatalog.Register,
-                Configure = engine => TarvikSetup.Install(engine, options.NoAds, rememberConsent: script is null),
+                Configure = engine => TarvikSetup.Install(engine, options.NoAds, rememberConsent: script is null && recorder is null),
                 StartScene = options.StartScene,
                 Seed = seed,
                 Clock = script is null ? new SystemClock() : null,

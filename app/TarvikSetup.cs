@@ -8,7 +8,10 @@ namespace CritterCurls.App;
 /// <summary>Readies the maker's SDK for a run: a fresh process state, its stored objects, the desktop plugin stand-in.</summary>
 internal static class TarvikSetup
 {
-    /// <param name="rememberConsent">Keep the consent answer in the user's settings folder; a replay keeps it only for the run.</param>
+    /// <param name="rememberConsent">
+    /// Keep the consent answer in the user's settings folder. Replays and recordings keep it only for the run, so a
+    /// recording always holds the consent dialog its replay will show.
+    /// </param>
     public static void Install(GameEngine engine, bool noAds, bool rememberConsent)
     {
         TarvikProcess.Reset();

@@ -1,0 +1,45 @@
+using System.Text.Json;
+using CritterCurls.Engine;
+using Tarvik;
+using Tarvik.Ads;
+
+namespace CritterCurls.Game.Tests.Sdk;
+
+[Collection(TarvikCollection.Name)]
+public sealed class SettingsTests : IDisposable
+{
+    private readonly SdkFixture _fixture = new();
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Fact]
+    public void The_committed_settings_build_both_stored_objects_without_a_warning()
+    {
+        var manager = _fixture.Engine.Instantiate(_fixture.Engine.Resources.LoadObject(TarvikManager.StoredPath)!);
+        var extra = _fixture.Engine.Instantiate(_fixture.Engine.Resources.LoadObject(Tarvik.Extra.TarvikExtra.StoredPath)!);
+
+        Assert.Equal(4, manager.Components.Count);
+        Assert.True(manager.GetComponent<TarvikManager>()!.m_isTesting);
+        Assert.True(extra.GetComponent<Tarvik.Extra.TarvikExtra>()!.m_requestPermissionGAID);
+        Assert.Empty(_fixture.Log.Warnings);
+    }
+
+    [Fact]
+    public void Bad_settings_are_skipped_with_a_warning_that_names_the_field_but_never_the_value()
+    {
+        var manager = _fixture.Engine.CreateObject("m").AddComponent<Manager>();
+        using var json = JsonDocument.Parse("""
+            { "m_isTesting": "yes-secret", "m_tarvikAdsToken": 17, "m_noSuchField": 1, "m_bannerGravity": "TopLeft",
+              "m_tarvikAdsAccountId": { "value": "acc-9", "environment": "CRITTERCURLS_UNSET_FOR_TESTS" } }
+            """);
+
+        SettingsJson.Apply(manager, json.RootElement, _fixture.Log, "m");
+
+        Assert.Equal(BannerGravity.TopLeft, manager.m_bannerGravity);
+        Assert.Equal("acc-9", manager.m_tarvikAdsAccountId.Reveal());
+        Assert.Equal("(hidden)", manager.m_tarvikAdsAccountId.ToString());
+        Assert.Equal(3, _fixture.Log.Warnings.Count());
+        Assert.All(_fixture.Log.Warnings, w => Assert.DoesNotContain("secret", w, StringComparison.Ordinal));
+        Assert.Contains(_fixture.Log.Warnings, w => w.Contains("m_noSuchField", StringComparison.Ordinal));
+    }
+}
