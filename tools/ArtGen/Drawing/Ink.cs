@@ -58,8 +58,8 @@ public static class Ink
     public static void Outline(SKCanvas canvas, SKPath path, float width = Palette.OutlineWidth, SKColor? color = null) =>
         Stroke(canvas, path, color ?? Palette.Outline, width);
 
-    /// <summary>A line of the given width with round caps and joins.</summary>
-    public static void Stroke(SKCanvas canvas, SKPath path, SKColor color, float width)
+    /// <summary>A line of the given width with round caps and joins, optionally blurred into a soft band.</summary>
+    public static void Stroke(SKCanvas canvas, SKPath path, SKColor color, float width, float blur = 0)
     {
         using var paint = new SKPaint
         {
@@ -69,8 +69,29 @@ public static class Ink
             StrokeWidth = width,
             StrokeCap = SKStrokeCap.Round,
             StrokeJoin = SKStrokeJoin.Round,
+            MaskFilter = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null,
         };
         canvas.DrawPath(path, paint);
+    }
+
+    /// <summary>
+    /// A shaded shape crossed by slanted stripes (each rising by <paramref name="rise"/> across the shape), then outlined:
+    /// candy sticks, spiral barrels, striped towels.
+    /// </summary>
+    public static void Striped(SKCanvas canvas, SKPath path, SKColor fill, SKColor stripe, float stripeWidth, float spacing, float rise)
+    {
+        Shaded(canvas, path, fill, 0.2f);
+        var bounds = path.Bounds;
+        canvas.Save();
+        canvas.ClipPath(path, SKClipOperation.Intersect, true);
+        for (var y = bounds.Top; y < bounds.Bottom + Math.Abs(rise); y += spacing)
+        {
+            using var line = Shapes.Line(new SKPoint(bounds.Left - 6, y + rise / 2), new SKPoint(bounds.Right + 6, y - rise / 2));
+            Stroke(canvas, line, stripe, stripeWidth);
+        }
+
+        canvas.Restore();
+        Outline(canvas, path);
     }
 
     /// <summary>A soft white gloss in the oval, kept inside the shape.</summary>

@@ -21,7 +21,7 @@ public static class LockPainter
 
         canvas.Save();
         canvas.ClipPath(shape.Body, SKClipOperation.Intersect, true);
-        SoftLine(canvas, shape.Sides, Tint.Darker(color, 0.3f), half * 0.4f, half * 0.08f);
+        Ink.Stroke(canvas, shape.Sides, Tint.Darker(color, 0.3f), half * 0.4f, Math.Max(0.5f, half * 0.08f));
         using (var root = new SKPaint
         {
             IsAntialias = true,
@@ -95,19 +95,5 @@ public static class LockPainter
         }
 
         return Shapes.Curve(points);
-    }
-
-    private static void SoftLine(SKCanvas canvas, SKPath path, SKColor color, float width, float blur)
-    {
-        using var paint = new SKPaint
-        {
-            Color = color,
-            IsAntialias = true,
-            Style = SKPaintStyle.Stroke,
-            StrokeWidth = width,
-            StrokeJoin = SKStrokeJoin.Round,
-            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(0.5f, blur)),
-        };
-        canvas.DrawPath(path, paint);
     }
 }

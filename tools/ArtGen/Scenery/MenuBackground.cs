@@ -16,9 +16,9 @@ internal static class MenuBackground
         var all = new SKRect(0, 0, Width, Height);
         Landscape.Sky(c, all);
         Landscape.Rainbow(c, 420, 1060, 560, 34, 0.5f);
-        Landscape.Sun(c, 590, 170, 78);
-        Landscape.Cloud(c, new SKRect(60, 120, 300, 220));
-        Landscape.Cloud(c, new SKRect(700, 330, 960, 430));
+        Landscape.Sun(c, 360, 140, 74);
+        Landscape.Cloud(c, new SKRect(-30, 160, 190, 250));
+        Landscape.Cloud(c, new SKRect(560, 200, 800, 290));
         Landscape.Cloud(c, new SKRect(-40, 520, 170, 600));
         Landscape.Hill(c, all, [1010, 960, 990, 940, 980], Palette.Hex("#A6DE8C"));
         Landscape.Hill(c, all, [1110, 1060, 1090, 1040, 1075, 1050], Palette.Hex("#7CCB6B"));
@@ -31,7 +31,7 @@ internal static class MenuBackground
             k++;
         }
 
-        foreach (var (x, y) in new[] { (120f, 330f), (820f, 620f), (260f, 760f), (880f, 190f) })
+        foreach (var (x, y) in new[] { (150f, 60f), (820f, 620f), (40f, 760f), (600f, 90f), (900f, 420f) })
         {
             using var twinkle = Shapes.Star(x, y, 16, 6, 4);
             Ink.Fill(c, twinkle, Tint.Alpha(Palette.White, 0.85f));

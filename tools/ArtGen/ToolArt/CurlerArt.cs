@@ -45,17 +45,7 @@ internal static class CurlerArt
     private static void Spiral(SKCanvas c)
     {
         using var barrel = Shapes.RoundRect(new SKRect(36, 10, 64, 134), 14);
-        Ink.Shaded(c, barrel, Palette.Steel, 0.2f);
-        c.Save();
-        c.ClipPath(barrel, SKClipOperation.Intersect, true);
-        for (var y = 14f; y < 140; y += 16)
-        {
-            using var turn = Shapes.Line(new SKPoint(30, y + 10), new SKPoint(70, y - 6));
-            Ink.Stroke(c, turn, Palette.Rose, 5);
-        }
-
-        c.Restore();
-        Ink.Outline(c, barrel);
+        Ink.Striped(c, barrel, Palette.Steel, Palette.Rose, 5, 16, 16);
         using var clip = Shapes.RoundRect(new SKRect(60, 40, 72, 128), 6);
         Ink.Shape(c, clip, Palette.Steel, 4);
     }

@@ -10,17 +10,7 @@ internal static class GrowerArt
     private static void Draw(SKCanvas c)
     {
         using var stick = Shapes.Capsule(new SKPoint(55, 218), new SKPoint(55, 80), 10);
-        Ink.Shaded(c, stick, Palette.Grape, 0.2f);
-        c.Save();
-        c.ClipPath(stick, SKClipOperation.Intersect, true);
-        for (var y = 92f; y < 220; y += 24)
-        {
-            using var stripe = Shapes.Line(new SKPoint(40, y + 8), new SKPoint(70, y - 8));
-            Ink.Stroke(c, stripe, Palette.White, 6);
-        }
-
-        c.Restore();
-        Ink.Outline(c, stick);
+        Ink.Striped(c, stick, Palette.Grape, Palette.White, 6, 24, 16);
         Leaf(c, new SKPoint(55, 86), -1);
         Leaf(c, new SKPoint(55, 86), 1);
         Ink.Glow(c, 55, 52, 52, Tint.Alpha(Palette.Lemon, 0.55f));
