@@ -1,0 +1,128 @@
+using System.Collections;
+using System.Numerics;
+using CritterCurls.Engine;
+using Tarvik.Preloader;
+
+namespace CritterCurls.Game;
+
+/// <summary>The game flow: starts a game for an animal behind the fade, walks it in, and reloads the scene to go home.</summary>
+public sealed class C_GameMananger : Component
+{
+    /// <summary>Build index of the game scene, loaded afresh on every return to the menu.</summary>
+    public const int GameScene = 1;
+
+    internal SceneObject[] mg_player = Array.Empty<SceneObject>();
+    internal C_Player[] c_player = Array.Empty<C_Player>();
+    internal Transform? mt_playerTransform;
+    internal SceneObject? mg_game;
+    internal Curve ac_playerMuve = Curve.Ease(-1.5f, 0f);
+
+    public static C_GameMananger? mc_this;
+
+    public void f_Init()
+    {
+        if (mc_this.IsEmptySlot())
+        {
+            mc_this = this;
+        }
+
+        if (mg_game is not null)
+        {
+            var left = Engine.Camera.ScreenToWorld(Vector3.Zero);
+            var position = mg_game.Transform.Position;
+            mg_game.Transform.Position = new Vector3(left.X, position.Y, position.Z);
+        }
+
+        foreach (var player in mg_player)
+        {
+            player.SetActive(false);
+        }
+
+        SetPlayerX(0f);
+        mg_game?.SetActive(false);
+    }
+
+    public void f_StartGame(int _idPlayer) => StartRoutine(nameof(IEStartGame), IEStartGame(_idPlayer));
+
+    public IEnumerator IEStartGame(int _idPlayer)
+    {
+        C_Meny.mc_this?.f_DoneMeny();
+        yield return StartFade(fadeIn: true);
+
+        mg_game?.SetActive(true);
+        C_Meny.mc_this?.f_OffBG();
+        C_Sprite.mc_this?.f_AddDecor(_idPlayer);
+        Engine.FindObjectOfType<C_BGAnimations>()?.f_StartGame();
+        mg_player[_idPlayer].SetActive(true);
+        c_player[_idPlayer].f_Init();
+        Engine.FindObjectOfType<C_HairController>()?.f_Init(_idPlayer);
+        StartRoutine(nameof(IEPlayerMuve), IEPlayerMuve());
+        TarvikSupport.InterstitialShow(null);
+
+        yield return StartFade(fadeIn: false);
+
+        C_UIController.mc_this?.f_ActivButtonGame();
+        ClickGuard.Set(true);
+    }
+
+    public IEnumerator IEPlayerMuve()
+    {
+        var t = 0f;
+        while (t < 1f)
+        {
+            t += Engine.Time.DeltaTime;
+            SetPlayerX(ac_playerMuve.Evaluate(t));
+            yield return null;
+        }
+    }
+
+    public IEnumerator IEReturnMeny(bool _quit)
+    {
+        if (_quit)
+        {
+            C_UIController.mc_this?.f_DiactivButtonMeny();
+        }
+        else
+        {
+            C_UIController.mc_this?.f_DiactivButtonGame();
+        }
+
+        ClickGuard.Set(false);
+        yield return StartFade(fadeIn: true);
+
+        TarvikSupport.InterstitialShow(null);
+        Engine.LoadScene(GameScene);
+    }
+
+    public void f_ReturnGame() => Engine.LoadScene(GameScene);
+
+    public void OnRewardedNotifier(bool _isFinish, string _key, string _value)
+    {
+        if (!_isFinish)
+        {
+            TarvikSupport.InterstitialShow(null);
+        }
+    }
+
+    private Routine? StartFade(bool fadeIn)
+    {
+        var fade = C_Preloader.mc_this;
+        if (fade is null)
+        {
+            return null;
+        }
+
+        return fadeIn
+            ? fade.StartRoutine(nameof(C_Preloader.IEActivPreloader), fade.IEActivPreloader())
+            : fade.StartRoutine(nameof(C_Preloader.IEDiactivPreloader), fade.IEDiactivPreloader());
+    }
+
+    private void SetPlayerX(float x)
+    {
+        if (mt_playerTransform is not null)
+        {
+            var local = mt_playerTransform.LocalPosition;
+            mt_playerTransform.LocalPosition = new Vector3(x, local.Y, local.Z);
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using CritterCurls.Engine;
+using Tarvik.Extras;
+
+namespace CritterCurls.Game;
+
+/// <summary>The corner buttons' controller: anchors them to the screen edges, shows and hides the groups, dispatches presses.</summary>
+public sealed class C_UIController : Component
+{
+    internal C_Buttons[] c_buttons = Array.Empty<C_Buttons>();
+    internal C_BorderAuto[] c_border = Array.Empty<C_BorderAuto>();
+
+    public static C_UIController? mc_this;
+
+    public void f_Init()
+    {
+        if (mc_this.IsEmptySlot())
+        {
+            mc_this = this;
+        }
+
+        c_border[0].f_Start();
+        c_border[1].f_Start();
+    }
+
+    public void f_ActivButtonMeny()
+    {
+        c_buttons[0].f_ActivButtons();
+        c_buttons[1].f_ActivButtons();
+        c_buttons[2].f_ActivButtons();
+    }
+
+    public void f_DiactivButtonMeny()
+    {
+        c_buttons[0].f_DiactivButtons();
+        c_buttons[1].f_DiactivButtons();
+        c_buttons[2].f_DiactivButtons();
+    }
+
+    public void f_ActivButtonGame()
+    {
+        c_buttons[3].f_ActivButtons();
+        c_buttons[4].f_ActivButtons();
+    }
+
+    public void f_DiactivButtonGame()
+    {
+        c_buttons[3].f_DiactivButtons();
+        c_buttons[4].f_DiactivButtons();
+    }
+
+    public void f_ClikButton(E_UIEnum e_enum)
+    {
+        switch (e_enum)
+        {
+            case E_UIEnum.Quit:
+                ClickGuard.Set(true);
+                TarvikExtra.getInstance()?.AppTryQuit();
+                break;
+            case E_UIEnum.Rate:
+                ClickGuard.Set(true);
+                TarvikExtra.getInstance()?.RateApp();
+                break;
+            case E_UIEnum.Tarvik:
+                ClickGuard.Set(true);
+                TarvikExtra.getInstance()?.OpenSite();
+                break;
+            case E_UIEnum.Home:
+                var flow = C_GameMananger.mc_this;
+                flow?.StartRoutine(nameof(C_GameMananger.IEReturnMeny), flow.IEReturnMeny(false));
+                break;
+            case >= E_UIEnum.Player_0 and <= E_UIEnum.Player_11:
+                C_GameMananger.mc_this?.f_StartGame((int)e_enum - 5);
+                break;
+        }
+    }
+}

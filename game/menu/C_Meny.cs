@@ -1,0 +1,190 @@
+using System.Collections;
+using System.Numerics;
+using CritterCurls.Engine;
+
+namespace CritterCurls.Game;
+
+/// <summary>
+/// The menu: twelve animal icons on two pages of six (page 1 icons 0..5, page -1 icons 6..11), slid in pair by pair,
+/// and the arrow that leads to the other page.
+/// </summary>
+public sealed class C_Meny : Component
+{
+    private const float LeftColumn = -0.24f;
+    private const float RightColumn = 0.24f;
+    private const float ParkedLeftOfLeft = -1.98f;
+    private const float ParkedLeftOfRight = -1.5f;
+    private const float ParkedRightOfLeft = 1.5f;
+    private const float ParkedRightOfRight = 1.98f;
+    private const int IconMoveSound = 14;
+
+    internal SceneObject? mg_bg;
+    internal C_Icon[] c_icon = Array.Empty<C_Icon>();
+    internal C_ArrowMeny? c_arrowMenyRight;
+    internal C_ArrowMeny? c_arrowMenyLeft;
+    internal int m_idBage;
+
+    public static C_Meny? mc_this;
+
+    public void f_Init()
+    {
+        if (mc_this.IsEmptySlot())
+        {
+            mc_this = this;
+        }
+
+        if (mg_bg is not null)
+        {
+            var left = Engine.Camera.ScreenToWorld(Vector3.Zero);
+            var position = mg_bg.Transform.Position;
+            mg_bg.Transform.Position = new Vector3(left.X, position.Y, position.Z);
+            mg_bg.SetActive(true);
+        }
+
+        foreach (var icon in c_icon)
+        {
+            icon.f_StartGame();
+        }
+
+        c_arrowMenyLeft?.f_StartGame();
+        c_arrowMenyRight?.f_StartGame();
+        m_idBage = 1;
+        f_StartGame();
+    }
+
+    public void f_StartGame()
+    {
+        if (C_Init.mc_this?.m_idScena == -1)
+        {
+            m_idBage = -1;
+            StartRoutine(nameof(IEStartGame_1), IEStartGame_1());
+        }
+        else
+        {
+            if (C_Init.mc_this?.m_idScena == 1)
+            {
+                m_idBage = 1;
+            }
+
+            StartRoutine(nameof(IEStartGame_0), IEStartGame_0());
+        }
+
+        C_Saund.mc_this?.f_Click(IconMoveSound);
+        ClickGuard.Set(false);
+    }
+
+    public IEnumerator IEStartGame_0()
+    {
+        yield return new WaitSeconds(0.5f);
+        SlideIn(0);
+        yield return new WaitSeconds(0.2f);
+        SlideIn(2);
+        yield return new WaitSeconds(0.2f);
+        SlideIn(4);
+        c_arrowMenyLeft?.f_ActivButton();
+        yield return new WaitSeconds(0.8f);
+        C_UIController.mc_this?.f_ActivButtonMeny();
+        ClickGuard.Set(true);
+    }
+
+    public IEnumerator IEStartGame_1()
+    {
+        for (var i = 0; i < 6; i += 2)
+        {
+            c_icon[i].f_SetPos(ParkedLeftOfLeft);
+            c_icon[i + 1].f_SetPos(ParkedLeftOfRight);
+        }
+
+        yield return new WaitSeconds(0.5f);
+        SlideIn(6);
+        yield return new WaitSeconds(0.2f);
+        SlideIn(8);
+        yield return new WaitSeconds(0.2f);
+        SlideIn(10);
+        c_arrowMenyRight?.f_ActivButton();
+        yield return new WaitSeconds(0.8f);
+        C_UIController.mc_this?.f_ActivButtonMeny();
+        ClickGuard.Set(true);
+    }
+
+    public void f_ActivIcon(int _idPage)
+    {
+        if (C_Init.mc_this is { } entry)
+        {
+            entry.m_idScena = _idPage;
+        }
+
+        C_Saund.mc_this?.f_Click(IconMoveSound);
+        ClickGuard.Set(false);
+        m_idBage = _idPage;
+        if (_idPage == 1)
+        {
+            c_arrowMenyRight?.f_DiactivButton();
+            StopAllRoutines();
+            StartRoutine(nameof(IEMuveRight), IEMuveRight());
+        }
+        else if (_idPage == -1)
+        {
+            c_arrowMenyLeft?.f_DiactivButton();
+            StopAllRoutines();
+            StartRoutine(nameof(IEMuveLeft), IEMuveLeft());
+        }
+    }
+
+    public IEnumerator IEMuveLeft()
+    {
+        for (var pair = 0; pair < 6; pair += 2)
+        {
+            Slide(pair, ParkedLeftOfLeft, ParkedLeftOfRight);
+            SlideIn(pair + 6);
+            if (pair == 4)
+            {
+                c_arrowMenyRight?.f_ActivButton();
+            }
+
+            yield return new WaitSeconds(pair == 4 ? 0.8f : 0.2f);
+        }
+
+        ClickGuard.Set(true);
+    }
+
+    public IEnumerator IEMuveRight()
+    {
+        for (var pair = 0; pair < 6; pair += 2)
+        {
+            Slide(pair + 6, ParkedRightOfLeft, ParkedRightOfRight);
+            SlideIn(pair);
+            if (pair == 4)
+            {
+                c_arrowMenyLeft?.f_ActivButton();
+            }
+
+            yield return new WaitSeconds(pair == 4 ? 0.8f : 0.2f);
+        }
+
+        ClickGuard.Set(true);
+    }
+
+    public void f_DoneMeny()
+    {
+        ClickGuard.Set(false);
+        C_UIController.mc_this?.f_DiactivButtonMeny();
+        C_Saund.mc_this?.f_Click(IconMoveSound);
+        var first = m_idBage == 1 ? 0 : 6;
+        (m_idBage == 1 ? c_arrowMenyLeft : c_arrowMenyRight)?.f_DiactivButton();
+        for (var i = first; i < first + 6; i++)
+        {
+            c_icon[i].f_ActivIcon(i % 2 == 0 ? ParkedLeftOfLeft : ParkedRightOfRight);
+        }
+    }
+
+    public void f_OffBG() => mg_bg?.SetActive(false);
+
+    private void SlideIn(int leftIcon) => Slide(leftIcon, LeftColumn, RightColumn);
+
+    private void Slide(int leftIcon, float leftX, float rightX)
+    {
+        c_icon[leftIcon].f_ActivIcon(leftX);
+        c_icon[leftIcon + 1].f_ActivIcon(rightX);
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using CritterCurls.Engine;
+using CritterCurls.Game;
+
+namespace CritterCurls.Game.Tests.Core;
+
+[Collection("game slots")]
+public class FadeAndPressTests
+{
+    private readonly GameFixture _game = new();
+
+    private C_Preloader MakeFade()
+    {
+        var cover = _game.Engine.CreateObject("Cover");
+        var fade = _game.Engine.CreateObject("Fade").AddComponent<C_Preloader>();
+        fade.mg_preloader = cover;
+        fade.ms_spriteRenderer = cover.AddComponent<SpriteRenderer>();
+        fade.f_Init();
+        return fade;
+    }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(1.5f)]
+    public void FadesEndExactlyOpaqueAndExactlyClear(float delta)
+    {
+        var fade = MakeFade();
+        Assert.False(fade.mg_preloader!.ActiveSelf);
+        Assert.Equal(0f, fade.ms_spriteRenderer!.Color.A);
+        _game.Harness.Delta = delta;
+
+        var fadeIn = fade.StartRoutine(nameof(C_Preloader.IEActivPreloader), fade.IEActivPreloader());
+        Assert.True(_game.Harness.RunUntil(() => fadeIn.State != RoutineState.Running, 200));
+        Assert.Equal(new Color(0f, 0f, 0f, 1f), fade.ms_spriteRenderer.Color);
+        Assert.True(fade.mg_preloader.ActiveSelf);
+
+        var fadeOut = fade.StartRoutine(nameof(C_Preloader.IEDiactivPreloader), fade.IEDiactivPreloader());
+        Assert.True(_game.Harness.RunUntil(() => fadeOut.State != RoutineState.Running, 200));
+        Assert.Equal(new Color(0f, 0f, 0f, 0f), fade.ms_spriteRenderer.Color);
+        Assert.False(fade.mg_preloader.ActiveSelf);
+    }
+
+    [Fact]
+    public void APressSquashesForAboutFourTenthsAndThenDispatchesOnce()
+    {
+        var controller = _game.Engine.CreateObject("UI").AddComponent<C_UIController>();
+        C_UIController.mc_this = controller;
+        var button = _game.Engine.CreateObject("Home").AddComponent<C_Buttons>();
+        button.e_enum = E_UIEnum.Player_3;
+        var flow = _game.Engine.CreateObject("Flow").AddComponent<C_GameMananger>();
+        C_GameMananger.mc_this = flow;
+        _game.Variable.m_clik = true;
+        var scales = new List<float>();
+
+        var press = button.StartRoutine(nameof(C_Buttons.IEScaleButton), button.IEScaleButton());
+        var frames = 0;
+        while (press.State == RoutineState.Running && frames < 100)
+        {
+            scales.Add(button.Transform.LocalScale.X);
+            _game.Harness.Step();
+            frames++;
+        }
+
+        Assert.InRange(frames * _game.Harness.Delta, 0.35f, 0.45f);
+        Assert.InRange(scales.Min(), 0.88f, 0.9f);
+        Assert.InRange(scales.Max(), 1.1f, 1.12f);
+        Assert.True(flow.IsRoutineRunning(nameof(C_GameMananger.IEStartGame)));
+        Assert.True(_game.Variable.m_clik);
+    }
+
+    [Fact]
+    public void ButtonGroupsIgnoreASecondShowOrHide()
+    {
+        var button = _game.Engine.CreateObject("Quit").AddComponent<C_Buttons>();
+        button.ac_xMuve = Curve.Ease(-0.2f, 0.1f);
+        button.ac_yMuve = Curve.Ease(0.9f, 0.9f);
+
+        button.f_DiactivButtons();
+        Assert.Equal(0, _game.Engine.Routines.RunningCount);
+        button.f_ActivButtons();
+        _game.Harness.Step(10);
+        var midway = button.Transform.LocalPosition;
+        button.f_ActivButtons();
+        _game.Harness.Step();
+        Assert.True(button.Transform.LocalPosition.X > midway.X);
+        _game.Harness.StepSeconds(1f);
+
+        Assert.Equal(new Vector3(0.1f, 0.9f, 0f), button.Transform.LocalPosition);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using CritterCurls.Engine;
+using CritterCurls.Game;
+
+namespace CritterCurls.Game.Tests;
+
+/// <summary>A headless engine with the game's shared controllers in their slots, and helpers to build small scenes.</summary>
+internal sealed class GameFixture
+{
+    public GameFixture()
+    {
+        ClearSlots();
+        Harness = new EngineHarness();
+        var shared = Engine.CreateObject("Shared");
+        Variable = shared.AddComponent<C_Variable>();
+        Variable.mc_hairColor = Enumerable.Range(0, 8).Select(i => new Color(i / 8f, 0.5f, 1f - i / 8f)).ToArray();
+        Variable.f_Init();
+        Sprites = shared.AddComponent<C_Sprite>();
+        Sprites.ms_hair_0 = HairTable(0);
+        Sprites.ms_hair_1 = HairTable(1);
+        Sprites.ms_hair_2 = HairTable(2);
+        C_Sprite.mc_this = Sprites;
+    }
+
+    public EngineHarness Harness { get; }
+
+    public GameEngine Engine => Harness.Engine;
+
+    public C_Variable Variable { get; }
+
+    public C_Sprite Sprites { get; }
+
+    /// <summary>A lock under its own pivot, showing the hair sprite of the given look, activated with the given markers.</summary>
+    public C_Hair Lock(int plaice, int color, int variant, float length = 1f, Vector3? at = null, float forward = -0.5f, float centre = 0f)
+    {
+        var pivot = Engine.CreateObject("Pivot");
+        pivot.Transform.LocalPosition = at ?? Vector3.Zero;
+        pivot.Transform.LocalScale = new Vector3(1f, length, 1f);
+        var hair = Engine.CreateObject("Lock", pivot.Transform);
+        hair.Tag = "Hair";
+        hair.AddComponent<SpriteRenderer>().Sprite = Hair(plaice, color, variant);
+        var component = hair.AddComponent<C_Hair>();
+        component.f_Activ(forward, centre);
+        return component;
+    }
+
+    public static Sprite Hair(int plaice, int color, int variant)
+    {
+        var path = C_Sprite.HairPath(plaice, color, variant);
+        return new Sprite(path, new FakeTexture(), new PixelRect(0, 0, 40, 160), new Vector2(0.5f, 0f));
+    }
+
+    public static void ClearSlots()
+    {
+        C_Variable.mc_this = null;
+        C_Sprite.mc_this = null;
+        C_Saund.mc_this = null;
+        C_Player.mc_this = null;
+        C_HairController.mc_this = null;
+        C_Preloader.mc_this = null;
+        C_UIController.mc_this = null;
+        C_GameMananger.mc_this = null;
+        C_Meny.mc_this = null;
+        C_Particle.mc_this = null;
+        C_Init.mc_this = null;
+    }
+
+    private static Sprite?[] HairTable(int variant)
+    {
+        var table = new Sprite?[24];
+        for (var plaice = 0; plaice < 3; plaice++)
+        {
+            for (var color = 0; color < 8; color++)
+            {
+                table[plaice * 8 + color] = Hair(plaice, color, variant);
+            }
+        }
+
+        return table;
+    }
+
+    private sealed class FakeTexture : ITexture
+    {
+        public int Width => 40;
+
+        public int Height => 160;
+    }
+}
