@@ -31,8 +31,8 @@ public sealed class C_Init : Component
         Engine.FindObjectOfType<C_GameMananger>()?.f_Init();
         Engine.FindObjectOfType<C_Meny>()?.f_Init();
 
-        TarvikPreloader.Init();
-        TarvikManager.Init();
+        TarvikPreloader.Init(Engine);
+        TarvikManager.Init(Engine);
         TarvikManager.getInstance()?.BannerSetBackground(TarvikSupport.BannerShow());
     }
 }

@@ -1,5 +1,5 @@
 using CritterCurls.Engine;
-using Tarvik.Extras;
+using Tarvik.Extra;
 
 namespace CritterCurls.Game;
 
