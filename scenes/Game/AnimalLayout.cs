@@ -1,0 +1,120 @@
+using System.Numerics;
+using CritterCurls.Engine;
+using CritterCurls.Game;
+
+namespace CritterCurls.Scenes.Game;
+
+/// <summary>
+/// One animal figure from its rig: the parts under the stage, one renderer per face group (eyes, mouth) whose sprite
+/// the states swap, the animator with the ten states, the character, and the hair on the crown.
+/// </summary>
+internal static class AnimalLayout
+{
+    public static C_Player Build(SceneKit kit, Transform stage, string folder, int index, C_HairController hair)
+    {
+        var figure = kit.Object(folder, stage);
+        var animator = figure.AddComponent<Animator>();
+        var player = figure.AddComponent<C_Player>();
+        var text = kit.Engine.Resources.LoadText($"Animals/{folder}/rig");
+        var rig = text is null ? null : AnimalRig.Parse(text);
+        if (rig is null)
+        {
+            return player;
+        }
+
+        var parts = BuildParts(kit, figure.Transform, rig);
+        var states = AnimalMotions.States.ToDictionary(s => s, s => State(kit, rig, parts, s));
+        foreach (var (name, state) in states)
+        {
+            animator.AddTrigger(name, state);
+        }
+
+        animator.EntryState = states["Idle_0"];
+        states["Dressing"].ExitState = states["Idle_0"];
+        HairLayout.Build(kit, rig, figure.Transform, parts, index, hair);
+        return player;
+    }
+
+    private static Dictionary<string, Transform> BuildParts(SceneKit kit, Transform figure, AnimalRig rig)
+    {
+        var byName = new Dictionary<string, Transform>();
+        foreach (var part in rig.Parts)
+        {
+            var key = part.Group ?? part.Name;
+            if (byName.ContainsKey(key))
+            {
+                continue;
+            }
+
+            var parent = part.Parent is not null && byName.TryGetValue(part.Parent, out var found) ? found : figure;
+            var renderer = kit.Picture(key, parent, part.Sprite, part.Local.X, part.Local.Y, part.Local.Z);
+            renderer.Transform.LocalScale = new Vector3(part.Scale[0], part.Scale[1], 1f);
+            if (part.Group is not null)
+            {
+                renderer.Sprite = kit.Sprite(rig.Parts.Find(p => p.Group == part.Group && p.Shown)?.Sprite ?? part.Sprite);
+            }
+
+            byName[key] = renderer.Transform;
+        }
+
+        return byName;
+    }
+
+    private static AnimatorState State(SceneKit kit, AnimalRig rig, Dictionary<string, Transform> parts, string name)
+    {
+        var length = AnimalMotions.Duration(name);
+        var tracks = new List<AnimatorTrack>();
+        foreach (var (part, property, keys) in AnimalMotions.Of(name, length))
+        {
+            if (!parts.TryGetValue(part, out var target))
+            {
+                continue;
+            }
+
+            var rest = property switch
+            {
+                AnimatedProperty.PositionX => target.LocalPosition.X,
+                AnimatedProperty.PositionY => target.LocalPosition.Y,
+                _ => 0f,
+            };
+            var curve = Curve.Smooth(keys.Select(k => (k.T, k.V + rest)).ToArray());
+            tracks.Add(new TransformTrack(PathBelow(target), property, curve));
+        }
+
+        if (rig.Faces.TryGetValue(name, out var face))
+        {
+            AddFace(kit, rig, parts, tracks, face);
+        }
+
+        return new AnimatorState(name, length, AnimalMotions.Loops(name), tracks.ToArray());
+    }
+
+    private static void AddFace(SceneKit kit, AnimalRig rig, Dictionary<string, Transform> parts, List<AnimatorTrack> tracks, RigFace face)
+    {
+        foreach (var member in new[] { face.Eyes, face.Mouth })
+        {
+            var part = rig.Parts.Find(p => p.Name == member);
+            if (part?.Group is { } group && parts.TryGetValue(group, out var target))
+            {
+                tracks.Add(new SpriteTrack(PathBelow(target), (0f, kit.Sprite(part.Sprite))));
+            }
+        }
+
+        if (parts.TryGetValue("Cheeks", out var cheeks))
+        {
+            tracks.Add(new ColorTrack(PathBelow(cheeks), (0f, face.Cheeks ? Color.White : Color.White.WithAlpha(0f))));
+        }
+    }
+
+    /// <summary>The path of a part below its figure, as the animator's tracks name it.</summary>
+    private static string PathBelow(Transform part)
+    {
+        var names = new List<string>();
+        for (var node = part; node.Parent is not null && node.SceneObject.GetComponent<Animator>() is null; node = node.Parent)
+        {
+            names.Insert(0, node.Name);
+        }
+
+        return string.Join('/', names);
+    }
+}

@@ -1,0 +1,19 @@
+namespace CritterCurls.Scenes.Game;
+
+/// <summary>World z of the game scene's layers: the camera looks along +z, so a smaller z is drawn in front.</summary>
+internal static class Depth
+{
+    public const float FadeCover = -9f;
+    public const float CornerButtons = -8f;
+    public const float Follower = -7f;
+    public const float MenuIcons = -2f;
+    public const float MenuBackground = 8f;
+
+    public const float Table = -1f;
+
+    /// <summary>The animal stands here; its parts, hair and decorations sit within about a unit of it.</summary>
+    public const float Stage = 3f;
+
+    public const float SalonProps = 8.5f;
+    public const float SalonBackground = 9f;
+}

@@ -1,0 +1,53 @@
+using CritterCurls.Engine;
+using CritterCurls.Game;
+
+namespace CritterCurls.Scenes.Game;
+
+/// <summary>The menu: its meadow, twelve animal icons in three rows of two per page, and the two paging arrows.</summary>
+internal static class MenuLayout
+{
+    private static readonly float[] Rows = { 0.44f, -0.01f, -0.46f };
+    private const float IconScale = 0.88f;
+    private const float ArrowRow = -0.8f;
+    private const float ArrowShown = 0.32f;
+    private const float ArrowHidden = 0.95f;
+
+    public static void Build(SceneKit kit)
+    {
+        var menu = kit.Object("Menu", null).AddComponent<C_Meny>();
+        menu.mg_bg = kit.Picture("Background", menu.Transform, "Menu/Background", 0f, 0f, Depth.MenuBackground).SceneObject;
+        menu.c_icon = Enumerable.Range(0, 12).Select(i => Icon(kit, menu.Transform, i)).ToArray();
+        // the left arrow leads to page -1, so it stands at the right and points onward; the right one mirrors it
+        menu.c_arrowMenyLeft = Arrow(kit, menu.Transform, "ArrowToPage2", side: 1, direction: -1);
+        menu.c_arrowMenyRight = Arrow(kit, menu.Transform, "ArrowToPage1", side: -1, direction: 1);
+    }
+
+    private static C_Icon Icon(SceneKit kit, Transform parent, int index)
+    {
+        var page1 = index < 6;
+        var leftColumn = index % 2 == 0;
+        // page 1 waits parked to the left and slides in; page -1 waits parked to the right
+        var start = page1 ? (leftColumn ? -1.98f : -1.5f) : (leftColumn ? 1.5f : 1.98f);
+        var picture = kit.Picture($"Icon_{index}", parent, $"Menu/Icons/Icon_{index}", start, Rows[index % 6 / 2], Depth.MenuIcons, IconScale);
+        kit.PressArea(picture.SceneObject, margin: 0.95f);
+        var icon = picture.SceneObject.AddComponent<C_Icon>();
+        icon.e_enum = E_UIEnum.Player_0 + index;
+        icon.m_startPos = start;
+        icon.ac_xMuve = Curve.Ease(start, start);
+        return icon;
+    }
+
+    private static C_ArrowMeny Arrow(SceneKit kit, Transform parent, string name, int side, int direction)
+    {
+        var button = kit.Picture(name, parent, "Menu/Arrow/Button", side * ArrowHidden, ArrowRow, Depth.MenuIcons, 0.75f);
+        kit.PressArea(button.SceneObject);
+        var inner = kit.Picture("Inner", button.Transform, "Menu/Arrow/Inner", 0f, 0f, -0.01f);
+        inner.Transform.LocalScale = new System.Numerics.Vector3(side, 1f, 1f);
+        var arrow = button.SceneObject.AddComponent<C_ArrowMeny>();
+        arrow.mt_transArrow = inner.Transform;
+        arrow.ac_xMuve = Curves.Springy(side * ArrowHidden, side * ArrowShown, 0.1f);
+        arrow.ac_xMuveWait = Curve.Smooth((0f, 0f), (0.35f, side * 0.035f), (0.7f, 0f), (1f, 0f));
+        arrow.m_direction = direction;
+        return arrow;
+    }
+}
