@@ -1,5 +1,7 @@
 using System.Reflection;
 using CritterCurls.Engine;
+using CritterCurls.Game;
+using CritterCurls.Scenes.Game;
 
 namespace CritterCurls.Scenes;
 
@@ -7,12 +9,12 @@ namespace CritterCurls.Scenes;
 public static class SceneCatalog
 {
     /// <summary>The scenes and the game's module (the C_ classes and the SDK), whose singleton slots inspections show.</summary>
-    public static readonly IReadOnlyList<Assembly> GameAssemblies = [typeof(SceneCatalog).Assembly, Assembly.Load(new AssemblyName("CritterCurls.Game"))];
+    public static readonly IReadOnlyList<Assembly> GameAssemblies = [typeof(SceneCatalog).Assembly, typeof(C_Init).Assembly];
 
     public static void Register(SceneRegistry registry)
     {
         registry.Register(LogoScene.BuildIndex, "Logo", LogoScene.Compose);
-        registry.Register(1, "Placeholder", PlaceholderScene.Compose);
+        registry.Register(GameScene.BuildIndex, "Game", GameScene.Compose);
         registry.Register(SdkDemoScene.BuildIndex, "SdkDemo", SdkDemoScene.Compose);
     }
 }

@@ -12,7 +12,7 @@ namespace CritterCurls.Scenes.Game;
 internal static class SalonLayout
 {
     private const float LightTop = 1.02f;
-    private static readonly float[] LightColumns = { -0.42f, -0.14f, 0.14f, 0.42f };
+    private static readonly float[] LightColumns = { -0.27f, -0.09f, 0.09f, 0.27f };
     private const float StageFloor = -0.64f;
     private const float WalkInFrom = -1.25f;
 

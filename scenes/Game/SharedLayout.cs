@@ -39,7 +39,7 @@ internal static class SharedLayout
     internal static Color[] HairColors(GameEngine engine)
     {
         var fallback = Enumerable.Repeat(Color.White, 8).ToArray();
-        var text = engine.Resources.LoadText("Palette/hair.json");
+        var text = engine.Resources.LoadText("Palette/hair");
         if (text is null)
         {
             return fallback;

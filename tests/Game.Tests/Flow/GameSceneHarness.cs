@@ -1,0 +1,51 @@
+using System.Numerics;
+using CritterCurls.Engine;
+using CritterCurls.Game;
+using CritterCurls.Scenes;
+
+namespace CritterCurls.Game.Tests.Flow;
+
+/// <summary>The game scene on a headless engine with the committed assets, played by presses at world points.</summary>
+internal sealed class GameSceneHarness
+{
+    public GameSceneHarness()
+    {
+        GameFixture.ClearSlots();
+        Harness = new EngineHarness(ResourcesDirectory());
+        SpriteLoader.Install(Engine, new HeadlessTextureFactory());
+        SceneCatalog.Register(Engine.Scenes);
+        Engine.LoadSceneNow(C_GameMananger.GameScene);
+    }
+
+    public EngineHarness Harness { get; }
+
+    public GameEngine Engine => Harness.Engine;
+
+    public C_Meny Menu => C_Meny.mc_this!;
+
+    public bool ClicksAccepted => C_Variable.mc_this!.m_clik;
+
+    /// <summary>Taps the centre of a scene object, as a child would.</summary>
+    public void Tap(Component target)
+    {
+        var at = target.Transform.Position;
+        Harness.Tap(at.X, at.Y);
+    }
+
+    public void Tap(Transform target) => Harness.Tap(target.Position.X, target.Position.Y);
+
+    public C_Buttons CornerButton(E_UIEnum id) => C_UIController.mc_this!.c_buttons.Single(b => b.e_enum == id);
+
+    private static string ResourcesDirectory()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "CritterCurls.slnx")))
+            {
+                return Path.Combine(dir.FullName, "assets", "Resources");
+            }
+        }
+
+        throw new DirectoryNotFoundException("no CritterCurls.slnx above " + AppContext.BaseDirectory);
+    }
+}
