@@ -11,7 +11,7 @@ internal sealed class GameSceneHarness
     public GameSceneHarness()
     {
         GameFixture.ClearSlots();
-        Harness = new EngineHarness(ResourcesDirectory());
+        Harness = new EngineHarness(ResourceLocator.Find(new MemoryLog()));
         SpriteLoader.Install(Engine, new HeadlessTextureFactory());
         SceneCatalog.Register(Engine.Scenes);
         Engine.LoadSceneNow(C_GameMananger.GameScene);
@@ -35,17 +35,4 @@ internal sealed class GameSceneHarness
     public void Tap(Transform target) => Harness.Tap(target.Position.X, target.Position.Y);
 
     public C_Buttons CornerButton(E_UIEnum id) => C_UIController.mc_this!.c_buttons.Single(b => b.e_enum == id);
-
-    private static string ResourcesDirectory()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "CritterCurls.slnx")))
-            {
-                return Path.Combine(dir.FullName, "assets", "Resources");
-            }
-        }
-
-        throw new DirectoryNotFoundException("no CritterCurls.slnx above " + AppContext.BaseDirectory);
-    }
 }

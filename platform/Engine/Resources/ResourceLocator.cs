@@ -1,6 +1,4 @@
-using CritterCurls.Engine;
-
-namespace CritterCurls.App;
+namespace CritterCurls.Engine;
 
 /// <summary>Finds the resources folder: next to the executable as the build copies it, else in a checkout above it or the working folder.</summary>
 public static class ResourceLocator
