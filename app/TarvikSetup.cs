@@ -6,7 +6,7 @@ using Tarvik.Preloader;
 namespace CritterCurls.App;
 
 /// <summary>Readies the maker's SDK for a run: a fresh process state, its stored objects, the desktop plugin stand-in.</summary>
-internal static class TarvikSetup
+public static class TarvikSetup
 {
     /// <param name="rememberConsent">
     /// Keep the consent answer in the user's settings folder. Replays and recordings keep it only for the run, so a

@@ -16,7 +16,7 @@ namespace CritterCurls.Bench;
 /// a bare sprite-batch loop over precomputed draws of the same (atlas-packed) textures, and bare again with a texture
 /// of its own for every picture (what packing saves). Each frame is timed from one draw to the next, present included.
 /// </summary>
-internal sealed class DrawBenchmarkGame : Game
+internal sealed class DrawBenchmarkGame : Microsoft.Xna.Framework.Game
 {
     public const string OursPhase = "render list + sink";
     public const string BarePhase = "bare sprite batch";

@@ -12,9 +12,9 @@ public sealed class ReplayDeterminismTests : IDisposable
         at 0.1 move 0.3 0.2
         at 0.4 press -0.2 -0.4
         at 0.6 move 0.1 -0.5
-        at 0.9 release
-        at 1.5 inspect scene.json
-        at 1.6 quit
+        at 0.9 inspect scene.json
+        at 1.0 release
+        at 1.1 quit
         """;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("replay-determinism-").FullName;
@@ -29,7 +29,7 @@ public sealed class ReplayDeterminismTests : IDisposable
 
         Assert.Equal(first, second);
         var follower = JsonDocument.Parse(first).RootElement.GetProperty("objects").EnumerateArray()
-            .Single(o => o.GetProperty("path").GetString() == "Follower");
+            .Single(o => o.GetProperty("path").GetString() == "PointerSparkles");
         var position = follower.GetProperty("position").EnumerateArray().Select(e => e.GetDouble()).ToArray();
         Assert.Equal(0.1, position[0], 3);
         Assert.Equal(-0.5, position[1], 3);
@@ -45,13 +45,15 @@ public sealed class ReplayDeterminismTests : IDisposable
             ResourceRoot = ResourceLocator.Find(log),
             Log = log,
             RegisterScenes = SceneCatalog.Register,
+            Configure = engine => TarvikSetup.Install(engine, noAds: false, rememberConsent: false),
             StartScene = 1,
             Seed = script.Seed,
         });
 
         HeadlessHost.Run(engine, new ReplayDriver(script, new SceneInspector(SceneCatalog.GameAssemblies)));
 
-        Assert.Empty(log.Warnings);
+        // the SDK announces its two singletons with a warning of their own; nothing else may warn
+        Assert.Empty(log.Warnings.Where(w => !w.StartsWith("Create _Tarvik", StringComparison.Ordinal)));
         return File.ReadAllBytes(Path.Combine(folder, "scene.json"));
     }
 }

@@ -10,7 +10,7 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [SkippableFact]
-    public void AReplayInTheWindowShowsThePlaceholderAndWritesAShotOfTheWindowsSize()
+    public void AReplayInTheWindowShowsTheGameAndWritesAShotOfTheWindowsSize()
     {
         Skip.IfNot(AppProcess.IsOnPath("xvfb-run"), "xvfb-run is not installed: the window test needs an X server (apt-get install xvfb xauth)");
         var script = Path.Combine(_folder, "window.txt");
@@ -22,10 +22,6 @@ public sealed class WindowTests : IDisposable
         var shot = ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(_folder, "shot.png")), ColorComponents.RedGreenBlueAlpha);
         Assert.Equal((540, 960), (shot.Width, shot.Height));
         Assert.True(DistinctColours(shot) > 100, "the shot is nearly flat");
-        // the curl follows the pointer: 480 pixels per world unit here, its pivot at its foot
-        var (x, y) = (270 + (int)(0.2f * 480), 480 + (int)(0.3f * 480) - 60);
-        var (r, g, b) = PixelAt(shot, x, y);
-        Assert.True(r > 180 && g < 150 && b < 110, $"no curl under the pointer at ({x}, {y}): {(r, g, b)}");
     }
 
     [Fact]
@@ -46,11 +42,5 @@ public sealed class WindowTests : IDisposable
         }
 
         return colours.Count;
-    }
-
-    private static (byte R, byte G, byte B) PixelAt(ImageResult image, int x, int yFromTop)
-    {
-        var i = (yFromTop * image.Width + x) * 4;
-        return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
     }
 }

@@ -1,10 +1,11 @@
 using System.Numerics;
 using CritterCurls.Engine;
 using CritterCurls.Game;
+using CritterCurls.Game.Tests.Sdk;
 
 namespace CritterCurls.Game.Tests.Core;
 
-[Collection("game slots")]
+[Collection(TarvikCollection.Name)]
 public class FadeAndPressTests
 {
     private readonly GameFixture _game = new();

@@ -1,9 +1,10 @@
 using CritterCurls.Engine;
 using CritterCurls.Game;
+using CritterCurls.Game.Tests.Sdk;
 
 namespace CritterCurls.Game.Tests.Flow;
 
-[Collection("game slots")]
+[Collection(TarvikCollection.Name)]
 public class GameFlowTests
 {
     private readonly GameSceneHarness _game = new();

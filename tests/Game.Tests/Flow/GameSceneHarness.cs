@@ -1,7 +1,10 @@
 using System.Numerics;
 using CritterCurls.Engine;
 using CritterCurls.Game;
+using CritterCurls.PluginStandIn;
 using CritterCurls.Scenes;
+using Tarvik;
+using Tarvik.Preloader;
 
 namespace CritterCurls.Game.Tests.Flow;
 
@@ -13,6 +16,11 @@ internal sealed class GameSceneHarness
         GameFixture.ClearSlots();
         Harness = new EngineHarness(ResourceLocator.Find(new MemoryLog()));
         SpriteLoader.Install(Engine, new HeadlessTextureFactory());
+        TarvikProcess.Reset();
+        TarvikResources.Register(Engine);
+        TarvikPluginStandIn.Install(Engine, settingsFolder: null);
+        // the flow must not depend on ads; with them on, the stand-in's test interstitial would cover the salon
+        TarvikSupport.OnDisableAds(true);
         SceneCatalog.Register(Engine.Scenes);
         Engine.LoadSceneNow(C_GameMananger.GameScene);
     }

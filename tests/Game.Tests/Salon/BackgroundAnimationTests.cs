@@ -1,10 +1,11 @@
 using System.Numerics;
 using CritterCurls.Engine;
 using CritterCurls.Game;
+using CritterCurls.Game.Tests.Sdk;
 
 namespace CritterCurls.Game.Tests.Salon;
 
-[Collection("game slots")]
+[Collection(TarvikCollection.Name)]
 public class BackgroundAnimationTests
 {
     [Theory]

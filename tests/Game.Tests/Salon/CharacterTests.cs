@@ -1,9 +1,10 @@
 using CritterCurls.Engine;
 using CritterCurls.Game;
+using CritterCurls.Game.Tests.Sdk;
 
 namespace CritterCurls.Game.Tests.Salon;
 
-[Collection("game slots")]
+[Collection(TarvikCollection.Name)]
 public class CharacterTests
 {
     private readonly GameFixture _game = new();
