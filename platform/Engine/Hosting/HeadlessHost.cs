@@ -23,6 +23,7 @@ public static class HeadlessHost
             driver.EndFrame(engine, capture);
         }
 
+        engine.Shutdown();
         return 0;
     }
 }

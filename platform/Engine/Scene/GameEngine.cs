@@ -124,6 +124,18 @@ public sealed class GameEngine
         _anyDestroyed = true;
     }
 
+    /// <summary>
+    /// Destroys every object, kept-alive ones too, at the end of a run: static slots that still point into this
+    /// engine then read as empty for the next engine in the same process.
+    /// </summary>
+    public void Shutdown()
+    {
+        for (var i = _roots.Count - 1; i >= 0; i--)
+        {
+            Destroy(_roots[i]);
+        }
+    }
+
     /// <summary>Keeps the object across scene loads; a child is moved to the root first, keeping its place.</summary>
     public void KeepAlive(SceneObject target)
     {

@@ -53,7 +53,7 @@ public sealed class ReplayDeterminismTests : IDisposable
         HeadlessHost.Run(engine, new ReplayDriver(script, new SceneInspector(SceneCatalog.GameAssemblies)));
 
         // the SDK announces its two singletons with a warning of their own; nothing else may warn
-        Assert.Empty(log.Warnings.Where(w => !w.StartsWith("Create _Tarvik", StringComparison.Ordinal)));
+        Assert.DoesNotContain(log.Warnings, w => !w.StartsWith("Create _Tarvik", StringComparison.Ordinal));
         return File.ReadAllBytes(Path.Combine(folder, "scene.json"));
     }
 }
