@@ -251,5 +251,6 @@ internal abstract class Animal
         Alternative("Mouth_O", "Mouth", face.MouthO, MouthY, false);
         Alternative("Mouth_Grin", "Mouth", face.MouthGrin, MouthY, false);
         parts.Add(new("Cheeks", new PartShape("Cheeks", face.Cheeks), "Head", 0f, CheekY, -0.0005f));
+        parts.Add(new("Brows", new PartShape("Brows", face.Brows), "Head", 0f, EyeY + EyeRadius * 1.18f + 0.028f, -0.001f) { Shown = false });
     }
 }

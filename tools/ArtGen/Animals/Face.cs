@@ -82,6 +82,17 @@ internal sealed class Face(float eyeSpacing, float eyeRadius, float mouthScale, 
         });
     }
 
+    /// <summary>Two little brows, tilted up toward the middle: busy and attentive; raised higher they look surprised.</summary>
+    public void Brows(SKCanvas canvas)
+    {
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float x = side * eyeSpacing;
+            using var brow = Outlines.Line((x - side * eyeRadius * 0.7f, 0.006f), (x, 0.012f), (x + side * eyeRadius * 0.75f, -0.004f));
+            FurInk.Outline(canvas, brow, outline, FurInk.Line * 1.35f);
+        }
+    }
+
     public void Cheeks(SKCanvas canvas)
     {
         FurInk.Glow(canvas, -cheekSpacing, 0f, 0.05f, 0.032f, Palette.Blush);

@@ -65,13 +65,13 @@ internal static class RigFile
         ["scale"] = Number(anchor.Scale),
     };
 
-    /// <summary>The face each animator state is drawn with: its eyes, its mouth and whether the cheeks glow.</summary>
+    /// <summary>The face each animator state is drawn with: its eyes, its mouth and whether the cheeks and brows show.</summary>
     private static JsonObject Faces()
     {
         var faces = new JsonObject();
-        foreach (var (state, eyes, mouth, cheeks) in StateFaces.All)
+        foreach (var (state, eyes, mouth, cheeks, brows) in StateFaces.All)
         {
-            faces[state] = new JsonObject { ["eyes"] = eyes, ["mouth"] = mouth, ["cheeks"] = cheeks };
+            faces[state] = new JsonObject { ["eyes"] = eyes, ["mouth"] = mouth, ["cheeks"] = cheeks, ["brows"] = brows };
         }
         return faces;
     }

@@ -25,13 +25,13 @@ internal static class FigureComposer
     /// <summary>The figure in its resting look: the parts shown at start.</summary>
     public static void DrawResting(SKCanvas canvas, AnimalFigure figure) => Draw(canvas, figure, p => p.Shown);
 
-    /// <summary>The head and everything on it, with the chosen eyes and mouth.</summary>
+    /// <summary>The head and everything on it in its resting look, with the chosen eyes and mouth.</summary>
     public static void DrawHead(SKCanvas canvas, AnimalFigure figure, string eyes, string mouth) =>
         Draw(canvas, figure, p => IsOnHead(figure, p) && (p.Group switch
         {
             "Eyes" => p.Name == eyes,
             "Mouth" => p.Name == mouth,
-            _ => true,
+            _ => p.Shown,
         }));
 
     public static bool IsOnHead(AnimalFigure figure, AnimalPart part)
