@@ -13,9 +13,15 @@ public sealed record GeneratorOptions(string OutputDirectory, string PathPrefix 
         string? preview = null;
         for (var i = 0; i < args.Count; i++)
         {
-            if (i + 1 >= args.Count || !IsOption(args[i]))
+            if (!IsOption(args[i]))
             {
-                error = $"unexpected argument '{args[i]}'";
+                error = $"unknown argument '{args[i]}'";
+                return null;
+            }
+
+            if (i + 1 >= args.Count)
+            {
+                error = $"'{args[i]}' needs a value";
                 return null;
             }
 

@@ -29,6 +29,14 @@ internal static class LampArt
             if (lit)
             {
                 Ink.Glow(c, cx, 128, 22, Tint.Alpha(SKColors.White, 0.95f));
+                for (var k = 0; k < 5; k++)
+                {
+                    var a = (-10 + k * 50) * MathF.PI / 180;
+                    using var ray = Shapes.Line(
+                        new SKPoint(cx + 44 * MathF.Cos(a), cy + 4 + 42 * MathF.Sin(a)),
+                        new SKPoint(cx + 56 * MathF.Cos(a), cy + 4 + 54 * MathF.Sin(a)));
+                    Ink.Stroke(c, ray, Tint.Darker(color, 0.15f), 4);
+                }
                 Ink.Shine(c, bulb, new SKRect(cx - 26, 100, cx - 4, 134), 0.9f);
             }
             else
