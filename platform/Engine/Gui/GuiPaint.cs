@@ -12,12 +12,18 @@ public static class GuiPaint
 
     public static void Rect(IDrawSink sink, ScreenRect rect, Color color) => sink.DrawScreenRect(rect.BottomLeft, rect.Size, color);
 
-    /// <summary>A filled button with a border and its label centred.</summary>
-    public static void Button(IDrawSink sink, ScreenRect rect, string label, Color fill, Color text)
+    /// <summary>A filled button with a border and its label centred; <paramref name="progress"/> (0..1) fills it lighter from the left.</summary>
+    public static void Button(IDrawSink sink, ScreenRect rect, string label, Color fill, Color text, float progress = 0f)
     {
         var border = Math.Max(2f, rect.Height * 0.05f);
         Rect(sink, rect, Ink);
-        Rect(sink, rect.Inset(border), fill);
+        var inner = rect.Inset(border);
+        Rect(sink, inner, fill);
+        if (progress > 0f)
+        {
+            Rect(sink, inner with { Width = inner.Width * Math.Min(progress, 1f) }, Color.Lerp(fill, Color.White, 0.45f));
+        }
+
         var size = Math.Min(rect.Height * 0.45f, 64f);
         var measured = sink.MeasureText(label, size);
         if (measured.X > rect.Width * 0.9f && measured.X > 0f)

@@ -4,7 +4,8 @@ namespace CritterCurls.Engine;
 
 /// <summary>
 /// A card over a dimmed screen with a title, a message and one or more large buttons stacked under it, laid out
-/// for the current screen. <see cref="FullScreen"/> makes the card cover the whole screen.
+/// for the current screen; the buttons sit at the same place for any message. <see cref="FullScreen"/> makes the
+/// card cover the whole screen.
 /// </summary>
 public sealed class ModalDialog
 {
@@ -51,8 +52,9 @@ public sealed class ModalDialog
         else
         {
             var width = Math.Min(screenWidth * 0.88f, 640f * unit);
-            var height = 330f * unit + Buttons.Count * (buttonHeight + gap);
-            Card = new ScreenRect((screenWidth - width) * 0.5f, (screenHeight - height) * 0.5f, width, height);
+            var height = (170f + 42f * EstimatedMessageLines(width - 80f * unit, unit)) * unit + Buttons.Count * (buttonHeight + gap);
+            // the buttons keep their place whatever the message's length; only a very long card moves down
+            Card = new ScreenRect((screenWidth - width) * 0.5f, Math.Min(screenHeight * 0.22f, screenHeight * 0.96f - height), width, height);
         }
 
         var buttonWidth = Math.Min(Card.Width - 2f * 40f * unit, 560f * unit);
@@ -62,6 +64,18 @@ public sealed class ModalDialog
             _buttonRects[i] = new ScreenRect(Card.Center.X - buttonWidth * 0.5f, y, buttonWidth, buttonHeight);
             y += buttonHeight + gap;
         }
+    }
+
+    /// <summary>How many lines the message wraps to, from an average glyph width: the layout must not need the font.</summary>
+    private int EstimatedMessageLines(float textWidth, float unit)
+    {
+        var lines = 0;
+        foreach (var paragraph in Message.Split('\n'))
+        {
+            lines += Math.Max(1, (int)MathF.Ceiling(paragraph.Length * 0.5f * 32f * unit / textWidth));
+        }
+
+        return lines;
     }
 
     /// <summary>The index of the enabled button under the point, or -1.</summary>
@@ -98,12 +112,8 @@ public sealed class ModalDialog
         {
             var rect = _buttonRects[i];
             var disabled = ButtonDisabled?[i] == true;
-            GuiPaint.Button(sink, rect, Buttons[i], disabled ? new Color(0.8f, 0.8f, 0.8f) : GuiPaint.Accent, disabled ? GuiPaint.Ink : Color.White);
-            if (ButtonProgress?[i] is { } progress and > 0f)
-            {
-                var fill = rect.Inset(rect.Height * 0.05f);
-                GuiPaint.Rect(sink, fill with { Width = fill.Width * Math.Min(progress, 1f) }, new Color(1f, 1f, 1f, 0.45f));
-            }
+            GuiPaint.Button(
+                sink, rect, Buttons[i], disabled ? new Color(0.8f, 0.8f, 0.8f) : GuiPaint.Accent, disabled ? GuiPaint.Ink : Color.White, ButtonProgress?[i] ?? 0f);
         }
     }
 }
