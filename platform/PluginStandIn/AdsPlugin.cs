@@ -116,6 +116,13 @@ internal sealed class AdsPlugin : NativeClass, IJavaNativeObject
         }
     }
 
+    /// <summary>A tap on the test banner: reported to the banner's notifier; nothing opens.</summary>
+    public void BannerTapped()
+    {
+        _engine.Log.Info("test banner tapped");
+        _notifiers.Notify(AdUnit.Banner, "OnClicked", Network, Price);
+    }
+
     private bool FullScreenAdShown => _dialogs.Any(static d => d.View.FullScreen);
 
     private void Start()

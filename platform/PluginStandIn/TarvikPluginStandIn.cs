@@ -69,7 +69,13 @@ public sealed class TarvikPluginStandIn : EngineSystem, IRenderable, IPointerCla
             return true;
         }
 
-        return raw.Pressed && BannerVisible && BannerRect.Contains(raw.Position);
+        if (!raw.Pressed || !BannerVisible || !BannerRect.Contains(raw.Position))
+        {
+            return false;
+        }
+
+        _ads!.BannerTapped();
+        return true;
     }
 
     public void Draw(IDrawSink sink)
