@@ -4,6 +4,7 @@ using CritterCurls.Engine;
 
 namespace CritterCurls.Engine.Tests.Inspection;
 
+[Collection(StaticSlotsCollection.Name)]
 public sealed class SceneInspectorTests
 {
     public enum Mood

@@ -2,6 +2,7 @@ using CritterCurls.Engine;
 
 namespace CritterCurls.Engine.Tests.Scene;
 
+[Collection(StaticSlotsCollection.Name)]
 public class SceneLifecycleTests
 {
     private sealed class Holder : Component
