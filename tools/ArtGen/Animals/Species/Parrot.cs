@@ -25,7 +25,7 @@ internal sealed class Parrot : Animal
 
     protected override float HeadHalfWidth => 0.25f;
 
-    protected override float EyeY => 0.27f;
+    protected override float EyeY => 0.285f;
 
     protected override float EyeSpacing => 0.105f;
 
@@ -33,7 +33,7 @@ internal sealed class Parrot : Animal
 
     protected override float MouthScale => 0.85f;
 
-    protected override float CheekY => 0.15f;
+    protected override float CheekY => 0.165f;
 
     protected override float CheekSpacing => 0.185f;
 
@@ -43,7 +43,7 @@ internal sealed class Parrot : Animal
 
     protected override IEnumerable<AnimalPart> Features() =>
     [
-        Feature("Beak", DrawBeak, "Head", 0f, 0.17f, -0.002f),
+        Feature("Beak", DrawBeak, "Head", 0f, 0.19f, -0.002f),
         TailPart(DrawTail, 0.12f, 0.2f),
     ];
 
@@ -96,9 +96,9 @@ internal sealed class Parrot : Animal
     {
         foreach (float s in new[] { -1f, 1f })
         {
-            using var patch = Outlines.Oval(s * 0.105f, 0.27f, 0.085f, 0.095f);
+            using var patch = Outlines.Oval(s * 0.105f, 0.285f, 0.085f, 0.095f);
             FurInk.Shaded(canvas, patch, Light);
-            foreach (float y in new[] { 0.21f, 0.245f })
+            foreach (float y in new[] { 0.225f, 0.26f })
             {
                 using var line = Outlines.Line((s * 0.16f, y), (s * 0.18f, y - 0.008f));
                 FurInk.Outline(canvas, line, Tint.Darker(Fur, 0.1f), FurInk.Line * 0.5f);
@@ -114,7 +114,7 @@ internal sealed class Parrot : Animal
 
     private void DrawBeak(SKCanvas canvas)
     {
-        using var beak = Outlines.Points((-0.075f, 0.015f), (0f, 0.05f), (0.075f, 0.015f), (0.065f, -0.045f), (0.03f, -0.09f), (0.004f, -0.125f), (-0.012f, -0.1f), (-0.045f, -0.06f));
+        using var beak = Outlines.Points((-0.075f, 0.015f), (0f, 0.05f), (0.075f, 0.015f), (0.065f, -0.045f), (0.03f, -0.075f), (0.004f, -0.102f), (-0.012f, -0.082f), (-0.045f, -0.05f));
         FurInk.Shape(canvas, beak, Beak, Line);
         FurInk.Dot(canvas, -0.025f, -0.005f, 0.008f, Tint.Darker(Beak, 0.4f));
         FurInk.Dot(canvas, 0.025f, -0.005f, 0.008f, Tint.Darker(Beak, 0.4f));
