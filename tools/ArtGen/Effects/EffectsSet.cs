@@ -71,14 +71,15 @@ public sealed class EffectsSet : IPictureSet
         Ink.Fill(canvas, star, SKColors.White);
     }
 
+    /// <summary>Three soft overlapping puffs with a brighter core, like a breath of warm air.</summary>
     private static void AirPuff(SKCanvas canvas)
     {
-        using var cloud = Shapes.Cloud(new SKRect(6, 14, 58, 50), 3);
-        using var soft = new SKPaint { Color = Tint.Alpha(SKColors.White, 0.75f), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3) };
-        canvas.DrawPath(cloud, soft);
-        using var swirl = new SKPathBuilder();
-        swirl.AddArc(new SKRect(18, 22, 40, 44), 150, 260);
-        using var line = swirl.Detach();
-        Ink.Stroke(canvas, line, Palette.Hex("#E2E4EA"), 3);
+        Ink.Glow(canvas, 22, 36, 20, Tint.Alpha(SKColors.White, 0.8f));
+        Ink.Glow(canvas, 42, 34, 20, Tint.Alpha(SKColors.White, 0.8f));
+        Ink.Glow(canvas, 32, 24, 22, Tint.Alpha(SKColors.White, 0.9f));
+        using var curl = new SKPathBuilder();
+        curl.AddArc(new SKRect(22, 20, 42, 40), 160, 230);
+        using var line = curl.Detach();
+        Ink.Stroke(canvas, line, Tint.Alpha(Palette.Hex("#DADDE4"), 0.9f), 3);
     }
 }

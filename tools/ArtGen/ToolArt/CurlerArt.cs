@@ -27,10 +27,22 @@ internal static class CurlerArt
         Ink.Shape(c, collar, Tint.Darker(color, 0.15f), 5);
         using var handle = Shapes.RoundRect(new SKRect(28, 144, 72, 232), 20);
         Ink.Shape(c, handle, color, 6);
-        using var dot = Shapes.Circle(50, 170, 7);
-        Ink.Shape(c, dot, Palette.Lemon, 3);
         Ink.Shine(c, handle, new SKRect(32, 150, 48, 220), 0.5f);
+        using var sign = StyleSign(style);
+        Ink.Stroke(c, sign, Palette.Outline, 9);
+        Ink.Stroke(c, sign, Palette.White, 4.5f);
     }
+
+    /// <summary>A little picture of the look the iron gives, on its handle: a straight strand, a curl or a wave.</summary>
+    private static SKPath StyleSign(HairStyle style) => style switch
+    {
+        HairStyle.Direct => Shapes.Line(new SKPoint(50, 172), new SKPoint(50, 206)),
+        HairStyle.SuperWave => Shapes.Curve([
+            new SKPoint(50, 190), new SKPoint(55, 186), new SKPoint(51, 180), new SKPoint(44, 185), new SKPoint(45, 195),
+            new SKPoint(54, 199), new SKPoint(61, 189), new SKPoint(57, 176), new SKPoint(46, 172),
+        ]),
+        _ => Shapes.Curve([new SKPoint(48, 172), new SKPoint(56, 180), new SKPoint(44, 189), new SKPoint(56, 198), new SKPoint(48, 206)]),
+    };
 
     private static void Plates(SKCanvas c, SKColor color)
     {
