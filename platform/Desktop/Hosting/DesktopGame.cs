@@ -95,7 +95,7 @@ internal sealed class DesktopGame : Game
     {
         var engine = _engine!;
         engine.Lifecycle.SetPaused(!IsActive);
-        HandleKeys(engine);
+        HandleKeys();
         var live = _pointer!.Read(_viewport);
         var realDelta = (float)gameTime.ElapsedGameTime.TotalSeconds;
         if (_backend!.ExitRequested || !_driver.BeginFrame(engine, realDelta, live, out var delta, out var pointer))
@@ -180,7 +180,7 @@ internal sealed class DesktopGame : Game
         Exit();
     }
 
-    private void HandleKeys(GameEngine engine)
+    private void HandleKeys()
     {
         var keys = Keyboard.GetState();
         var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
