@@ -51,8 +51,6 @@ internal abstract class Animal
 
     protected virtual float NeckWidth => 0.2f;
 
-    protected SKColor Line => Outline;
-
     public AnimalFigure Figure(int index)
     {
         var face = new Face(EyeSpacing, EyeRadius, MouthScale, CheekSpacing, Outline, Iris);
@@ -99,14 +97,14 @@ internal abstract class Animal
         using var rope = Outlines.Line((0f, 0f), (0.09f, -0.02f), (0.16f, 0.04f), (0.18f, 0.13f));
         DrawRope(canvas, rope, tail, 0.034f);
         using var brush = Outlines.Points((0.18f, 0.12f), (0.22f, 0.17f), (0.205f, 0.24f), (0.18f, 0.275f), (0.155f, 0.24f), (0.14f, 0.17f));
-        FurInk.Shape(canvas, brush, tuft, Line);
+        FurInk.Shape(canvas, brush, tuft, Outline);
     }
 
     protected virtual void DrawBody(SKCanvas canvas)
     {
         DrawLegs(canvas);
         using var torso = TorsoPath();
-        FurInk.Shape(canvas, torso, Fur, Line, c =>
+        FurInk.Shape(canvas, torso, Fur, Outline, c =>
         {
             BodyMarkings(c);
             DrawBelly(c);
@@ -132,7 +130,7 @@ internal abstract class Animal
         foreach (float side in new[] { -1f, 1f })
         {
             using var leg = Outlines.Capsule(side * 0.1f, 0.06f, 0.064f, side * 0.1f, 0.18f, 0.066f);
-            FurInk.Shape(canvas, leg, Fur, Line, LegMarkings);
+            FurInk.Shape(canvas, leg, Fur, Outline, LegMarkings);
         }
     }
 
@@ -147,7 +145,7 @@ internal abstract class Animal
             using var foot = Outlines.Symmetric((0f, 0.075f), (0.06f, 0.065f), (0.078f, 0.03f), (0.06f, 0.002f), (0f, -0.004f));
             canvas.Save();
             canvas.Translate(side * 0.108f, 0f);
-            FurInk.Shape(canvas, foot, FootColor, Line);
+            FurInk.Shape(canvas, foot, FootColor, Outline);
             canvas.Restore();
         }
     }
@@ -155,9 +153,9 @@ internal abstract class Animal
     protected virtual void DrawArm(SKCanvas canvas)
     {
         using var arm = Outlines.Capsule(0f, 0f, 0.052f, 0.075f, -0.175f, 0.05f);
-        FurInk.Shape(canvas, arm, Fur, Line, ArmMarkings);
+        FurInk.Shape(canvas, arm, Fur, Outline, ArmMarkings);
         using var paw = Outlines.Oval(0.08f, -0.19f, 0.052f, 0.044f);
-        FurInk.Shape(canvas, paw, FootColor, Line);
+        FurInk.Shape(canvas, paw, FootColor, Outline);
     }
 
     protected virtual void ArmMarkings(SKCanvas canvas)
@@ -167,7 +165,7 @@ internal abstract class Animal
     protected void DrawHead(SKCanvas canvas)
     {
         using var head = HeadPath();
-        FurInk.Shape(canvas, head, Fur, Line, HeadMarkings);
+        FurInk.Shape(canvas, head, Fur, Outline, HeadMarkings);
         DrawMuzzle(canvas);
     }
 
@@ -205,14 +203,14 @@ internal abstract class Animal
     protected void DrawSoftPatch(SKCanvas canvas, SKPath patch)
     {
         FurInk.Shaded(canvas, patch, Light);
-        FurInk.Outline(canvas, patch, Tint.Mix(Light, Line, 0.35f), FurInk.Line * 0.6f);
+        FurInk.Outline(canvas, patch, Tint.Mix(Light, Outline, 0.35f), FurInk.Line * 0.6f);
     }
 
     /// <summary>A round ear with a lighter inside.</summary>
     protected void DrawRoundEar(SKCanvas canvas, float rx, float ry, SKColor inside)
     {
         using var ear = Outlines.Oval(0.025f, ry * 0.6f, rx, ry);
-        FurInk.Shape(canvas, ear, Fur, Line);
+        FurInk.Shape(canvas, ear, Fur, Outline);
         using var inner = Outlines.Oval(0.025f, ry * 0.52f, rx * 0.56f, ry * 0.56f);
         FurInk.Shaded(canvas, inner, inside);
     }
@@ -220,7 +218,7 @@ internal abstract class Animal
     /// <summary>An outlined stroke of even width along a path, for tails.</summary>
     protected void DrawRope(SKCanvas canvas, SKPath path, SKColor color, float width)
     {
-        FurInk.Outline(canvas, path, Line, width);
+        FurInk.Outline(canvas, path, Outline, width);
         FurInk.Outline(canvas, path, color, width - FurInk.Line * 2f);
     }
 

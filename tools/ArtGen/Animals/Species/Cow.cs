@@ -44,7 +44,7 @@ internal sealed class Cow : Animal
     protected override void DrawMuzzle(SKCanvas canvas)
     {
         using var muzzle = Outlines.Oval(0f, 0.09f, 0.175f, 0.1f);
-        FurInk.Shape(canvas, muzzle, Pink, Line);
+        FurInk.Shape(canvas, muzzle, Pink, Outline);
         foreach (float s in new[] { -1f, 1f })
         {
             using var nostril = Outlines.Oval(s * 0.07f, 0.12f, 0.018f, 0.024f);
@@ -68,7 +68,7 @@ internal sealed class Cow : Animal
     protected override void DrawEar(SKCanvas canvas)
     {
         using var ear = Outlines.Points((0f, 0.03f), (0.08f, 0.035f), (0.15f, 0.0f), (0.13f, -0.045f), (0.06f, -0.05f), (0.0f, -0.025f));
-        FurInk.Shape(canvas, ear, Fur, Line);
+        FurInk.Shape(canvas, ear, Fur, Outline);
         using var inner = Outlines.Points((0.02f, 0.012f), (0.08f, 0.015f), (0.125f, -0.005f), (0.11f, -0.03f), (0.06f, -0.033f), (0.02f, -0.015f));
         FurInk.Shaded(canvas, inner, Pink);
     }
@@ -76,6 +76,6 @@ internal sealed class Cow : Animal
     private void DrawHorn(SKCanvas canvas)
     {
         using var horn = Outlines.Points((-0.025f, -0.01f), (0.0f, 0.05f), (0.04f, 0.09f), (0.055f, 0.085f), (0.035f, 0.035f), (0.025f, -0.015f));
-        FurInk.Shape(canvas, horn, new SKColor(0xf6, 0xe6, 0xc4), Line);
+        FurInk.Shape(canvas, horn, new SKColor(0xf6, 0xe6, 0xc4), Outline);
     }
 }

@@ -56,7 +56,7 @@ internal sealed class Elephant : Animal
     protected override void DrawEar(SKCanvas canvas)
     {
         using var ear = Outlines.Points((-0.02f, 0.1f), (0.09f, 0.16f), (0.2f, 0.12f), (0.235f, 0.0f), (0.19f, -0.13f), (0.08f, -0.15f), (0.0f, -0.09f));
-        FurInk.Shape(canvas, ear, Fur, Line);
+        FurInk.Shape(canvas, ear, Fur, Outline);
         using var inner = Outlines.Points((0.03f, 0.08f), (0.1f, 0.11f), (0.175f, 0.085f), (0.195f, 0.0f), (0.16f, -0.095f), (0.085f, -0.11f), (0.035f, -0.06f));
         FurInk.Shaded(canvas, inner, Palette.InnerEar);
     }
@@ -65,7 +65,7 @@ internal sealed class Elephant : Animal
     {
         using var trunk = Outlines.Line((0f, 0.02f), (0f, -0.025f), (0.022f, -0.05f), (0.058f, -0.054f), (0.08f, -0.032f));
         const float width = 0.072f;
-        FurInk.Outline(canvas, trunk, Line, width + FurInk.Line * 2f);
+        FurInk.Outline(canvas, trunk, Outline, width + FurInk.Line * 2f);
         FurInk.Outline(canvas, trunk, Fur, width);
         foreach (var (x, y) in new[] { (0f, -0.005f), (0.01f, -0.034f) })
         {
@@ -73,7 +73,7 @@ internal sealed class Elephant : Animal
             FurInk.Outline(canvas, wrinkle, Tint.Darker(Fur, 0.22f), FurInk.Line * 0.55f);
         }
         using var tip = Outlines.Oval(0.08f, -0.03f, 0.022f, 0.026f);
-        FurInk.Shape(canvas, tip, Tint.Darker(Fur, 0.12f), Line);
+        FurInk.Shape(canvas, tip, Tint.Darker(Fur, 0.12f), Outline);
         FurInk.Dot(canvas, 0.08f, -0.03f, 0.01f, Tint.Darker(Fur, 0.45f));
     }
 }

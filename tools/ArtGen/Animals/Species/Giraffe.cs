@@ -78,7 +78,7 @@ internal sealed class Giraffe : Animal
     protected override void DrawEar(SKCanvas canvas)
     {
         using var ear = Outlines.Points((0f, 0.02f), (0.07f, 0.05f), (0.14f, 0.045f), (0.09f, -0.01f), (0.02f, -0.025f));
-        FurInk.Shape(canvas, ear, Fur, Line);
+        FurInk.Shape(canvas, ear, Fur, Outline);
         using var inner = Outlines.Points((0.02f, 0.012f), (0.07f, 0.03f), (0.115f, 0.035f), (0.08f, 0.0f), (0.03f, -0.01f));
         FurInk.Shaded(canvas, inner, Palette.InnerEar);
     }
@@ -86,8 +86,8 @@ internal sealed class Giraffe : Animal
     private void DrawHorn(SKCanvas canvas)
     {
         using var stalk = Outlines.Capsule(0f, -0.02f, 0.022f, 0.02f, 0.075f, 0.018f);
-        FurInk.Shape(canvas, stalk, Fur, Line);
+        FurInk.Shape(canvas, stalk, Fur, Outline);
         using var knob = Outlines.Oval(0.022f, 0.085f, 0.03f, 0.028f);
-        FurInk.Shape(canvas, knob, FootColor, Line);
+        FurInk.Shape(canvas, knob, FootColor, Outline);
     }
 }

@@ -45,7 +45,7 @@ internal sealed class Hippo : Animal
     protected override void DrawMuzzle(SKCanvas canvas)
     {
         using var muzzle = Outlines.Points((0f, 0.205f), (0.15f, 0.21f), (0.255f, 0.14f), (0.235f, 0.04f), (0.12f, 0.0f), (0f, -0.005f), (-0.12f, 0.0f), (-0.235f, 0.04f), (-0.255f, 0.14f), (-0.15f, 0.21f));
-        FurInk.Shape(canvas, muzzle, Light, Line);
+        FurInk.Shape(canvas, muzzle, Light, Outline);
         foreach (float s in new[] { -1f, 1f })
         {
             using var nostril = Outlines.Oval(s * 0.08f, 0.16f, 0.02f, 0.014f);

@@ -52,7 +52,7 @@ internal sealed class Lion : Animal
             points.Add(new SKPoint(MathF.Cos(a) * r * 0.95f, MathF.Sin(a) * r * 0.9f - 0.015f));
         }
         using var mane = Shapes.Blob(points);
-        FurInk.Shape(canvas, mane, Mane, Line, c =>
+        FurInk.Shape(canvas, mane, Mane, Outline, c =>
         {
             for (int i = 0; i < puffs; i++)
             {

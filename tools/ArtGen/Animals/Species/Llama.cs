@@ -61,7 +61,7 @@ internal sealed class Llama : Animal
     protected override void DrawEar(SKCanvas canvas)
     {
         using var ear = Outlines.Points((-0.03f, 0f), (-0.02f, 0.1f), (0.01f, 0.17f), (0.045f, 0.2f), (0.06f, 0.14f), (0.045f, 0.05f), (0.03f, -0.01f));
-        FurInk.Shape(canvas, ear, Fur, Line);
+        FurInk.Shape(canvas, ear, Fur, Outline);
         using var inner = Outlines.Points((-0.01f, 0.02f), (-0.005f, 0.1f), (0.02f, 0.15f), (0.035f, 0.12f), (0.025f, 0.04f));
         FurInk.Shaded(canvas, inner, Palette.InnerEar);
     }
@@ -69,15 +69,15 @@ internal sealed class Llama : Animal
     protected override void DrawArm(SKCanvas canvas)
     {
         using var arm = Fluffy(Outlines.Capsule(0f, 0f, 0.045f, 0.055f, -0.15f, 0.04f), 0.016f);
-        FurInk.Shape(canvas, arm, Fur, Line);
+        FurInk.Shape(canvas, arm, Fur, Outline);
         using var hoof = Outlines.Oval(0.058f, -0.185f, 0.042f, 0.032f);
-        FurInk.Shape(canvas, hoof, FootColor, Line);
+        FurInk.Shape(canvas, hoof, FootColor, Outline);
     }
 
     private void DrawTail(SKCanvas canvas)
     {
         using var tail = Outlines.Points((-0.02f, 0.03f), (0.06f, 0.07f), (0.11f, 0.05f), (0.1f, 0.0f), (0.03f, -0.03f));
-        FurInk.Shape(canvas, tail, Wool, Line);
+        FurInk.Shape(canvas, tail, Wool, Outline);
     }
 
     /// <summary>A woolly outline: the symmetric shape with round puffs of wool along its edge.</summary>

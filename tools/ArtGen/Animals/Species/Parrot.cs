@@ -64,7 +64,7 @@ internal sealed class Parrot : Animal
         foreach (float side in new[] { -1f, 1f })
         {
             using var leg = Outlines.Capsule(side * 0.07f, 0.03f, 0.022f, side * 0.07f, 0.15f, 0.024f);
-            FurInk.Shape(canvas, leg, FootColor, Line);
+            FurInk.Shape(canvas, leg, FootColor, Outline);
         }
     }
 
@@ -75,7 +75,7 @@ internal sealed class Parrot : Animal
             foreach (float toe in new[] { -0.032f, 0f, 0.032f })
             {
                 using var claw = Outlines.Oval(side * 0.07f + toe, 0.016f - MathF.Abs(toe) * 0.15f, 0.021f, 0.016f);
-                FurInk.Shape(canvas, claw, FootColor, Line);
+                FurInk.Shape(canvas, claw, FootColor, Outline);
             }
         }
     }
@@ -83,7 +83,7 @@ internal sealed class Parrot : Animal
     protected override void DrawArm(SKCanvas canvas)
     {
         using var wing = Outlines.Points((-0.03f, 0.02f), (0.05f, 0.02f), (0.085f, -0.06f), (0.1f, -0.17f), (0.085f, -0.27f), (0.05f, -0.23f), (0.02f, -0.26f), (-0.005f, -0.19f), (-0.04f, -0.08f));
-        FurInk.Shape(canvas, wing, Fur, Line, c =>
+        FurInk.Shape(canvas, wing, Fur, Outline, c =>
         {
             FurInk.Rect(c, new SKRect(-0.1f, -0.3f, 0.2f, -0.13f), Blue);
             FurInk.Rect(c, new SKRect(-0.1f, -0.13f, 0.2f, -0.08f), Yellow);
@@ -109,13 +109,13 @@ internal sealed class Parrot : Animal
     protected override void DrawEar(SKCanvas canvas)
     {
         using var tuft = Outlines.Points((-0.02f, 0.02f), (0.04f, 0.06f), (0.09f, 0.05f), (0.06f, 0.02f), (0.1f, 0.0f), (0.05f, -0.03f), (-0.01f, -0.03f));
-        FurInk.Shape(canvas, tuft, Tint.Darker(Fur, 0.08f), Line);
+        FurInk.Shape(canvas, tuft, Tint.Darker(Fur, 0.08f), Outline);
     }
 
     private void DrawBeak(SKCanvas canvas)
     {
         using var beak = Outlines.Points((-0.075f, 0.015f), (0f, 0.05f), (0.075f, 0.015f), (0.065f, -0.045f), (0.03f, -0.075f), (0.004f, -0.102f), (-0.012f, -0.082f), (-0.045f, -0.05f));
-        FurInk.Shape(canvas, beak, Beak, Line);
+        FurInk.Shape(canvas, beak, Beak, Outline);
         FurInk.Dot(canvas, -0.025f, -0.005f, 0.008f, Tint.Darker(Beak, 0.4f));
         FurInk.Dot(canvas, 0.025f, -0.005f, 0.008f, Tint.Darker(Beak, 0.4f));
     }
@@ -126,7 +126,7 @@ internal sealed class Parrot : Animal
         {
             using var feather = Outlines.Points((-0.035f, 0f), (0.035f, 0f), (0.045f, -0.1f), (0.018f, -0.19f), (-0.018f, -0.19f), (-0.045f, -0.1f));
             using var turned = Shapes.Transformed(feather, SKMatrix.CreateRotationDegrees(angle));
-            FurInk.Shape(canvas, turned, color, Line);
+            FurInk.Shape(canvas, turned, color, Outline);
         }
     }
 }

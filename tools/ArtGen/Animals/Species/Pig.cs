@@ -49,15 +49,15 @@ internal sealed class Pig : Animal
     protected override void DrawEar(SKCanvas canvas)
     {
         using var ear = Outlines.Points((-0.04f, 0f), (0.02f, 0.09f), (0.1f, 0.13f), (0.09f, 0.05f), (0.05f, -0.02f));
-        FurInk.Shape(canvas, ear, Fur, Line);
+        FurInk.Shape(canvas, ear, Fur, Outline);
         using var fold = Outlines.Points((0.03f, 0.075f), (0.1f, 0.13f), (0.085f, 0.06f), (0.06f, 0.03f));
-        FurInk.Shape(canvas, fold, Snout, Line);
+        FurInk.Shape(canvas, fold, Snout, Outline);
     }
 
     private void DrawSnout(SKCanvas canvas)
     {
         using var snout = Outlines.Oval(0f, 0f, 0.09f, 0.062f);
-        FurInk.Shape(canvas, snout, Snout, Line);
+        FurInk.Shape(canvas, snout, Snout, Outline);
         foreach (float s in new[] { -1f, 1f })
         {
             using var nostril = Outlines.Oval(s * 0.033f, 0f, 0.016f, 0.024f);

@@ -49,7 +49,7 @@ internal sealed class Tiger : Animal
     private void DrawPinkNose(SKCanvas canvas)
     {
         using var nose = Outlines.Symmetric((0f, 0.172f), (0.036f, 0.166f), (0.016f, 0.13f), (0f, 0.122f));
-        FurInk.Shape(canvas, nose, new SKColor(0xf0, 0x86, 0x8e), Line);
+        FurInk.Shape(canvas, nose, new SKColor(0xf0, 0x86, 0x8e), Outline);
     }
 
     protected override void BodyMarkings(SKCanvas canvas)
@@ -73,7 +73,7 @@ internal sealed class Tiger : Animal
     protected override void DrawEar(SKCanvas canvas)
     {
         using var ear = Outlines.Points((-0.04f, 0f), (0.0f, 0.08f), (0.045f, 0.12f), (0.09f, 0.07f), (0.06f, -0.01f));
-        FurInk.Shape(canvas, ear, Fur, Line);
+        FurInk.Shape(canvas, ear, Fur, Outline);
         using var inner = Outlines.Points((-0.01f, 0.01f), (0.015f, 0.065f), (0.045f, 0.09f), (0.065f, 0.055f), (0.04f, 0.0f));
         FurInk.Shaded(canvas, inner, Light);
     }

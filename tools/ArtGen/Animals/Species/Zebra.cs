@@ -85,7 +85,7 @@ internal sealed class Zebra : Animal
     protected override void DrawEar(SKCanvas canvas)
     {
         using var ear = Outlines.Points((-0.035f, 0f), (0.01f, 0.09f), (0.06f, 0.175f), (0.085f, 0.08f), (0.05f, -0.01f));
-        FurInk.Shape(canvas, ear, Fur, Line, c => Markings.Stripe(c, Stripe, 0.0f, 0.19f, 0.12f, 0.13f, 0.09f));
+        FurInk.Shape(canvas, ear, Fur, Outline, c => Markings.Stripe(c, Stripe, 0.0f, 0.19f, 0.12f, 0.13f, 0.09f));
         using var inner = Outlines.Points((0f, 0.01f), (0.03f, 0.08f), (0.058f, 0.135f), (0.062f, 0.07f), (0.04f, 0.005f));
         FurInk.Shaded(canvas, inner, Palette.InnerEar);
     }
