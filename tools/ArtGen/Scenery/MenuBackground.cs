@@ -16,7 +16,7 @@ internal static class MenuBackground
         var all = new SKRect(0, 0, Width, Height);
         Landscape.Sky(c, all);
         Landscape.Rainbow(c, 420, 1060, 560, 34, 0.5f);
-        Landscape.Sun(c, 360, 140, 74);
+        Landscape.Sun(c, 282, 150, 66);
         Landscape.Cloud(c, new SKRect(-30, 160, 190, 250));
         Landscape.Cloud(c, new SKRect(560, 200, 800, 290));
         Landscape.Cloud(c, new SKRect(-40, 520, 170, 600));
