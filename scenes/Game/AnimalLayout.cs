@@ -10,6 +10,12 @@ namespace CritterCurls.Scenes.Game;
 /// </summary>
 internal static class AnimalLayout
 {
+    private static readonly Color Hidden = Color.White.WithAlpha(0f);
+
+    /// <summary>Where in its loop the idle blinks, and for how long, as fractions of the loop.</summary>
+    private const float BlinkAt = 0.72f;
+    private const float BlinkFor = 0.05f;
+
     public static C_Player Build(SceneKit kit, Transform stage, string folder, int index, C_HairController hair)
     {
         var figure = kit.Object(folder, stage);
@@ -53,6 +59,10 @@ internal static class AnimalLayout
             {
                 renderer.Sprite = kit.Sprite(rig.Parts.Find(p => p.Group == part.Group && p.Shown)?.Sprite ?? part.Sprite);
             }
+            else if (!part.Shown)
+            {
+                renderer.Color = Hidden;
+            }
 
             byName[key] = renderer.Transform;
         }
@@ -83,26 +93,35 @@ internal static class AnimalLayout
 
         if (rig.Faces.TryGetValue(name, out var face))
         {
-            AddFace(kit, rig, parts, tracks, face);
+            AddFace(kit, rig, parts, tracks, face, blinkIn: name == "Idle_0" ? length : 0f);
         }
 
         return new AnimatorState(name, length, AnimalMotions.Loops(name), tracks.ToArray());
     }
 
-    private static void AddFace(SceneKit kit, AnimalRig rig, Dictionary<string, Transform> parts, List<AnimatorTrack> tracks, RigFace face)
+    private static void AddFace(SceneKit kit, AnimalRig rig, Dictionary<string, Transform> parts, List<AnimatorTrack> tracks, RigFace face, float blinkIn)
     {
         foreach (var member in new[] { face.Eyes, face.Mouth })
         {
             var part = rig.Parts.Find(p => p.Name == member);
-            if (part?.Group is { } group && parts.TryGetValue(group, out var target))
+            if (part?.Group is not { } group || !parts.TryGetValue(group, out var target))
             {
-                tracks.Add(new SpriteTrack(PathBelow(target), (0f, kit.Sprite(part.Sprite))));
+                continue;
             }
+
+            var sprite = kit.Sprite(part.Sprite);
+            var closed = group == "Eyes" && blinkIn > 0f ? rig.Parts.Find(p => p.Name == "EyesClosed") : null;
+            tracks.Add(closed is null
+                ? new SpriteTrack(PathBelow(target), (0f, sprite))
+                : new SpriteTrack(PathBelow(target), (0f, sprite), (BlinkAt * blinkIn, kit.Sprite(closed.Sprite)), ((BlinkAt + BlinkFor) * blinkIn, sprite)));
         }
 
-        if (parts.TryGetValue("Cheeks", out var cheeks))
+        foreach (var (toggled, shown) in new[] { ("Cheeks", face.Cheeks), ("Brows", face.Brows) })
         {
-            tracks.Add(new ColorTrack(PathBelow(cheeks), (0f, face.Cheeks ? Color.White : Color.White.WithAlpha(0f))));
+            if (parts.TryGetValue(toggled, out var target))
+            {
+                tracks.Add(new ColorTrack(PathBelow(target), (0f, shown ? Color.White : Hidden)));
+            }
         }
     }
 

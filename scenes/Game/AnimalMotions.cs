@@ -14,7 +14,7 @@ internal static class AnimalMotions
     /// <summary>Seconds of one pass of each state; every state but the dressing loops until the next trigger.</summary>
     public static float Duration(string state) => state switch
     {
-        "Idle_0" => 2.4f,
+        "Idle_0" => 3.0f,
         "Idle_1" => 3.2f,
         "Idle_2" => 3.6f,
         "Work_0" => 0.7f,
@@ -42,6 +42,7 @@ internal static class AnimalMotions
             ("Head", AnimatedProperty.Angle, Wave(length, -6f, 6f)),
             ("EarRight", AnimatedProperty.Angle, Pulse(length, 0f, -14f)),
             ("Body", AnimatedProperty.ScaleY, Wave(length, 1f, 1.015f)),
+            ("Tail", AnimatedProperty.Angle, Wave(length, -6f, 8f)),
         },
         // dozing: slow deep breaths and a drooping head
         "Idle_2" => new[]
@@ -79,6 +80,7 @@ internal static class AnimalMotions
         {
             ("ArmRight", AnimatedProperty.Angle, Waving(length)),
             ("Head", AnimatedProperty.Angle, Hold(length, 0f, 5f)),
+            ("Tail", AnimatedProperty.Angle, Wave(length, -12f, 12f)),
         },
         // looking up at what is coming
         "Dressing" => new[]

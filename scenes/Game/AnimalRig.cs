@@ -70,7 +70,7 @@ internal sealed class HairArea
     public float CentreZ { get; init; } = -0.006f;
 }
 
-/// <summary>The face an animation state shows: which eyes and mouth, and whether the cheeks glow.</summary>
+/// <summary>The face an animation state shows: which eyes and mouth, whether the cheeks glow and the brows show.</summary>
 internal sealed class RigFace
 {
     public string Eyes { get; init; } = "";
@@ -78,4 +78,6 @@ internal sealed class RigFace
     public string Mouth { get; init; } = "";
 
     public bool Cheeks { get; init; } = true;
+
+    public bool Brows { get; init; }
 }
