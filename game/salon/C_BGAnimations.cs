@@ -7,6 +7,8 @@ namespace CritterCurls.Game;
 /// <summary>The salon's living background: a wall clock showing the local time, a running light and two floating balls.</summary>
 public sealed class C_BGAnimations : Component
 {
+    private static readonly WaitSeconds LightStep = new(0.5f);
+
     internal Transform? mt_ball_0;
     internal Transform? mt_ball_1;
     internal Curve ac_ball_0_muve = Curve.Ease(0f, 0f);
@@ -43,7 +45,7 @@ public sealed class C_BGAnimations : Component
             ms_lihght[m_countLight].Sprite = ms_lihghtSprite[1];
         }
 
-        yield return new WaitSeconds(0.5f);
+        yield return LightStep;
         m_countLight++;
         if (m_countLight > 3)
         {
