@@ -33,6 +33,8 @@ public sealed class C_Init : Component
 
         TarvikPreloader.Init(Engine);
         TarvikManager.Init(Engine);
-        TarvikManager.getInstance()?.BannerSetBackground(TarvikSupport.BannerShow());
+        var ads = TarvikManager.getInstance();
+        var bannerAsked = TarvikSupport.BannerShow();
+        ads?.BannerSetBackground(bannerAsked);
     }
 }
