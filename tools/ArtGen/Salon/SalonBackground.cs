@@ -48,7 +48,7 @@ internal static class SalonBackground
         {
             for (var y = 40f; y < 700; y += 80)
             {
-                c.DrawCircle(x + (y / 80 % 2 == 0 ? 0 : 0), y, 5, dots);
+                c.DrawCircle(x, y, 5, dots);
             }
         }
 
