@@ -21,9 +21,18 @@ public sealed class GpuTextureFactory : ITextureFactory
     /// <summary>Atlas pages made so far.</summary>
     public int PageCount => _atlas.PageCount;
 
-    public ITexture Create(string name, int width, int height, byte[] rgbaStraight)
+    public ITexture Create(string name, int width, int height, byte[] rgbaStraight) =>
+        FromPremultiplied(name, width, height, Premultiplied(rgbaStraight));
+
+    /// <summary>Premultiplies on the calling thread; only the upload is left for the main thread, which owns the device.</summary>
+    public Func<ITexture> Prepare(string name, int width, int height, byte[] rgbaStraight)
     {
         var premultiplied = Premultiplied(rgbaStraight);
+        return () => FromPremultiplied(name, width, height, premultiplied);
+    }
+
+    private GpuTexture FromPremultiplied(string name, int width, int height, byte[] premultiplied)
+    {
         if (!AtlasPacker.Fits(width, height))
         {
             return new GpuTexture(name, Upload(width, height, premultiplied));

@@ -4,7 +4,7 @@ using System.Text;
 namespace CritterCurls.Engine;
 
 /// <summary>Reads RIFF/WAVE files of 16-bit PCM, mono or stereo; anything else throws <see cref="InvalidDataException"/>.</summary>
-public sealed class AudioClipLoader : IResourceLoader<AudioClip>
+public sealed class AudioClipLoader : IPrefetchLoader<AudioClip>
 {
     private const ushort PcmFormat = 1;
     private const ushort ExtensibleFormat = 0xFFFE;
@@ -18,6 +18,13 @@ public sealed class AudioClipLoader : IResourceLoader<AudioClip>
     public IReadOnlyList<string> Extensions => ExtensionList;
 
     public AudioClip? Load(string filePath) => Read(ResourcePaths.FromFile(_root, filePath), File.ReadAllBytes(filePath));
+
+    /// <summary>A clip is plain memory, so all of the work may run on any thread.</summary>
+    public Func<AudioClip?> Prepare(string filePath)
+    {
+        var clip = Load(filePath);
+        return () => clip;
+    }
 
     /// <summary>Parses a whole WAV file held in memory.</summary>
     public static AudioClip Read(string name, ReadOnlySpan<byte> file)

@@ -8,4 +8,10 @@ public interface ITextureFactory
     /// rows from the top; <paramref name="name"/> is for messages.
     /// </summary>
     ITexture Create(string name, int width, int height, byte[] rgbaStraight);
+
+    /// <summary>
+    /// Does the part of <see cref="Create"/> that may run on any thread and returns the rest, which makes the
+    /// texture on the main thread. By default all of it waits for the main thread.
+    /// </summary>
+    Func<ITexture> Prepare(string name, int width, int height, byte[] rgbaStraight) => () => Create(name, width, height, rgbaStraight);
 }

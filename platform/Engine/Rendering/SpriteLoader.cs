@@ -5,9 +5,10 @@ namespace CritterCurls.Engine;
 /// <summary>
 /// Loads ".png" sprites: decodes the file to straight RGBA, makes the texture through the backend's factory and
 /// places the sprite by the manifest's pivot and pixels per unit. A file that does not decode throws, which the
-/// resource store turns into an empty entry and one warning.
+/// resource store turns into an empty entry and one warning. Reading, decoding and the factory's own preparation may
+/// run on any thread; making the texture waits for the main thread.
 /// </summary>
-public sealed class SpriteLoader : IResourceLoader<Sprite>
+public sealed class SpriteLoader : IPrefetchLoader<Sprite>
 {
     private static readonly string[] ExtensionList = { ".png" };
 
@@ -31,12 +32,14 @@ public sealed class SpriteLoader : IResourceLoader<Sprite>
         engine.Resources.AddLoader(new SpriteLoader(root, textures, SpriteManifest.Read(root, engine.Log)));
     }
 
-    public Sprite? Load(string filePath)
+    public Sprite? Load(string filePath) => Prepare(filePath)();
+
+    public Func<Sprite?> Prepare(string filePath)
     {
         var path = ResourcePaths.FromFile(_root, filePath);
         var image = ImageResult.FromMemory(File.ReadAllBytes(filePath), ColorComponents.RedGreenBlueAlpha);
-        var texture = _textures.Create(path, image.Width, image.Height, image.Data);
+        var texture = _textures.Prepare(path, image.Width, image.Height, image.Data);
         var settings = _manifest.For(path);
-        return new Sprite(path, texture, new PixelRect(0, 0, image.Width, image.Height), settings.Pivot, settings.PixelsPerUnit);
+        return () => new Sprite(path, texture(), new PixelRect(0, 0, image.Width, image.Height), settings.Pivot, settings.PixelsPerUnit);
     }
 }

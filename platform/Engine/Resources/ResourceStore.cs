@@ -4,12 +4,15 @@ namespace CritterCurls.Engine;
 /// Resources by path without extension, such as "Hair/Direct/D_0_0", read synchronously from the resources folder
 /// and cached. A missing or unreadable file gives null and exactly one warning naming the path.
 /// Stored objects are registered by code under a path and built anew on each copy.
+/// A prefetch decodes files on the thread pool ahead of their loads; a load still returns the finished resource and
+/// gives its warnings at the same point as without the prefetch.
 /// </summary>
 public sealed class ResourceStore
 {
     private readonly ILog _log;
     private readonly Dictionary<Type, object> _loaders = new();
     private readonly Dictionary<(Type, string), object?> _cache = new();
+    private readonly Dictionary<(Type, string), object> _prefetched = new();
     private readonly Dictionary<string, StoredObject> _objects = new();
 
     public ResourceStore(string root, ILog log)
@@ -31,9 +34,48 @@ public sealed class ResourceStore
             return (T?)cached;
         }
 
-        var loaded = Read<T>(path);
+        var loaded = _prefetched.Remove(key, out var prefetched) ? Finish((PrefetchedFile<T>)prefetched, path) : Read<T>(path);
         _cache[key] = loaded;
         return loaded;
+    }
+
+    /// <summary>
+    /// Starts decoding the files of <paramref name="paths"/> on the thread pool when their loader can split its work.
+    /// Paths already loaded or without a file are left to <see cref="Load{T}"/>, as are all paths of other loaders.
+    /// </summary>
+    public void Prefetch<T>(IEnumerable<string> paths) where T : class
+    {
+        if (LoaderFor<T>() is not IPrefetchLoader<T> loader)
+        {
+            return;
+        }
+
+        foreach (var path in paths)
+        {
+            var key = (typeof(T), path);
+            if (_cache.ContainsKey(key) || _prefetched.ContainsKey(key) || FindFile(path, loader.Extensions) is not { } file)
+            {
+                continue;
+            }
+
+            _prefetched[key] = new PrefetchedFile<T>(file, Task.Run(() => loader.Prepare(file)));
+        }
+    }
+
+    /// <summary>The resource paths of the files under <paramref name="folder"/>, in ordinal order; none when it is missing.</summary>
+    public IReadOnlyList<string> PathsUnder(string folder)
+    {
+        var directory = System.IO.Path.Combine(Root, folder.Replace('/', System.IO.Path.DirectorySeparatorChar));
+        if (!Directory.Exists(directory))
+        {
+            return [];
+        }
+
+        return Directory.EnumerateFiles(directory, "*", SearchOption.AllDirectories)
+            .Select(file => ResourcePaths.FromFile(Root, file))
+            .Distinct()
+            .Order(StringComparer.Ordinal)
+            .ToList();
     }
 
     /// <summary>The text of "path.json" or "path.txt", or null with one warning.</summary>
@@ -58,45 +100,65 @@ public sealed class ResourceStore
 
     private T? Read<T>(string path) where T : class
     {
-        if (typeof(T) == typeof(TextResource) && !_loaders.ContainsKey(typeof(T)))
-        {
-            _loaders[typeof(T)] = new TextResourceLoader();
-        }
-
-        if (!_loaders.TryGetValue(typeof(T), out var boxed))
+        if (LoaderFor<T>() is not { } loader)
         {
             _log.Warning($"resource '{path}': nothing can load a {typeof(T).Name}");
             return null;
         }
 
-        var loader = (IResourceLoader<T>)boxed;
-        foreach (var extension in loader.Extensions)
+        if (FindFile(path, loader.Extensions) is not { } file)
         {
-            var file = FilePath(path, extension);
-            if (!File.Exists(file))
-            {
-                continue;
-            }
-
-            try
-            {
-                var value = loader.Load(file);
-                if (value is not null)
-                {
-                    return value;
-                }
-            }
-            catch (Exception e)
-            {
-                _log.Warning($"resource '{path}' is unreadable ({file}): {e.Message}");
-                return null;
-            }
-
-            _log.Warning($"resource '{path}' is unreadable ({file})");
+            _log.Warning($"resource '{path}' not found under {Root}");
             return null;
         }
 
-        _log.Warning($"resource '{path}' not found under {Root}");
+        return Finish(path, file, () => loader.Load(file));
+    }
+
+    private T? Finish<T>(PrefetchedFile<T> prefetched, string path) where T : class =>
+        // GetResult rethrows the decoder's own exception, so its message reads as in a plain load
+        Finish(path, prefetched.File, () => prefetched.Decoding.GetAwaiter().GetResult()());
+
+    private T? Finish<T>(string path, string file, Func<T?> load) where T : class
+    {
+        try
+        {
+            if (load() is { } value)
+            {
+                return value;
+            }
+        }
+        catch (Exception e)
+        {
+            _log.Warning($"resource '{path}' is unreadable ({file}): {e.Message}");
+            return null;
+        }
+
+        _log.Warning($"resource '{path}' is unreadable ({file})");
+        return null;
+    }
+
+    private IResourceLoader<T>? LoaderFor<T>() where T : class
+    {
+        if (typeof(T) == typeof(TextResource) && !_loaders.ContainsKey(typeof(T)))
+        {
+            _loaders[typeof(T)] = new TextResourceLoader();
+        }
+
+        return _loaders.TryGetValue(typeof(T), out var loader) ? (IResourceLoader<T>)loader : null;
+    }
+
+    private string? FindFile(string path, IReadOnlyList<string> extensions)
+    {
+        foreach (var extension in extensions)
+        {
+            var file = FilePath(path, extension);
+            if (File.Exists(file))
+            {
+                return file;
+            }
+        }
+
         return null;
     }
 
