@@ -1,0 +1,131 @@
+using CritterCurls.Engine.Tests.Audio;
+using CritterCurls.Engine.Tests.Rendering;
+
+namespace CritterCurls.Engine.Tests.Resources;
+
+public class PrefetchTests
+{
+    private static readonly string[] Pictures = { "Hair/A", "Hair/B", "Menu/Icons/C", "Menu/Broken" };
+
+    [Fact]
+    public void APrefetchedResourceIsTheObjectEveryLaterLoadReturns()
+    {
+        using var folder = Folder();
+        folder.Write("Saund/Beep.wav", WavFile.Pcm16(8000, 1, new short[] { 1, 2, 3 }));
+        var harness = folder.Harness();
+        var resources = harness.Engine.Resources;
+
+        resources.Prefetch<Sprite>(Pictures);
+        resources.Prefetch<AudioClip>(["Saund/Beep"]);
+        var first = resources.Load<Sprite>("Hair/A");
+
+        Assert.NotNull(first);
+        Assert.Same(first, resources.Load<Sprite>("Hair/A"));
+        Assert.Equal(new short[] { 1, 2, 3 }, resources.Load<AudioClip>("Saund/Beep")!.Samples.ToArray());
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("not a picture at all")]
+    [InlineData("\u0089PNG\r\n\u001a\n truncated")]
+    public void AMissingOrCorruptFileWarnsOnceAndOnlyWhenLoaded(string? content)
+    {
+        using var folder = new ResourceFolder();
+        if (content is not null)
+        {
+            folder.Write("Hair/Broken.png", content);
+        }
+
+        var harness = folder.Harness();
+        var resources = harness.Engine.Resources;
+
+        resources.Prefetch<Sprite>(["Hair/Broken", "Hair/Broken"]);
+        resources.Prefetch<Sprite>(["Hair/Broken"]);
+        Assert.Empty(harness.Log.Warnings);
+
+        Assert.Null(resources.Load<Sprite>("Hair/Broken"));
+        Assert.Null(resources.Load<Sprite>("Hair/Broken"));
+        Assert.Contains("Hair/Broken", Assert.Single(harness.Log.Warnings));
+    }
+
+    [Fact]
+    public void PrefetchOrderChangesNeitherPixelsNorWarnings()
+    {
+        using var folder = Folder();
+
+        var plain = LoadAll(folder, prefetch: null);
+        var inOrder = LoadAll(folder, Pictures);
+        var reversed = LoadAll(folder, Pictures.Reverse());
+
+        Assert.Equal(plain, inOrder);
+        Assert.Equal(plain, reversed);
+        Assert.Contains("warning: resource 'Menu/Broken'", plain);
+    }
+
+    [Fact]
+    public void OnlyTheFactorysPreparationLeavesTheThreadThatLoads()
+    {
+        using var folder = Folder();
+        var textures = new ThreadRecordingFactory();
+        var harness = new EngineHarness(folder.Root);
+        SpriteLoader.Install(harness.Engine, textures);
+
+        harness.Engine.Resources.Prefetch<Sprite>(Pictures);
+        foreach (var path in Pictures)
+        {
+            harness.Engine.Resources.Load<Sprite>(path);
+        }
+
+        Assert.Equal(3, textures.CreatedOn.Count);
+        Assert.All(textures.CreatedOn, thread => Assert.Equal(Environment.CurrentManagedThreadId, thread));
+    }
+
+    [Fact]
+    public void PathsUnderAFolderAreItsFilesWithoutExtensionInOrdinalOrder()
+    {
+        using var folder = Folder();
+        folder.Write("Menu/Icons/C.json", "{}");
+
+        var resources = folder.Harness().Engine.Resources;
+
+        Assert.Equal(new[] { "Menu/Broken", "Menu/Icons/C" }, resources.PathsUnder("Menu"));
+        Assert.Empty(resources.PathsUnder("Nowhere"));
+    }
+
+    private static ResourceFolder Folder()
+    {
+        var folder = new ResourceFolder();
+        folder.Write("Hair/A.png", PngFile.Filled(3, 2, 200, 10, 10, 128));
+        folder.Write("Hair/B.png", PngFile.Filled(1, 5, 0, 90, 0, 255));
+        folder.Write("Menu/Icons/C.png", PngFile.Filled(4, 4, 1, 2, 3, 0));
+        folder.Write("Menu/Broken.png", "not a picture");
+        return folder;
+    }
+
+    private static string LoadAll(ResourceFolder folder, IEnumerable<string>? prefetch)
+    {
+        var harness = folder.Harness();
+        if (prefetch is not null)
+        {
+            harness.Engine.Resources.Prefetch<Sprite>(prefetch);
+        }
+
+        var pixels = Pictures
+            .Select(path => harness.Engine.Resources.Load<Sprite>(path))
+            .Select(sprite => sprite is null ? "null" : $"{sprite.Name} {sprite.Rect} {Convert.ToHexString(((PixelTexture)sprite.Texture).Pixels)}");
+        return string.Join("\n", pixels.Concat(harness.Log.Warnings.Select(warning => "warning: " + warning)));
+    }
+
+    private sealed class ThreadRecordingFactory : ITextureFactory
+    {
+        private readonly HeadlessTextureFactory _inner = new();
+
+        public List<int> CreatedOn { get; } = new();
+
+        public ITexture Create(string name, int width, int height, byte[] rgbaStraight)
+        {
+            CreatedOn.Add(Environment.CurrentManagedThreadId);
+            return _inner.Create(name, width, height, rgbaStraight);
+        }
+    }
+}
