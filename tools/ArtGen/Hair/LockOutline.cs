@@ -86,7 +86,7 @@ public sealed class LockOutline
         {
             LockTip.Round => t < 0.8f ? rise : rise * MathF.Sqrt(Math.Max(0, 1 - Square((t - 0.8f) / 0.2f))),
             LockTip.Fringe => rise * (1 - 0.4f * Smooth(0.45f, FringeStart, t)),
-            _ => rise * MathF.Pow(1 - Smooth(0.42f, 1, t), 0.8f),
+            _ => rise * MathF.Pow(1 - Smooth(0.42f, 1, t), 0.55f),
         };
     }
 
@@ -117,16 +117,15 @@ public sealed class LockOutline
         return Shapes.Polygon([.. outline]);
     }
 
-    /// <summary>Three little points across the top of a blunt lock.</summary>
+    /// <summary>Three shallow rounded tips across the top of a blunt lock, like a soft brush.</summary>
     private IEnumerable<SKPoint> FringePoints(SKPoint from, SKPoint to)
     {
-        var top = Y(1);
-        var notch = Y(0.95f);
-        for (var k = 1; k <= 5; k++)
+        var lift = from.Y - Y(1);
+        for (var k = 1; k < 24; k++)
         {
-            var x = from.X + (to.X - from.X) * k / 6;
-            var y = k % 2 == 1 ? top + (k == 3 ? 0 : 3) : notch;
-            yield return new SKPoint(x + (k % 2 == 1 ? 1.5f : 0), y);
+            var u = k / 24f;
+            var bump = 0.7f * MathF.Pow(MathF.Abs(MathF.Sin(MathF.PI * 3 * u)), 0.6f) + 0.3f * MathF.Sin(MathF.PI * u);
+            yield return new SKPoint(from.X + (to.X - from.X) * u, from.Y + (to.Y - from.Y) * u - lift * bump);
         }
     }
 
