@@ -50,15 +50,20 @@ public sealed class ResourceStore
             return;
         }
 
-        foreach (var path in paths)
+        var files = new List<(string Path, string File, long Size)>();
+        foreach (var path in paths.Distinct())
         {
             var key = (typeof(T), path);
-            if (_cache.ContainsKey(key) || _prefetched.ContainsKey(key) || FindFile(path, loader.Extensions) is not { } file)
+            if (!_cache.ContainsKey(key) && !_prefetched.ContainsKey(key) && FindFile(path, loader.Extensions) is { } file)
             {
-                continue;
+                files.Add((path, file, new FileInfo(file).Length));
             }
+        }
 
-            _prefetched[key] = new PrefetchedFile<T>(file, Task.Run(() => loader.Prepare(file)));
+        // the largest files take longest, so they start first and the pool is done sooner
+        foreach (var (path, file, _) in files.OrderByDescending(found => found.Size))
+        {
+            _prefetched[(typeof(T), path)] = new PrefetchedFile<T>(file, Task.Run(() => loader.Prepare(file)));
         }
     }
 
