@@ -54,10 +54,14 @@ public abstract class Collider2D : Component
     /// <summary>Set when the physics shape must be made anew rather than rewritten in place.</summary>
     internal bool ShapeOutgrown { get; set; }
 
-    /// <summary>The step in which a listening collider last found this one, and which one it was.</summary>
-    internal long TouchedInStep { get; set; } = -1;
+    /// <summary>The placed parts' bounds in world units, radius included; kept while <see cref="ShapeUsable"/>.</summary>
+    internal Bounds2D Bounds { get; set; }
 
-    internal Collider2D? TouchedBy { get; set; }
+    /// <summary>The broad-phase query of a listener that last tested this collider.</summary>
+    internal long LastProbe { get; set; } = -1;
+
+    /// <summary>The broad-phase query in which a listener last found this collider touching it.</summary>
+    internal long TouchedInProbe { get; set; } = -1;
 
     /// <summary>The object's world transform in the view plane: rotation about z, scale and position.</summary>
     internal Matrix3x2 WorldPlacement

@@ -16,9 +16,12 @@ namespace CritterCurls.Engine;
 /// </summary>
 public sealed class PhysicsWorld2D : EngineSystem
 {
+    /// <summary>How many neighbouring parts of a listener share one bounding box, tested before each of theirs.</summary>
+    private const int ProbeGroup = 8;
+
     // the physics library keeps every shape in its broad phase and answers area and point queries; all bodies are
     // static, so it never makes contacts of its own (its sensor test allocates), and touching is decided here
-    private readonly World _world = new(AetherVector2.Zero);
+    private readonly World _world = new(new TriggerBroadPhase());
     private readonly List<Collider2D> _colliders = new();
     private readonly List<Collider2D> _listeners = new();
     private readonly Dictionary<long, TriggerPair> _pairsByKey = new();
@@ -29,8 +32,13 @@ public sealed class PhysicsWorld2D : EngineSystem
     private readonly QueryReportFixtureDelegate _testCandidate;
     private List<Collider2D>? _queryHits;
     private AetherVector2 _queryPoint;
+    private Bounds2D[] _probeBounds = new Bounds2D[ProbeGroup];
+    private Bounds2D[] _probeGroups = new Bounds2D[1];
     private Collider2D? _prober;
-    private int _probePart;
+    private int _probeParts;
+    private int _probeGroup;
+    private long _probe;
+    private long _proberFirstProbe;
     private long _step;
     private int _nextSerial;
 
@@ -75,8 +83,8 @@ public sealed class PhysicsWorld2D : EngineSystem
         collider.ShapeChanged = true;
         collider.ShapeUsable = false;
         collider.ShapeOutgrown = false;
-        collider.TouchedInStep = -1;
-        collider.TouchedBy = null;
+        collider.LastProbe = -1;
+        collider.TouchedInProbe = -1;
 
         var body = _world.CreateBody(AetherVector2.Zero, 0f, BodyType.Static);
         body.Tag = collider;
@@ -153,6 +161,10 @@ public sealed class PhysicsWorld2D : EngineSystem
         {
             collider.ShapeUsable = collider.Place(placement);
             collider.SyncedPlacement = placement;
+            if (collider.ShapeUsable)
+            {
+                collider.Bounds = BoundsOf(collider);
+            }
         }
 
         if (!collider.ShapeUsable)
@@ -171,10 +183,22 @@ public sealed class PhysicsWorld2D : EngineSystem
         if (moved || !wasLive)
         {
             // also brings the broad phase up to date after a shape was rewritten in place
-            body.SetTransform(PhysicsUnits.FromWorld(placement.Translation), 0f);
+            var position = PhysicsUnits.FromWorld(placement.Translation);
+            body.SetTransformIgnoreContacts(ref position, 0f);
         }
 
         return true;
+    }
+
+    private static Bounds2D BoundsOf(Collider2D collider)
+    {
+        var bounds = ShapeOverlap.Bounds(collider.Part(0, out var radius), radius);
+        for (var part = 1; part < collider.PartCount; part++)
+        {
+            bounds = bounds.Union(ShapeOverlap.Bounds(collider.Part(part, out radius), radius));
+        }
+
+        return bounds;
     }
 
     private static bool SetLive(Collider2D collider, bool live)
@@ -188,17 +212,22 @@ public sealed class PhysicsWorld2D : EngineSystem
         return live;
     }
 
-    /// <summary>Every part of every listener asks the broad phase for what lies near it and tests that.</summary>
+    /// <summary>
+    /// Every listener asks the broad phase for what lies near each group of its neighbouring parts (a trail of thirty
+    /// segments makes four queries), and each collider found is tested against the group's parts whose bounds it meets.
+    /// </summary>
     private void FindTouches()
     {
         for (var i = 0; i < _listeners.Count; i++)
         {
             _prober = _listeners[i];
-            for (var part = 0; part < _prober.PartCount; part++)
+            _proberFirstProbe = _probe + 1;
+            BoundProbeParts(_prober);
+            for (_probeGroup = 0; _probeGroup * ProbeGroup < _probeParts; _probeGroup++)
             {
-                _probePart = part;
-                var (min, max) = ShapeOverlap.Bounds(_prober.Part(part, out var radius), radius);
-                var near = new AABB { LowerBound = PhysicsUnits.FromWorld(min), UpperBound = PhysicsUnits.FromWorld(max) };
+                _probe++;
+                var group = _probeGroups[_probeGroup];
+                var near = new AABB { LowerBound = PhysicsUnits.FromWorld(group.Min), UpperBound = PhysicsUnits.FromWorld(group.Max) };
                 _world.QueryAABB(_testCandidate, ref near);
             }
         }
@@ -206,28 +235,74 @@ public sealed class PhysicsWorld2D : EngineSystem
         _prober = null;
     }
 
+    /// <summary>Works out the bounds of each of the listener's parts and of each group of neighbouring parts.</summary>
+    private void BoundProbeParts(Collider2D prober)
+    {
+        _probeParts = prober.PartCount;
+        var groups = (_probeParts + ProbeGroup - 1) / ProbeGroup;
+        if (_probeBounds.Length < _probeParts)
+        {
+            _probeBounds = new Bounds2D[groups * ProbeGroup];
+            _probeGroups = new Bounds2D[groups];
+        }
+
+        for (var part = 0; part < _probeParts; part++)
+        {
+            var bounds = ShapeOverlap.Bounds(prober.Part(part, out var radius), radius);
+            _probeBounds[part] = bounds;
+            var group = part / ProbeGroup;
+            _probeGroups[group] = part % ProbeGroup == 0 ? bounds : _probeGroups[group].Union(bounds);
+        }
+    }
+
     private bool TestCandidate(Fixture fixture)
     {
         var prober = _prober!;
         var other = (Collider2D)fixture.Tag;
-        if (other == prober || other.SceneObject == prober.SceneObject || (other.TouchedInStep == _step && other.TouchedBy == prober))
+        // an edge has a leaf in the broad phase for every segment: each query tests it once, and once found it is done
+        if (other.LastProbe == _probe || other.TouchedInProbe >= _proberFirstProbe || other.SceneObject == prober.SceneObject)
         {
             return true;
         }
 
-        var probe = prober.Part(_probePart, out var probeRadius);
-        for (var part = 0; part < other.PartCount; part++)
+        other.LastProbe = _probe;
+        if (other.Bounds.Meets(_probeGroups[_probeGroup]) && GroupTouches(prober, other))
         {
-            if (ShapeOverlap.Touch(probe, probeRadius, other.Part(part, out var radius), radius))
-            {
-                other.TouchedInStep = _step;
-                other.TouchedBy = prober;
-                PairOf(prober, other).TouchedInStep = _step;
-                break;
-            }
+            other.TouchedInProbe = _probe;
+            PairOf(prober, other).TouchedInStep = _step;
         }
 
         return true;
+    }
+
+    private bool GroupTouches(Collider2D prober, Collider2D other)
+    {
+        var near = other.Bounds;
+        var end = Math.Min(_probeParts, (_probeGroup + 1) * ProbeGroup);
+        for (var probePart = _probeGroup * ProbeGroup; probePart < end; probePart++)
+        {
+            if (_probeBounds[probePart].Meets(near) && PartTouches(prober, probePart, other))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool PartTouches(Collider2D prober, int probePart, Collider2D other)
+    {
+        var probe = prober.Part(probePart, out var probeRadius);
+        for (var part = 0; part < other.PartCount; part++)
+        {
+            var shape = other.Part(part, out var radius);
+            if (ShapeOverlap.Bounds(shape, radius).Meets(_probeBounds[probePart]) && ShapeOverlap.Touch(probe, probeRadius, shape, radius))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private TriggerPair PairOf(Collider2D a, Collider2D b)

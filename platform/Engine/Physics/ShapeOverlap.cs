@@ -21,7 +21,7 @@ internal static class ShapeOverlap
     }
 
     /// <summary>The part's bounds grown by its radius.</summary>
-    public static (Vector2 Min, Vector2 Max) Bounds(ReadOnlySpan<Vector2> part, float radius)
+    public static Bounds2D Bounds(ReadOnlySpan<Vector2> part, float radius)
     {
         var min = part[0];
         var max = part[0];
@@ -31,7 +31,7 @@ internal static class ShapeOverlap
             max = Vector2.Max(max, part[i]);
         }
 
-        return (min - new Vector2(radius), max + new Vector2(radius));
+        return new Bounds2D(min - new Vector2(radius), max + new Vector2(radius));
     }
 
     /// <summary>True when the polygon <paramref name="outer"/> (three vertices or more) holds a vertex of <paramref name="inner"/>.</summary>
@@ -47,7 +47,7 @@ internal static class ShapeOverlap
             var inside = true;
             for (var i = 0; i < outer.Length && inside; i++)
             {
-                inside = Cross(outer[(i + 1) % outer.Length] - outer[i], point - outer[i]) >= 0f;
+                inside = Cross(outer[Next(i, outer.Length)] - outer[i], point - outer[i]) >= 0f;
             }
 
             if (inside)
@@ -65,7 +65,7 @@ internal static class ShapeOverlap
         {
             for (var j = 0; j < EdgeCount(b); j++)
             {
-                if (SegmentsMeet(a[i], a[(i + 1) % a.Length], b[j], b[(j + 1) % b.Length]))
+                if (SegmentsMeet(a[i], a[Next(i, a.Length)], b[j], b[Next(j, b.Length)]))
                 {
                     return true;
                 }
@@ -89,7 +89,7 @@ internal static class ShapeOverlap
 
             for (var j = 0; j < EdgeCount(to); j++)
             {
-                nearest = MathF.Min(nearest, SegmentDistanceSquared(point, to[j], to[(j + 1) % to.Length]));
+                nearest = MathF.Min(nearest, SegmentDistanceSquared(point, to[j], to[Next(j, to.Length)]));
             }
         }
 
@@ -102,6 +102,9 @@ internal static class ShapeOverlap
         2 => 1,
         _ => part.Length,
     };
+
+    /// <summary>The vertex after <paramref name="i"/>, round the polygon (a division here would cost more than the test).</summary>
+    private static int Next(int i, int length) => i + 1 == length ? 0 : i + 1;
 
     private static bool SegmentsMeet(Vector2 p1, Vector2 p2, Vector2 q1, Vector2 q2)
     {
