@@ -170,6 +170,40 @@ public class TriggerTests
         Assert.Empty(comb.Heard);
     }
 
+    [Fact]
+    public void ALongTrailFindsWhatItsLaterSegmentsTouchWhereverItMovesAndWhatTwoNeighbouringSegmentsShareOnce()
+    {
+        var (edge, comb) = Edge("Comb");
+        // locks that listen to nothing: only the trail looks for them; segment k runs from x 0.1k to 0.1(k + 1)
+        Lock("Seam", new Vector2(0.8f, 0f));
+        var end = Lock("End", new Vector2(1.85f, 0f));
+        var trail = new Vector2[20];
+        for (var i = 0; i < trail.Length; i++)
+        {
+            trail[i] = new Vector2(i * 0.1f, 0f);
+        }
+
+        edge.SetPoints(trail);
+        _harness.Step(2);
+        end.LocalPosition = new Vector3(1.35f, 0f, 0f);
+        _harness.Step();
+        end.LocalPosition = new Vector3(1.35f, 0.03f, 0f);
+        _harness.Step();
+
+        Assert.Equal(
+            ["enter Seam", "enter End", "stay Seam", "stay End", "stay Seam", "stay End", "stay Seam", "exit End"],
+            comb.Heard);
+    }
+
+    private Transform Lock(string tag, Vector2 at)
+    {
+        var hair = Engine.CreateObject(tag);
+        hair.Tag = tag;
+        hair.Transform.LocalPosition = new Vector3(at, 0f);
+        hair.AddComponent<BoxCollider2D>().Size = new Vector2(0.02f, 0.02f);
+        return hair.Transform;
+    }
+
     private (EdgeCollider2D Edge, TriggerProbe Probe) Edge(string tag)
     {
         var tool = Engine.CreateObject(tag);
