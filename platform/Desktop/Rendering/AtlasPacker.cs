@@ -26,8 +26,8 @@ internal sealed class AtlasPacker
 
     public static bool Fits(int width, int height) => width > 0 && height > 0 && width <= MaxSide && height <= MaxSide;
 
-    /// <summary>Copies premultiplied pixels onto a page; returns the page and the picture's area on it.</summary>
-    public (Texture2D Page, Xna.Rectangle Area) Add(int width, int height, byte[] rgbaPremultiplied)
+    /// <summary>Copies a picture framed by <see cref="Framed"/> onto a page; returns the page and the picture's area on it.</summary>
+    public (Texture2D Page, Xna.Rectangle Area) Add(int width, int height, byte[] framedPixels)
     {
         var framedWidth = width + 2 * Gutter;
         var framedHeight = height + 2 * Gutter;
@@ -48,14 +48,14 @@ internal sealed class AtlasPacker
         }
 
         var framed = new Xna.Rectangle(_cursorX, _shelfY, framedWidth, framedHeight);
-        var pixels = Framed(width, height, rgbaPremultiplied);
-        _page.SetData(0, framed, pixels, 0, pixels.Length);
+        _page.SetData(0, framed, framedPixels, 0, framedPixels.Length);
         _cursorX += framedWidth;
         _shelfHeight = Math.Max(_shelfHeight, framedHeight);
         return (_page, new Xna.Rectangle(framed.X + Gutter, framed.Y + Gutter, width, height));
     }
 
-    private static byte[] Framed(int width, int height, byte[] rgba)
+    /// <summary>The picture with its frame of edge pixels around it, ready for <see cref="Add"/>; safe on any thread.</summary>
+    public static byte[] Framed(int width, int height, byte[] rgba)
     {
         var framedWidth = width + 2 * Gutter;
         var framed = new byte[framedWidth * (height + 2 * Gutter) * 4];

@@ -21,25 +21,23 @@ public sealed class GpuTextureFactory : ITextureFactory
     /// <summary>Atlas pages made so far.</summary>
     public int PageCount => _atlas.PageCount;
 
-    public ITexture Create(string name, int width, int height, byte[] rgbaStraight) =>
-        FromPremultiplied(name, width, height, Premultiplied(rgbaStraight));
+    public ITexture Create(string name, int width, int height, byte[] rgbaStraight) => Prepare(name, width, height, rgbaStraight)();
 
-    /// <summary>Premultiplies on the calling thread; only the upload is left for the main thread, which owns the device.</summary>
+    /// <summary>Premultiplies and frames for the atlas on the calling thread; only the upload waits for the main thread, which owns the device.</summary>
     public Func<ITexture> Prepare(string name, int width, int height, byte[] rgbaStraight)
     {
         var premultiplied = Premultiplied(rgbaStraight);
-        return () => FromPremultiplied(name, width, height, premultiplied);
-    }
-
-    private GpuTexture FromPremultiplied(string name, int width, int height, byte[] premultiplied)
-    {
         if (!AtlasPacker.Fits(width, height))
         {
-            return new GpuTexture(name, Upload(width, height, premultiplied));
+            return () => new GpuTexture(name, Upload(width, height, premultiplied));
         }
 
-        var (page, area) = _atlas.Add(width, height, premultiplied);
-        return new GpuTexture(name, page, area);
+        var framed = AtlasPacker.Framed(width, height, premultiplied);
+        return () =>
+        {
+            var (page, area) = _atlas.Add(width, height, framed);
+            return new GpuTexture(name, page, area);
+        };
     }
 
     /// <summary>A texture of its own from already premultiplied RGBA bytes.</summary>
