@@ -14,12 +14,12 @@ public sealed class TPlatform : ITPlatform, IPlatformClientExtra
 
     private static TPlatform mc_this = new();
 
-    public static AdUnitsData? m_adUnitsData;
-    public static IPlatformClient? mi_platformClient;
-
     public delegate_OnGetGaid? mDel_onGetGaid;
     public delegate_OnBannerHeight? mDel_onBannerHeight;
     public delegate_OnInterstitialClosed? mDel_onInterstitialClosed;
+
+    public static AdUnitsData? m_adUnitsData;
+    public static IPlatformClient? mi_platformClient;
 
     private static IPlatformClientExtra? Client => mi_platformClient as IPlatformClientExtra;
 

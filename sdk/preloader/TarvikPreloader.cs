@@ -19,11 +19,11 @@ public sealed class TarvikPreloader : Component
     public const float LogoFadeOutRate = 0.8f;
     public const float BackgroundFadeOutRate = 1.2f;
 
-    public static TarvikPreloader? mc_this;
-    public static bool m_isWaitPurchages;
-
     public TarvikPreloaderCanvas mc_canvasPort = new();
     public TarvikPreloaderCanvas mc_canvasLand = new();
+
+    public static TarvikPreloader? mc_this;
+    public static bool m_isWaitPurchages;
 
     /// <summary>Makes sure the extras layer exists; the first time also sets the culture and clears the wait flag.</summary>
     public static void Init(GameEngine engine)

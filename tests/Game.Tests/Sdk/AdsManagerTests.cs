@@ -23,6 +23,8 @@ public sealed class AdsManagerTests : IDisposable
     [InlineData(StoreType.GooglePlay, "", "com.crittercurls.salon")]
     [InlineData(StoreType.Huawei, "abcdef", "huawei-id")]
     [InlineData(StoreType.Apple, "abcdef", "apple-id")]
+    [InlineData((StoreType)7, "abcdef", "abcdef")]
+    [InlineData((StoreType)7, "abcde", "com.crittercurls.salon")]
     public void The_plugin_is_told_the_package_name_of_the_store(StoreType store, string googleName, string expected)
     {
         var manager = _fixture.Engine.CreateObject("m").AddComponent<Manager>();
@@ -60,7 +62,8 @@ public sealed class AdsManagerTests : IDisposable
 
         var expected = new List<string>
         {
-            "<init>", "ScenarioInit", "SetNetworksParams", "AddNetworkAdmob", "AddNetworkFacebook", "AddNetworkPivoraAds",
+            "<init>", "getInstance", "AddNotifier_BANNER", "getInstance", "AddNotifier_INTERSTITIAL", "getInstance", "AddNotifier_REWARD",
+            "ScenarioInit", "SetNetworksParams", "AddNetworkAdmob", "AddNetworkFacebook", "AddNetworkPivoraAds",
         };
         if (huaweiAds)
         {
@@ -68,10 +71,27 @@ public sealed class AdsManagerTests : IDisposable
         }
 
         expected.AddRange(new[] { "CreateBannerXml", "InterstitialSetPeriodShow", "Start" });
-        Assert.Equal(expected, fixture.Recorder.CallsOf(RecordingPlugin.Ads).Select(c => c[..c.IndexOf('(')]));
+        Assert.Equal(expected, fixture.Recorder.Calls.Where(c => c.Class != RecordingPlugin.Extras).Select(c => c.Method));
+    }
+
+    [Theory]
+    [InlineData(RuntimePlatform.Android, true, "test-android-admob", "test-android-huawei")]
+    [InlineData(RuntimePlatform.Android, false, "test-admob", "test-huawei")]
+    [InlineData(RuntimePlatform.IPhone, true, "test-ios-admob", null)]
+    public void The_ids_come_from_the_test_data_when_testing_and_from_the_clients_own_data_otherwise(
+        RuntimePlatform platform, bool testing, string admob, string? huawei)
+    {
+        using var fixture = new SdkFixture(platform);
+        TarvikManager.Init(fixture.Engine);
+        TarvikManager.getInstance()!.m_isTesting = testing;
+        fixture.Recorder.AdsProxy!.Call("OnGetGaid");
+        fixture.Step();
+
+        var calls = fixture.Recorder.CallsOf(RecordingPlugin.Ads);
+        Assert.Contains(NetworkCall("AddNetworkAdmob", admob + "-app", admob), calls);
         Assert.Equal(
-            new[] { "getInstance()", "AddNotifier_BANNER", "getInstance()", "AddNotifier_INTERSTITIAL", "getInstance()", "AddNotifier_REWARD" },
-            fixture.Recorder.CallsOf(RecordingPlugin.Registry).Select(c => c.StartsWith("Add", StringComparison.Ordinal) ? c[..c.IndexOf('(')] : c));
+            huawei is null ? Array.Empty<string>() : new[] { NetworkCall("AddNetworkHuAds", "", huawei) },
+            calls.Where(c => c.StartsWith("AddNetworkHuAds", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -153,5 +173,12 @@ public sealed class AdsManagerTests : IDisposable
         var admob = _fixture.Recorder.CallsOf(RecordingPlugin.Ads).Single(c => c.StartsWith("AddNetworkAdmob", StringComparison.Ordinal));
         Assert.StartsWith("AddNetworkAdmob(\"test-android-admob-app\", \"test-android-admob-banner-low\"", admob);
         Assert.StartsWith("AddNetworkFacebook(\"\", ", _fixture.Recorder.CallsOf(RecordingPlugin.Ads).Single(c => c.StartsWith("AddNetworkFacebook", StringComparison.Ordinal)));
+    }
+
+    /// <summary>The call registering a network: its app id, then banner, interstitial and reward ids, each low, medium, high.</summary>
+    private static string NetworkCall(string method, string appId, string prefix)
+    {
+        var units = new[] { "banner", "interstitial", "reward" }.SelectMany(format => new[] { "low", "medium", "high" }.Select(price => $"{prefix}-{format}-{price}"));
+        return method + "(" + string.Join(", ", units.Prepend(appId).Select(id => '"' + id + '"')) + ")";
     }
 }

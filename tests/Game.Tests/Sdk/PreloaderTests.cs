@@ -49,6 +49,50 @@ public sealed class PreloaderTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_hold_the_logo_fades_in_and_out_then_its_background_and_only_then_the_consent_is_asked()
+    {
+        var fon = _fixture.Engine.FindObjectOfType<TarvikPreloader>()!.mc_canvasPort.mh_fon!;
+        var phases = new List<string>();
+        var (logoBefore, fonBefore) = (Logo.Color.A, fon.Color.A);
+        for (var frame = 0; frame < 80 && !phases.Contains("consent"); frame++)
+        {
+            _fixture.Step();
+            if (Logo.Color.A != logoBefore)
+            {
+                phases.Add(Logo.Color.A > logoBefore ? "logo in" : "logo out");
+            }
+
+            if (fon.Color.A < fonBefore)
+            {
+                phases.Add("background out");
+            }
+
+            if (_fixture.Recorder.CallsOf(RecordingPlugin.Extras).Any(c => c.StartsWith("ShowRequestPermissionGAID", StringComparison.Ordinal)))
+            {
+                phases.Add("consent");
+            }
+
+            (logoBefore, fonBefore) = (Logo.Color.A, fon.Color.A);
+        }
+
+        // at 0.1 s a frame: 0.44 a second takes 23 frames in, 0.8 a second 13 frames out, 1.2 a second 9 frames for the background
+        var runs = phases.Aggregate(new List<(string Phase, int Frames)>(), (list, phase) =>
+        {
+            if (list.Count > 0 && list[^1].Phase == phase)
+            {
+                list[^1] = (phase, list[^1].Frames + 1);
+            }
+            else
+            {
+                list.Add((phase, 1));
+            }
+
+            return list;
+        });
+        Assert.Equal(new[] { ("logo in", 23), ("logo out", 13), ("background out", 9), ("consent", 1) }, runs);
+    }
+
+    [Fact]
     public void A_landscape_screen_uses_the_landscape_canvas()
     {
         _fixture.Engine.Screen.SetSize(1280, 720);
