@@ -7,7 +7,7 @@ public sealed class GuiExample : Component
 {
     private static readonly Color[] NamedColors =
     {
-        new(1f, 0f, 0f), new(0f, 1f, 0f), new(0f, 0f, 1f), new(0.5f, 0.5f, 0.5f), new(1f, 0.92f, 0.016f),
+        new(1f, 0f, 0f), new(0f, 1f, 0f), new(0f, 0f, 1f), new(0.5f, 0.5f, 0.5f), new(1f, 1f, 0f),
     };
 
     public int m_width;

@@ -84,6 +84,22 @@ public sealed class BridgeCallTests : IDisposable
             _fixture.Recorder.CallsOf(RecordingPlugin.Registry).Take(2));
     }
 
+    [Fact]
+    public void Notifier_events_pass_the_plugins_ints_on_unchanged_even_outside_the_enumerations()
+    {
+        _fixture.StartAds();
+        var probe = _fixture.Engine.CreateObject("probe").AddComponent<ProbeNotifier>();
+        probe.AddNotifier(Enums.EAdUnitType._INTERSTITIAL);
+        var plugin = _fixture.Recorder.Notifiers["_INTERSTITIAL"];
+
+        plugin.Call("OnLoaded", 99, -4);
+        plugin.Call("OnFailedToLoad", (int)Enums.EAdNetworkType._ADMOB, 7, "no fill");
+        plugin.Call("OnRewarded", -99, 2, true, "k", "v");
+        _fixture.Step();
+
+        Assert.Equal(new[] { "OnLoaded 99 -4", "OnFailedToLoad _ADMOB 7 no fill", "OnRewarded _ERROR _HIGH True k v" }, probe.Heard);
+    }
+
     [Theory]
     [InlineData("ShowRequestPermissionGAID", "ShowRequestPermissionGAID(\"https://crittercurls.example/privacy\", 0)")]
     [InlineData("ShowRequestPermissionCamera", "ShowRequestPermissionCamera()")]
@@ -101,5 +117,20 @@ public sealed class BridgeCallTests : IDisposable
         ExtrasOperations[operation](extra);
 
         Assert.Equal(new[] { "<init>(object, proxy com.tarvik.extras.IOnSupport)", expected }, _fixture.Recorder.CallsOf(RecordingPlugin.Extras));
+    }
+
+    private sealed class ProbeNotifier : Notifier
+    {
+        public List<string> Heard { get; } = new();
+
+        public override void OnLoaded(Enums.EAdNetworkType _adNetworkType, Enums.EAdUnitPrice _adUnitPrice) =>
+            Heard.Add($"OnLoaded {_adNetworkType} {_adUnitPrice}");
+
+        public override void OnFailedToLoad(Enums.EAdNetworkType _adNetworkType, Enums.EAdUnitPrice _adUnitPrice, string _messageError) =>
+            Heard.Add($"OnFailedToLoad {_adNetworkType} {_adUnitPrice} {_messageError}");
+
+        public override void OnRewarded(
+            Enums.EAdNetworkType _adNetworkType, Enums.EAdUnitPrice _adUnitPrice, bool _isRewardedComplite, string _key, string _value) =>
+            Heard.Add($"OnRewarded {_adNetworkType} {_adUnitPrice} {_isRewardedComplite} {_key} {_value}");
     }
 }
