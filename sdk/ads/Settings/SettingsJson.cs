@@ -33,7 +33,8 @@ public static class SettingsJson
             {
                 field.SetValue(target, Read(property.Value, field.FieldType, log, where + "." + property.Name));
             }
-            catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentException or JsonException)
+            catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentException or JsonException
+                or MemberAccessException or NotSupportedException)
             {
                 log.Warning($"{where}.{property.Name}: not a {field.FieldType.Name}");
             }

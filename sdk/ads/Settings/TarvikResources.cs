@@ -55,7 +55,9 @@ public static class TarvikResources
 
         foreach (var entry in components.EnumerateArray())
         {
-            var typeName = entry.TryGetProperty("type", out var name) ? name.GetString() ?? "" : "";
+            var typeName = entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty("type", out var name) && name.ValueKind == JsonValueKind.String
+                ? name.GetString()!
+                : "";
             var type = Type.GetType(GameModule.TypeName(typeName), throwOnError: false);
             if (type is null || !type.IsSubclassOf(typeof(Component)) || type.IsAbstract)
             {

@@ -19,12 +19,20 @@ internal sealed class SdkFixture : IDisposable
     private readonly string _root = Directory.CreateTempSubdirectory("crittercurls-sdk-").FullName;
     private PointerSnapshot _pointer;
 
-    public SdkFixture(RuntimePlatform platform = RuntimePlatform.LinuxDesktop, PluginKind plugin = PluginKind.Recorder, string? consentFolder = null, int screenHeight = 1280)
+    /// <param name="managerSettings">The text of "_TarvikManager.json" in place of the committed one.</param>
+    public SdkFixture(
+        RuntimePlatform platform = RuntimePlatform.LinuxDesktop, PluginKind plugin = PluginKind.Recorder, string? consentFolder = null, int screenHeight = 1280,
+        string? managerSettings = null)
     {
         TarvikProcess.Reset();
         foreach (var file in Directory.GetFiles(RepositoryResources, "_Tarvik*.json"))
         {
             File.Copy(file, Path.Combine(_root, Path.GetFileName(file)));
+        }
+
+        if (managerSettings is not null)
+        {
+            File.WriteAllText(Path.Combine(_root, TarvikManager.StoredPath + ".json"), managerSettings);
         }
 
         App = new RecordingAppServices { Platform = platform };

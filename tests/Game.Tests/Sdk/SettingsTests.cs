@@ -42,4 +42,21 @@ public sealed class SettingsTests : IDisposable
         Assert.All(_fixture.Log.Warnings, w => Assert.DoesNotContain("secret", w, StringComparison.Ordinal));
         Assert.Contains(_fixture.Log.Warnings, w => w.Contains("m_noSuchField", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData("""{ "components": [ 1 ] }""")]
+    [InlineData("""{ "components": [ { "type": 5 } ] }""")]
+    [InlineData("""{ "components": [ { "type": "Tarvik.Ads.Nowhere[, x" } ] }""")]
+    [InlineData("""{ "components": [ { "type": "Tarvik.Ads.TarvikManager", "fields": 3 } ] }""")]
+    [InlineData("""{ "components": [ { "type": "Tarvik.Extra.TarvikExtra", "fields": { "mDel_onCheckPermissionCamera": {}, "mc_platform": { "mc_IClient": {} } } } ] }""")]
+    [InlineData("""{ "components": { "type": "Tarvik.Ads.TarvikManager" } }""")]
+    [InlineData("""[ "components" ]""")]
+    public void A_malformed_settings_file_costs_warnings_never_an_exception(string settings)
+    {
+        using var fixture = new SdkFixture(managerSettings: settings);
+
+        TarvikManager.Init(fixture.Engine);
+
+        Assert.NotEmpty(fixture.Log.Warnings.Concat(fixture.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message)));
+    }
 }
