@@ -6,14 +6,13 @@ namespace CritterCurls.Engine;
 
 /// <summary>
 /// The physics library's tree of shape bounds without its pair finding. The library's own broad phase buffers every
-/// moved proxy for the contact search and runs that search on every body moved; our bodies are all static sensors
-/// whose touches are decided by hand, so nothing would ever come of it but time (and a buffer that only a world step
-/// empties, which never runs).
+/// moved leaf and, whenever a body is moved, searches the tree around each for new contacts; our bodies are all
+/// static sensors whose touches are decided by hand, so that search would only cost time.
 /// </summary>
 internal sealed class TriggerBroadPhase : IBroadPhase
 {
     /// <summary>How far, in physics units, a moved shape may stray before its leaf is moved in the tree.</summary>
-    public const float RoamMargin = 0.5f;
+    private const float RoamMargin = 0.5f;
 
     private static readonly AetherVector2 Roam = new(RoamMargin, RoamMargin);
 
