@@ -28,7 +28,7 @@ public sealed class EndToEndTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_logo_fades_the_consent_is_answered_by_a_press_and_the_game_scene_loads(bool noAds)
+    public void The_logo_fades_the_consent_is_answered_by_a_press_the_game_scene_loads_and_a_game_starts(bool noAds)
     {
         var allow = AllowButtonInWorld();
         var script = Path.Combine(_folder, "start.txt");
@@ -40,7 +40,9 @@ public sealed class EndToEndTests : IDisposable
             $"at 6 press {allow.X.ToString(CultureInfo.InvariantCulture)} {allow.Y.ToString(CultureInfo.InvariantCulture)}",
             "at 6.2 release",
             "at 7 inspect game.json",
-            "at 7.1 quit",
+            "at 9.5 press -0.24 0.44",
+            "at 9.6 release",
+            "at 12 quit",
             ""));
         var output = new StringWriter();
         var errors = new StringWriter();
@@ -55,11 +57,8 @@ public sealed class EndToEndTests : IDisposable
         Assert.Contains("Create _TarvikManager ...", log);
         Assert.DoesNotContain(Token, log + output);
         Assert.DoesNotContain(AccountId, log + output + File.ReadAllText(Path.Combine(_folder, "game.json")));
-        if (noAds)
-        {
-            Assert.DoesNotContain("test banner shown", log);
-            Assert.DoesNotContain("test interstitial shown", log);
-        }
+        // the zebra's icon starts a game, which asks for an interstitial
+        Assert.Equal((!noAds, !noAds), (log.Contains("test banner shown", StringComparison.Ordinal), log.Contains("test interstitial shown", StringComparison.Ordinal)));
     }
 
     private static Vector2 AllowButtonInWorld()
