@@ -17,7 +17,12 @@ public sealed class EndToEndTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("crittercurls-e2e-").FullName;
     private readonly string? _tokenBefore = Environment.GetEnvironmentVariable(TokenVariable);
 
-    public EndToEndTests() => Environment.SetEnvironmentVariable(TokenVariable, Token);
+    public EndToEndTests()
+    {
+        // a run in this process starts as a new process would, without the controllers other tests left in their slots
+        GameFixture.ClearSlots();
+        Environment.SetEnvironmentVariable(TokenVariable, Token);
+    }
 
     public void Dispose()
     {
