@@ -1,5 +1,6 @@
 using System.Numerics;
 using CritterCurls.Engine;
+using CritterCurls.Scenes.Game;
 using Tarvik.Preloader;
 
 namespace CritterCurls.Scenes;
@@ -18,6 +19,8 @@ public static class LogoScene
         var preloader = engine.CreateObject("TarvikPreloader").AddComponent<TarvikPreloader>();
         preloader.mc_canvasPort = Canvas(engine, preloader.Transform, "CanvasPortrait", "Logo/BackgroundPortrait");
         preloader.mc_canvasLand = Canvas(engine, preloader.Transform, "CanvasLandscape", "Logo/BackgroundLandscape");
+        // the game scene follows the logo: its pictures decode while the logo shows
+        GameScene.Prefetch(engine);
     }
 
     private static TarvikPreloaderCanvas Canvas(GameEngine engine, Transform parent, string name, string background)

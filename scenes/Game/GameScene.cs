@@ -15,11 +15,19 @@ public static class GameScene
     /// <summary>The folders of the pictures the menu and the salon show.</summary>
     private static readonly string[] SpriteFolders = { "Animals", "Foam", "Hair", "Menu", "Particles", "Salon", "Table", "UI" };
 
-    public static void Compose(GameEngine engine)
+    /// <summary>
+    /// Starts decoding the scene's pictures and sounds on the thread pool; the logo calls it too, so that they are
+    /// ready by the time the game scene asks for them. Files already loaded or under way are skipped.
+    /// </summary>
+    public static void Prefetch(GameEngine engine)
     {
-        // decoded on the thread pool while the objects below are built and ask for them
         engine.Resources.Prefetch<Sprite>(SpriteFolders.SelectMany(engine.Resources.PathsUnder));
         engine.Resources.Prefetch<AudioClip>(engine.Resources.PathsUnder(SoundFolder));
+    }
+
+    public static void Compose(GameEngine engine)
+    {
+        Prefetch(engine);
         engine.Camera.BackgroundColor = Band;
         var kit = new SceneKit(engine);
         kit.Object("Entry", null).AddComponent<C_Init>();
