@@ -6,9 +6,10 @@ namespace CritterCurls.Scenes.Game;
 /// <summary>The menu: its meadow, twelve animal icons in three rows of two per page, and the two paging arrows.</summary>
 internal static class MenuLayout
 {
-    private static readonly float[] Rows = { 0.44f, -0.01f, -0.46f };
+    private static readonly float[] Rows = { 0.48f, 0.05f, -0.38f };
     private const float IconScale = 0.88f;
-    private const float ArrowRow = -0.8f;
+    // above the height a test banner takes at the bottom of the screen
+    private const float ArrowRow = -0.7f;
     private const float ArrowShown = 0.32f;
     private const float ArrowHidden = 0.95f;
 

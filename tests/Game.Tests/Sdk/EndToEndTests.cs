@@ -45,7 +45,7 @@ public sealed class EndToEndTests : IDisposable
             $"at 6 press {allow.X.ToString(CultureInfo.InvariantCulture)} {allow.Y.ToString(CultureInfo.InvariantCulture)}",
             "at 6.2 release",
             "at 7 inspect game.json",
-            "at 9.5 press -0.24 0.44",
+            "at 9.5 press -0.24 0.48",
             "at 9.6 release",
             "at 12 quit",
             ""));
