@@ -21,10 +21,12 @@ internal static class AnimalLayout
         var figure = kit.Object(folder, stage);
         var animator = figure.AddComponent<Animator>();
         var player = figure.AddComponent<C_Player>();
-        var text = kit.Engine.Resources.LoadText($"Animals/{folder}/rig");
-        var rig = text is null ? null : AnimalRig.Parse(text);
+        var rigPath = $"Animals/{folder}/rig";
+        var text = kit.Engine.Resources.LoadText(rigPath);
+        var rig = text is null ? null : AnimalRig.Parse(text, rigPath, kit.Engine.Log);
         if (rig is null)
         {
+            HairLayout.BuildBald(kit, figure.Transform, index, hair);
             return player;
         }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using CritterCurls.Engine;
 
 namespace CritterCurls.Scenes.Game;
 
@@ -15,7 +16,26 @@ internal sealed class AnimalRig
 
     public Dictionary<string, RigFace> Faces { get; init; } = new();
 
-    public static AnimalRig? Parse(string text) => JsonSerializer.Deserialize<AnimalRig>(text, Options);
+    /// <summary>The rig in <paramref name="text"/>, or null with one warning when it cannot be read.</summary>
+    public static AnimalRig? Parse(string text, string path, ILog log)
+    {
+        try
+        {
+            var rig = JsonSerializer.Deserialize<AnimalRig>(text, Options);
+            if (rig is not null && rig.Parts.TrueForAll(p => p.Position.Length >= 2 && p.Scale.Length >= 2) && rig.HairArea.Center.Length >= 2)
+            {
+                return rig;
+            }
+        }
+        catch (JsonException e)
+        {
+            log.Warning($"animal layout '{path}' is unreadable: {e.Message}");
+            return null;
+        }
+
+        log.Warning($"animal layout '{path}' is incomplete");
+        return null;
+    }
 
     /// <summary>Where a part sits in figure coordinates, adding up its parents' places.</summary>
     public Vector3 FigurePosition(string part)

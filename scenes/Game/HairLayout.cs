@@ -47,10 +47,7 @@ internal static class HairLayout
         var look = Looks[index];
         var perRow = Math.Max(area.LocksPerRow, 7);
 
-        var forward = kit.Object("HairFront", head, crown.X, crown.Y, area.FrontZ - headAt.Z).Transform;
-        var centre = kit.Object("HairCentre", head, crown.X, crown.Y, area.CentreZ - headAt.Z).Transform;
-        controller.m_forvardHair = Append(controller.m_forvardHair, forward);
-        controller.m_centrHair = Append(controller.m_centrHair, centre);
+        AddMarkers(kit, controller, head, crown with { Z = area.FrontZ - headAt.Z }, area.CentreZ - headAt.Z);
 
         var locks = new List<C_Hair>();
         var serial = 0;
@@ -76,6 +73,24 @@ internal static class HairLayout
         }
 
         SetLocks(controller, index, locks.ToArray());
+    }
+
+    /// <summary>
+    /// An animal whose layout could not be read still gets its two depth markers and an empty head of hair, so the
+    /// controller's tables keep one entry per animal.
+    /// </summary>
+    public static void BuildBald(SceneKit kit, Transform figure, int index, C_HairController controller)
+    {
+        AddMarkers(kit, controller, figure, new Vector3(0f, 1f, -0.012f), -0.006f);
+        SetLocks(controller, index, Array.Empty<C_Hair>());
+    }
+
+    private static void AddMarkers(SceneKit kit, C_HairController controller, Transform parent, Vector3 forwardAt, float centreZ)
+    {
+        var forward = kit.Object("HairFront", parent, forwardAt.X, forwardAt.Y, forwardAt.Z).Transform;
+        var centre = kit.Object("HairCentre", parent, forwardAt.X, forwardAt.Y, centreZ).Transform;
+        controller.m_forvardHair = Append(controller.m_forvardHair, forward);
+        controller.m_centrHair = Append(controller.m_centrHair, centre);
     }
 
     private static C_Hair Lock(SceneKit kit, Transform head, Vector3 root, (string Name, float Lift, float Spread, int Extra, float Length, float Depth) row, float across, int serial, (int Style, int Color) look)

@@ -6,6 +6,8 @@ namespace CritterCurls.Scenes.Game;
 /// <summary>Small helpers that keep the scene tables short: objects, sprites and pointer boxes.</summary>
 internal sealed class SceneKit
 {
+    private const float MissingPictureSize = 0.25f;
+
     public SceneKit(GameEngine engine) => Engine = engine;
 
     public GameEngine Engine { get; }
@@ -28,18 +30,17 @@ internal sealed class SceneKit
         return renderer;
     }
 
-    /// <summary>A pointer target as large as the object's sprite, grown by <paramref name="margin"/> for small fingers.</summary>
+    /// <summary>
+    /// A pointer target as large as the object's sprite, grown by <paramref name="margin"/> for small fingers; a
+    /// button whose picture is missing still gets a finger-sized target of its own.
+    /// </summary>
     public BoxCollider PressArea(SceneObject target, float margin = 1.1f)
     {
         var box = target.AddComponent<BoxCollider>();
         var sprite = target.GetComponent<SpriteRenderer>()?.Sprite;
-        if (sprite is not null)
-        {
-            var size = sprite.WorldSize;
-            box.Size = new Vector3(size.X * margin, size.Y * margin, 0.01f);
-            box.Center = new Vector3((new Vector2(0.5f) - sprite.Pivot) * size, 0f);
-        }
-
+        var size = sprite?.WorldSize ?? new Vector2(MissingPictureSize);
+        box.Size = new Vector3(size.X * margin, size.Y * margin, 0.01f);
+        box.Center = sprite is null ? Vector3.Zero : new Vector3((new Vector2(0.5f) - sprite.Pivot) * size, 0f);
         return box;
     }
 }

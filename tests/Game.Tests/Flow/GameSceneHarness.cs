@@ -8,13 +8,13 @@ using Tarvik.Preloader;
 
 namespace CritterCurls.Game.Tests.Flow;
 
-/// <summary>The game scene on a headless engine with the committed assets, played by presses at world points.</summary>
+/// <summary>The game scene on a headless engine with the committed assets (or another folder), played by presses at world points.</summary>
 internal sealed class GameSceneHarness
 {
-    public GameSceneHarness()
+    public GameSceneHarness(string? resourceRoot = null)
     {
         GameFixture.ClearSlots();
-        Harness = new EngineHarness(ResourceLocator.Find(new MemoryLog()));
+        Harness = new EngineHarness(resourceRoot ?? ResourceLocator.Find(new MemoryLog()));
         SpriteLoader.Install(Engine, new HeadlessTextureFactory());
         TarvikProcess.Reset();
         TarvikResources.Register(Engine);
