@@ -25,7 +25,7 @@ internal sealed class SdkFixture : IDisposable
         string? managerSettings = null)
     {
         TarvikProcess.Reset();
-        foreach (var file in Directory.GetFiles(RepositoryResources, "_Tarvik*.json"))
+        foreach (var file in Directory.GetFiles(ResourceLocator.Find(new MemoryLog()), "_Tarvik*.json"))
         {
             File.Copy(file, Path.Combine(_root, Path.GetFileName(file)));
         }
@@ -46,20 +46,6 @@ internal sealed class SdkFixture : IDisposable
         else if (plugin == PluginKind.Recorder)
         {
             Plugin = new RecordingPlugin(Engine);
-        }
-    }
-
-    public static string RepositoryResources
-    {
-        get
-        {
-            var folder = new DirectoryInfo(AppContext.BaseDirectory);
-            while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "CritterCurls.slnx")))
-            {
-                folder = folder.Parent;
-            }
-
-            return Path.Combine(folder?.FullName ?? ".", "assets", "Resources");
         }
     }
 
