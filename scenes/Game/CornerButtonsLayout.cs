@@ -44,11 +44,10 @@ internal static class CornerButtonsLayout
     private static C_Buttons Button(SceneKit kit, C_BorderAuto anchor, (string Name, string Sprite, E_UIEnum Id, int Side, int Slot) spec)
     {
         var x = -spec.Side * (Inset + spec.Slot * Spacing);
-        var picture = kit.Picture(spec.Name, anchor.Transform, spec.Sprite, x, Hidden, 0f, Scale);
-        kit.PressArea(picture.SceneObject);
-        var button = picture.SceneObject.AddComponent<C_Buttons>();
+        var pressable = kit.Pressable(spec.Name, anchor.Transform, spec.Sprite, x, Hidden, 0f, Scale);
+        var button = pressable.AddComponent<C_Buttons>();
         button.e_enum = spec.Id;
-        button.mt_trans = picture.Transform;
+        button.mt_trans = pressable.Transform;
         button.ac_xMuve = Curves.Constant(x);
         button.ac_yMuve = Curves.Springy(Hidden, Row, 0.06f);
         return button;

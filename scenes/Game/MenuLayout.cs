@@ -29,9 +29,8 @@ internal static class MenuLayout
         var leftColumn = index % 2 == 0;
         // page 1 waits parked to the left and slides in; page -1 waits parked to the right
         var start = page1 ? (leftColumn ? -1.98f : -1.5f) : (leftColumn ? 1.5f : 1.98f);
-        var picture = kit.Picture($"Icon_{index}", parent, $"Menu/Icons/Icon_{index}", start, Rows[index % 6 / 2], Depth.MenuIcons, IconScale);
-        kit.PressArea(picture.SceneObject, margin: 0.95f);
-        var icon = picture.SceneObject.AddComponent<C_Icon>();
+        var pressable = kit.Pressable($"Icon_{index}", parent, $"Menu/Icons/Icon_{index}", start, Rows[index % 6 / 2], Depth.MenuIcons, IconScale, margin: 0.95f);
+        var icon = pressable.AddComponent<C_Icon>();
         icon.e_enum = E_UIEnum.Player_0 + index;
         icon.m_startPos = start;
         icon.ac_xMuve = Curve.Ease(start, start);
@@ -40,11 +39,10 @@ internal static class MenuLayout
 
     private static C_ArrowMeny Arrow(SceneKit kit, Transform parent, string name, int side, int direction)
     {
-        var button = kit.Picture(name, parent, "Menu/Arrow/Button", side * ArrowHidden, ArrowRow, Depth.MenuIcons, 0.75f);
-        kit.PressArea(button.SceneObject);
-        var inner = kit.Picture("Inner", button.Transform, "Menu/Arrow/Inner", 0f, 0f, -0.01f);
-        inner.Transform.LocalScale = new System.Numerics.Vector3(side, 1f, 1f);
-        var arrow = button.SceneObject.AddComponent<C_ArrowMeny>();
+        var button = kit.Pressable(name, parent, "Menu/Arrow/Button", side * ArrowHidden, ArrowRow, Depth.MenuIcons, 0.75f);
+        var inner = kit.Picture("Inner", button.Transform, "Menu/Arrow/Inner", 0f, 0f, -0.01f, 0.75f);
+        inner.Transform.LocalScale = new System.Numerics.Vector3(side * 0.75f, 0.75f, 1f);
+        var arrow = button.AddComponent<C_ArrowMeny>();
         arrow.mt_transArrow = inner.Transform;
         arrow.ac_xMuve = Curves.Springy(side * ArrowHidden, side * ArrowShown, 0.1f);
         arrow.ac_xMuveWait = Curve.Smooth((0f, 0f), (0.35f, side * 0.035f), (0.7f, 0f), (1f, 0f));

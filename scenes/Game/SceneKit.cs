@@ -31,16 +31,20 @@ internal sealed class SceneKit
     }
 
     /// <summary>
-    /// A pointer target as large as the object's sprite, grown by <paramref name="margin"/> for small fingers; a
-    /// button whose picture is missing still gets a finger-sized target of its own.
+    /// A pressable object at scale 1 (its press animation sets its scale outright) showing the sprite at
+    /// <paramref name="path"/> in a child drawn at <paramref name="pictureScale"/>, with a pointer target as large as
+    /// the picture, grown by <paramref name="margin"/> for small fingers; a missing picture still gets a finger-sized
+    /// target.
     /// </summary>
-    public BoxCollider PressArea(SceneObject target, float margin = 1.1f)
+    public SceneObject Pressable(string name, Transform parent, string path, float x, float y, float z, float pictureScale, float margin = 1.1f)
     {
-        var box = target.AddComponent<BoxCollider>();
-        var sprite = target.GetComponent<SpriteRenderer>()?.Sprite;
-        var size = sprite?.WorldSize ?? new Vector2(MissingPictureSize);
-        box.Size = new Vector3(size.X * margin, size.Y * margin, 0.01f);
-        box.Center = sprite is null ? Vector3.Zero : new Vector3((new Vector2(0.5f) - sprite.Pivot) * size, 0f);
-        return box;
+        var pressable = Object(name, parent, x, y, z);
+        var picture = Picture("Picture", pressable.Transform, path, scale: pictureScale);
+        var sprite = picture.Sprite;
+        var size = (sprite?.WorldSize ?? new Vector2(MissingPictureSize)) * pictureScale * margin;
+        var box = pressable.AddComponent<BoxCollider>();
+        box.Size = new Vector3(size, 0.01f);
+        box.Center = sprite is null ? Vector3.Zero : new Vector3((new Vector2(0.5f) - sprite.Pivot) * sprite.WorldSize * pictureScale, 0f);
+        return pressable;
     }
 }

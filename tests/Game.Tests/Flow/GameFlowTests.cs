@@ -90,6 +90,19 @@ public class GameFlowTests
     }
 
     [Fact]
+    public void APressedIconSpringsBackToTheSizeTheSceneGaveIt()
+    {
+        _game.Harness.StepSeconds(1.8f);
+        var icon = _game.Menu.c_icon[3];
+        var before = icon.Transform.GetChild(0).LossyScale.X;
+
+        _game.Tap(icon);
+        _game.Harness.StepSeconds(0.6f);
+
+        Assert.InRange(icon.Transform.GetChild(0).LossyScale.X / before, 0.97f, 1.01f);
+    }
+
+    [Fact]
     public void TheElephantsLocksAreActivatedInOrderInTheirDepthBands()
     {
         _game.Harness.StepSeconds(1.8f);
