@@ -1,5 +1,6 @@
 using CritterCurls.Desktop;
 using CritterCurls.Engine;
+using CritterCurls.Scenes;
 
 namespace CritterCurls.App;
 
@@ -17,10 +18,21 @@ public static class WindowHost
             FitToMonitor = options.WindowSize is null,
         };
         using var audio = new MonoGameAudioBackend(boot.Log);
-        return DesktopHost.Run(window, backend => EngineBootstrap.Create(boot, engine =>
+        // the engine and the first pictures get ready on the thread pool while SDL opens the window
+        return DesktopHost.Run(window, textures =>
         {
-            backend.Install(engine);
+            var engine = EngineBootstrap.Prepare(boot, prepared => SpriteLoader.Install(prepared, textures));
+            if (boot.StartScene == LogoScene.BuildIndex)
+            {
+                LogoScene.Prefetch(engine);
+            }
+
+            return engine;
+        }, (backend, engine) =>
+        {
+            backend.Attach(engine);
             engine.GetSystem<AudioSystem>().UseBackend(audio);
-        }), driver);
+            EngineBootstrap.Start(engine, boot);
+        }, driver);
     }
 }

@@ -10,15 +10,21 @@ public static class LogoScene
 {
     public const int BuildIndex = 0;
     public const string LogoSprite = "Logo/Logo";
+    public const string BackgroundPortrait = "Logo/BackgroundPortrait";
+    public const string BackgroundLandscape = "Logo/BackgroundLandscape";
 
     private static readonly Vector2 LogoSize = new(560f, 385f);
 
+    /// <summary>Starts decoding the scene's own pictures on the thread pool.</summary>
+    public static void Prefetch(GameEngine engine) => engine.Resources.Prefetch<Sprite>([BackgroundPortrait, BackgroundLandscape, LogoSprite]);
+
     public static void Compose(GameEngine engine)
     {
+        Prefetch(engine);
         engine.Camera.BackgroundColor = Color.FromBytes(250, 240, 228);
         var preloader = engine.CreateObject("TarvikPreloader").AddComponent<TarvikPreloader>();
-        preloader.mc_canvasPort = Canvas(engine, preloader.Transform, "CanvasPortrait", "Logo/BackgroundPortrait");
-        preloader.mc_canvasLand = Canvas(engine, preloader.Transform, "CanvasLandscape", "Logo/BackgroundLandscape");
+        preloader.mc_canvasPort = Canvas(engine, preloader.Transform, "CanvasPortrait", BackgroundPortrait);
+        preloader.mc_canvasLand = Canvas(engine, preloader.Transform, "CanvasLandscape", BackgroundLandscape);
         // the game scene follows the logo: its pictures decode while the logo shows
         GameScene.Prefetch(engine);
     }

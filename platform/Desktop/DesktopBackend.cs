@@ -48,9 +48,15 @@ public sealed class DesktopBackend
     /// </summary>
     public void Install(GameEngine engine)
     {
+        Attach(engine);
+        SpriteLoader.Install(engine, Textures);
+    }
+
+    /// <summary>The part of <see cref="Install"/> that needs the window: the screen's size and off-screen captures.</summary>
+    public void Attach(GameEngine engine)
+    {
         var viewport = Viewport;
         engine.Screen.SetSize(viewport.Width, viewport.Height);
         engine.GetSystem<ScreenCapture>().Renderer = Offscreen;
-        SpriteLoader.Install(engine, Textures);
     }
 }

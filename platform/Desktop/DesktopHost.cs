@@ -15,7 +15,28 @@ public static class DesktopHost
     /// the engine each frame as <paramref name="driver"/> decides. Returns the code given to
     /// <see cref="DesktopBackend.Exit"/>, 0 when the window was closed, or <see cref="NoDisplayExitCode"/>.
     /// </summary>
-    public static int Run(DesktopOptions options, Func<DesktopBackend, GameEngine> createEngine, IFrameDriver driver)
+    public static int Run(DesktopOptions options, Func<DesktopBackend, GameEngine> createEngine, IFrameDriver driver) =>
+        Run(options, _ => createEngine, driver);
+
+    /// <summary>
+    /// Like <see cref="Run(DesktopOptions, Func{DesktopBackend, GameEngine}, IFrameDriver)"/>, but builds the engine
+    /// in two steps: <paramref name="prepareEngine"/> runs on the thread pool while the window opens, with the texture
+    /// factory the window uploads to (textures made there wait for the device), and <paramref name="finishEngine"/>
+    /// runs on the main thread once the graphics device exists.
+    /// </summary>
+    public static int Run(DesktopOptions options, Func<ITextureFactory, GameEngine> prepareEngine, Action<DesktopBackend, GameEngine> finishEngine, IFrameDriver driver) =>
+        Run(options, textures =>
+        {
+            var prepared = Task.Run(() => prepareEngine(textures));
+            return backend =>
+            {
+                var engine = prepared.GetAwaiter().GetResult();
+                finishEngine(backend, engine);
+                return engine;
+            };
+        }, driver);
+
+    private static int Run(DesktopOptions options, Func<GpuTextureFactory, Func<DesktopBackend, GameEngine>> startEngine, IFrameDriver driver)
     {
         if (DisplayCheck.NoDisplayInEnvironment())
         {
@@ -23,10 +44,12 @@ public static class DesktopHost
         }
 
         DisplayCheck.PreferX11WithoutWayland();
-        DesktopGame game;
+        DesktopGame? game = null;
+        var textures = new GpuTextureFactory(() => game!.GraphicsDevice);
+        var createEngine = startEngine(textures);
         try
         {
-            game = new DesktopGame(options, createEngine, driver);
+            game = new DesktopGame(options, textures, createEngine, driver);
         }
         catch (Exception)
         {

@@ -18,6 +18,7 @@ internal sealed class DesktopGame : Game
     private static readonly EngineColor Band = EngineColor.FromBytes(36, 42, 56);
 
     private readonly DesktopOptions _options;
+    private readonly GpuTextureFactory _textures;
     private readonly Func<DesktopBackend, GameEngine> _createEngine;
     private readonly IFrameDriver _driver;
     private readonly GraphicsDeviceManager _graphics;
@@ -33,9 +34,10 @@ internal sealed class DesktopGame : Game
     private bool _screenshotAsked;
     private bool _ending;
 
-    public DesktopGame(DesktopOptions options, Func<DesktopBackend, GameEngine> createEngine, IFrameDriver driver)
+    public DesktopGame(DesktopOptions options, GpuTextureFactory textures, Func<DesktopBackend, GameEngine> createEngine, IFrameDriver driver)
     {
         _options = options;
+        _textures = textures;
         _createEngine = createEngine;
         _driver = driver;
         _graphics = new GraphicsDeviceManager(this)
@@ -79,7 +81,7 @@ internal sealed class DesktopGame : Game
         var fonts = LoadFonts(out var fontProblem);
         _sink = new SpriteBatchSink(GraphicsDevice, fonts);
         _capture = new WindowFrameCapture(GraphicsDevice, () => _viewport);
-        _backend = new DesktopBackend(new GpuTextureFactory(GraphicsDevice), new RenderTargetCapture(GraphicsDevice, _sink), _capture, () => _viewport);
+        _backend = new DesktopBackend(_textures, new RenderTargetCapture(GraphicsDevice, _sink), _capture, () => _viewport);
         var engine = _createEngine(_backend);
         engine.Screen.SetSize(_viewport.Width, _viewport.Height);
         engine.GetSystem<ScreenCapture>().Renderer ??= _backend.Offscreen;

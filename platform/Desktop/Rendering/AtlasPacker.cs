@@ -14,13 +14,13 @@ internal sealed class AtlasPacker
     public const int MaxSide = 512;
     private const int Gutter = 2;
 
-    private readonly GraphicsDevice _device;
+    private readonly Func<GraphicsDevice> _device;
     private Texture2D? _page;
     private int _cursorX;
     private int _shelfY;
     private int _shelfHeight;
 
-    public AtlasPacker(GraphicsDevice device) => _device = device;
+    public AtlasPacker(Func<GraphicsDevice> device) => _device = device;
 
     public int PageCount { get; private set; }
 
@@ -40,7 +40,7 @@ internal sealed class AtlasPacker
 
         if (_page is null || _shelfY + framedHeight > PageSize)
         {
-            _page = new Texture2D(_device, PageSize, PageSize, false, SurfaceFormat.Color);
+            _page = new Texture2D(_device(), PageSize, PageSize, false, SurfaceFormat.Color);
             PageCount++;
             _cursorX = 0;
             _shelfY = 0;

@@ -9,10 +9,16 @@ namespace CritterCurls.Desktop;
 /// </summary>
 public sealed class GpuTextureFactory : ITextureFactory
 {
-    private readonly GraphicsDevice _device;
+    private readonly Func<GraphicsDevice> _device;
     private readonly AtlasPacker _atlas;
 
     public GpuTextureFactory(GraphicsDevice device)
+        : this(() => device)
+    {
+    }
+
+    /// <summary>A factory whose device is asked for only at upload, so pictures may be prepared before the window exists.</summary>
+    public GpuTextureFactory(Func<GraphicsDevice> device)
     {
         _device = device;
         _atlas = new AtlasPacker(device);
@@ -43,7 +49,7 @@ public sealed class GpuTextureFactory : ITextureFactory
     /// <summary>A texture of its own from already premultiplied RGBA bytes.</summary>
     internal Texture2D Upload(int width, int height, byte[] rgbaPremultiplied)
     {
-        var texture = new Texture2D(_device, Math.Max(1, width), Math.Max(1, height), false, SurfaceFormat.Color);
+        var texture = new Texture2D(_device(), Math.Max(1, width), Math.Max(1, height), false, SurfaceFormat.Color);
         if (width > 0 && height > 0)
         {
             texture.SetData(rgbaPremultiplied);

@@ -7,7 +7,11 @@ public static class EngineBootstrap
     public static readonly DateTime ReplayStart = new(2026, 6, 1, 10, 8, 30, DateTimeKind.Local);
 
     /// <param name="installBackend">Adds the backend's sprite loader, audio backend and systems before any scene is composed.</param>
-    public static GameEngine Create(EngineBootOptions options, Action<GameEngine> installBackend)
+    public static GameEngine Create(EngineBootOptions options, Action<GameEngine> installBackend) =>
+        Start(Prepare(options, installBackend), options);
+
+    /// <summary>Everything of <see cref="Create"/> but composing the first scene; it touches no device, so it may run on any thread.</summary>
+    public static GameEngine Prepare(EngineBootOptions options, Action<GameEngine> installBackend)
     {
         var engine = new GameEngine(new EngineServices
         {
@@ -21,6 +25,12 @@ public static class EngineBootstrap
         installBackend(engine);
         options.Configure?.Invoke(engine);
         options.RegisterScenes(engine.Scenes);
+        return engine;
+    }
+
+    /// <summary>Composes the first scene of an engine made by <see cref="Prepare"/>, on the main thread.</summary>
+    public static GameEngine Start(GameEngine engine, EngineBootOptions options)
+    {
         engine.LoadSceneNow(options.StartScene);
         return engine;
     }
