@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using CritterCurls.Engine;
 using CritterCurls.Scenes.Game;
@@ -13,6 +14,9 @@ public static class LogoScene
     public const string BackgroundPortrait = "Logo/BackgroundPortrait";
     public const string BackgroundLandscape = "Logo/BackgroundLandscape";
 
+    /// <summary>Frames stepped before the game scene's pictures start decoding, so they do not slow the first frame.</summary>
+    private const int FramesBeforeGamePrefetch = 3;
+
     private static readonly Vector2 LogoSize = new(560f, 385f);
 
     /// <summary>Starts decoding the scene's own pictures on the thread pool.</summary>
@@ -26,6 +30,16 @@ public static class LogoScene
         preloader.mc_canvasPort = Canvas(engine, preloader.Transform, "CanvasPortrait", BackgroundPortrait);
         preloader.mc_canvasLand = Canvas(engine, preloader.Transform, "CanvasLandscape", BackgroundLandscape);
         // the game scene follows the logo: its pictures decode while the logo shows
+        preloader.StartRoutine(nameof(PrefetchGameScene), PrefetchGameScene(engine));
+    }
+
+    private static IEnumerator PrefetchGameScene(GameEngine engine)
+    {
+        for (var frame = 0; frame < FramesBeforeGamePrefetch; frame++)
+        {
+            yield return null;
+        }
+
         GameScene.Prefetch(engine);
     }
 

@@ -22,6 +22,7 @@ internal sealed class DesktopGame : Game
     private readonly Func<DesktopBackend, GameEngine> _createEngine;
     private readonly IFrameDriver _driver;
     private readonly GraphicsDeviceManager _graphics;
+    private readonly Task<(FontSystem? Fonts, string? Problem)> _fonts;
     private PointerReader? _pointer;
     private GameEngine? _engine;
     private DesktopBackend? _backend;
@@ -52,6 +53,8 @@ internal sealed class DesktopGame : Game
         Window.AllowUserResizing = true;
         Window.Title = options.Title;
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
+        // the font needs no device until text is drawn, so it loads while the window opens
+        _fonts = Task.Run(LoadFonts);
     }
 
     /// <summary>True once the window and its graphics device are up.</summary>
@@ -78,7 +81,7 @@ internal sealed class DesktopGame : Game
         UpdateLayout();
         _pointer = new PointerReader();
 
-        var fonts = LoadFonts(out var fontProblem);
+        var (fonts, fontProblem) = _fonts.GetAwaiter().GetResult();
         _sink = new SpriteBatchSink(GraphicsDevice, fonts);
         _capture = new WindowFrameCapture(GraphicsDevice, () => _viewport);
         _backend = new DesktopBackend(_textures, new RenderTargetCapture(GraphicsDevice, _sink), _capture, () => _viewport);
@@ -259,19 +262,17 @@ internal sealed class DesktopGame : Game
         _engine?.Screen.SetSize(_viewport.Width, _viewport.Height);
     }
 
-    private FontSystem? LoadFonts(out string? problem)
+    private (FontSystem? Fonts, string? Problem) LoadFonts()
     {
-        problem = null;
         try
         {
             var fonts = new FontSystem();
             fonts.AddFont(File.ReadAllBytes(_options.FontFile));
-            return fonts;
+            return (fonts, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            problem = $"font {_options.FontFile} is unreadable, text is not drawn: {e.Message}";
-            return null;
+            return (null, $"font {_options.FontFile} is unreadable, text is not drawn: {e.Message}");
         }
     }
 }
