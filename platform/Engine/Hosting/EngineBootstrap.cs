@@ -10,7 +10,7 @@ public static class EngineBootstrap
     public static GameEngine Create(EngineBootOptions options, Action<GameEngine> installBackend) =>
         Start(Prepare(options, installBackend), options);
 
-    /// <summary>Everything of <see cref="Create"/> but composing the first scene; it touches no device, so it may run on any thread.</summary>
+    /// <summary>Everything of <see cref="Create"/> but composing the first scene: with a backend that needs no device yet, any thread may run it.</summary>
     public static GameEngine Prepare(EngineBootOptions options, Action<GameEngine> installBackend)
     {
         var engine = new GameEngine(new EngineServices
