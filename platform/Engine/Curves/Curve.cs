@@ -55,12 +55,6 @@ public sealed class Curve
         return at;
     }
 
-    public void AddKey(CurveKey key)
-    {
-        _keys.Add(key);
-        MoveKey(_keys.Count - 1, key);
-    }
-
     public float Evaluate(float time)
     {
         var count = _keys.Count;

@@ -19,20 +19,9 @@ public sealed class GameScreen
     /// <summary>Seconds without input before the display may sleep, or <see cref="NeverSleep"/>.</summary>
     public int SleepTimeout { get; set; } = -2;
 
-    /// <summary>Raised after the size changed.</summary>
-    public event Action? Resized;
-
     public void SetSize(int width, int height)
     {
-        width = Math.Max(1, width);
-        height = Math.Max(1, height);
-        if (width == Width && height == Height)
-        {
-            return;
-        }
-
-        Width = width;
-        Height = height;
-        Resized?.Invoke();
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
     }
 }

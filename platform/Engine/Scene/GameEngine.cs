@@ -79,21 +79,6 @@ public sealed class GameEngine
 
     public IReadOnlyList<EngineSystem> Systems => _systems;
 
-    /// <summary>Every live component, in the order they were added.</summary>
-    public IEnumerable<Component> AllComponents
-    {
-        get
-        {
-            foreach (var root in _roots)
-            {
-                foreach (var component in Walk(root))
-                {
-                    yield return component;
-                }
-            }
-        }
-    }
-
     public SceneObject CreateObject(string name, Transform? parent = null)
     {
         var created = new SceneObject(this, name, _nextSerial++);
@@ -365,25 +350,6 @@ public sealed class GameEngine
             }
 
             return overrides;
-        }
-    }
-
-    private static IEnumerable<Component> Walk(SceneObject node)
-    {
-        foreach (var component in node.Components)
-        {
-            if (!component.IsDestroyed)
-            {
-                yield return component;
-            }
-        }
-
-        foreach (var child in node.Transform.Children)
-        {
-            foreach (var component in Walk(child.SceneObject))
-            {
-                yield return component;
-            }
         }
     }
 }

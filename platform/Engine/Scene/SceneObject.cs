@@ -101,28 +101,6 @@ public sealed class SceneObject
         return null;
     }
 
-    /// <summary>Adds every component of the type on this object and below it to <paramref name="into"/>.</summary>
-    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
-    {
-        if (!includeInactive && !ActiveInHierarchy)
-        {
-            return;
-        }
-
-        foreach (var component in _components)
-        {
-            if (component is T match && !component.IsDestroyed)
-            {
-                into.Add(match);
-            }
-        }
-
-        foreach (var child in Transform.Children)
-        {
-            child.SceneObject.GetComponentsInChildren(into, includeInactive);
-        }
-    }
-
     public override string ToString() => Transform.Path;
 
     internal void Attach(Component component)

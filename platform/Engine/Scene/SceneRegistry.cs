@@ -9,8 +9,6 @@ public sealed class SceneRegistry
 
     public bool Contains(int buildIndex) => _scenes.ContainsKey(buildIndex);
 
-    public string NameOf(int buildIndex) => _scenes.TryGetValue(buildIndex, out var scene) ? scene.Name : "";
-
     internal bool TryGet(int buildIndex, out Action<GameEngine> compose)
     {
         var found = _scenes.TryGetValue(buildIndex, out var scene);

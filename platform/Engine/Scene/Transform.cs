@@ -107,13 +107,6 @@ public sealed class Transform
     /// <summary>The local y axis in world space, normalised.</summary>
     public Vector3 Up => Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, WorldMatrix));
 
-    /// <summary>The local x axis in world space, normalised.</summary>
-    public Vector3 Right => Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitX, WorldMatrix));
-
-    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
-
-    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, InverseOf(WorldMatrix));
-
     /// <summary>
     /// Moves this node under <paramref name="parent"/> (null: to the root). With <paramref name="keepWorld"/> the
     /// world position, rotation and scale stay as they were.

@@ -9,8 +9,6 @@ public sealed class MainThreadQueue
 
     public void Post(Action work) => _pending.Enqueue(work);
 
-    public bool IsEmpty => _pending.IsEmpty;
-
     /// <summary>Runs what was posted before this call; work posted while running waits for the next frame.</summary>
     internal void RunPending(ILog log)
     {
