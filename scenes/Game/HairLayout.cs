@@ -31,11 +31,16 @@ internal static class HairLayout
         (0, 4, 2, 7), // pig: pink straight, purple waves
     };
 
-    private static readonly (string Name, float Lift, float Spread, int Extra, float Length, float Depth)[] Rows =
+    /// <summary>
+    /// Rows of locks: their lift on the crown, how wide they spread, how many more than the crown's row count, their
+    /// length, how far they fan out at the sides, and their depth from the fringe (0, just in front of the forward
+    /// marker) to the back (1, just behind the centre marker).
+    /// </summary>
+    private static readonly (string Name, float Lift, float Spread, int Extra, float Length, float Fan, float Depth)[] Rows =
     {
-        ("Back", 0.045f, 1.1f, 2, 1.05f, 1f),
-        ("Middle", 0f, 1f, 1, 0.95f, 0.5f),
-        ("Fringe", -0.04f, 0.85f, 0, 0.75f, 0f),
+        ("Back", 0.045f, 1.1f, 2, 1.05f, 30f, 1f),
+        ("Middle", 0f, 1f, 1, 0.95f, 30f, 0.5f),
+        ("Fringe", -0.04f, 0.85f, 0, 0.75f, 38f, 0f),
     };
 
     public static void Build(SceneKit kit, AnimalRig rig, Transform figure, IReadOnlyDictionary<string, Transform> parts, int index, C_HairController controller)
@@ -54,13 +59,7 @@ internal static class HairLayout
         foreach (var row in Rows)
         {
             var count = perRow + row.Extra;
-            // back row just behind the centre marker, middle between the markers, fringe in front of the forward one
-            var z = row.Depth switch
-            {
-                1f => area.CentreZ + 0.003f,
-                0.5f => (area.FrontZ + area.CentreZ) / 2f,
-                _ => area.FrontZ - 0.003f,
-            } - headAt.Z;
+            var z = float.Lerp(area.FrontZ - 0.003f, area.CentreZ + 0.003f, row.Depth) - headAt.Z;
             for (var i = 0; i < count; i++)
             {
                 var across = count == 1 ? 0f : i / (count - 1f) * 2f - 1f;
@@ -93,11 +92,11 @@ internal static class HairLayout
         controller.m_centrHair = Append(controller.m_centrHair, centre);
     }
 
-    private static C_Hair Lock(SceneKit kit, Transform head, Vector3 root, (string Name, float Lift, float Spread, int Extra, float Length, float Depth) row, float across, int serial, (int Style, int Color) look)
+    private static C_Hair Lock(SceneKit kit, Transform head, Vector3 root, (string Name, float Lift, float Spread, int Extra, float Length, float Fan, float Depth) row, float across, int serial, (int Style, int Color) look)
     {
         var pivot = kit.Object($"{row.Name}Pivot_{serial}", head, root.X, root.Y, root.Z);
-        // locks fan outward from the middle of the crown, the fringe a little more
-        pivot.Transform.LocalAngle = -across * (row.Depth == 0f ? 38f : 30f);
+        // locks fan outward from the middle of the crown
+        pivot.Transform.LocalAngle = -across * row.Fan;
         var length = row.Length * (0.92f + 0.16f * ((serial * 37 % 11) / 10f));
         pivot.Transform.LocalScale = new Vector3(1f, length, 1f);
 
