@@ -28,8 +28,7 @@ public sealed class C_Particle : Component
         var pointer = Engine.Pointer;
         if (pointer.Held)
         {
-            var world = Engine.Camera.ScreenToWorld(pointer.Position);
-            MoveTo(new Vector2(world.X, world.Y));
+            MoveTo(pointer.WorldPosition);
         }
         else if (pointer.Released)
         {

@@ -11,7 +11,7 @@ public sealed class PointerGate
     private bool _capturing;
 
     /// <summary>The pointer as the device reported it this frame, whoever took it.</summary>
-    public PointerInput Raw { get; } = new();
+    public PointerInput Raw { get; } = new(confinedToScreen: false);
 
     public void Add(IPointerClaimant claimant)
     {
@@ -25,7 +25,7 @@ public sealed class PointerGate
 
     internal PointerSnapshot Filter(PointerSnapshot snapshot, GameEngine engine)
     {
-        Raw.Apply(snapshot);
+        Raw.Apply(snapshot, engine.Screen, engine.Camera);
         var claimed = false;
         for (var i = _claimants.Count - 1; i >= 0 && !claimed; i--)
         {

@@ -4,8 +4,9 @@ using System.Numerics;
 namespace CritterCurls.Engine;
 
 /// <summary>
-/// Writes live input as a replay script: after each frame the pointer's press, move and release at the frame's
-/// game time, in world coordinates of the camera of that frame; disposing ends the script with a quit line.
+/// Writes live input as a replay script: after each frame the device's pointer, as it was before any overlay or the
+/// game took it, with its press, move and release at the frame's game time, in world coordinates of the camera of
+/// that frame; disposing ends the script with a quit line.
 /// Every line is flushed at once, so a crash still leaves the input that led to it.
 /// </summary>
 public sealed class ReplayRecorder : IDisposable
@@ -32,12 +33,12 @@ public sealed class ReplayRecorder : IDisposable
     /// <summary>Writes what the pointer did in the frame just stepped.</summary>
     public void Observe(GameEngine engine)
     {
-        var pointer = engine.Pointer;
+        var pointer = engine.PointerGate.Raw;
         _lastTime = engine.Time.Time;
         var moved = float.IsNaN(_lastPosition.X) || Vector3.Distance(pointer.Position, _lastPosition) >= MinimumMove;
         if (pointer.Pressed || moved)
         {
-            var world = engine.Camera.ScreenToWorld(pointer.Position);
+            var world = pointer.WorldPosition;
             WriteLine($"at {Number(_lastTime)} {(pointer.Pressed ? "press" : "move")} {Number(world.X)} {Number(world.Y)}");
             _lastPosition = pointer.Position;
         }

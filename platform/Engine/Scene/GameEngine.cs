@@ -214,7 +214,7 @@ public sealed class GameEngine
         (Clock as ManualClock)?.Advance(delta);
 
         MainThread.RunPending(Log);
-        Pointer.Apply(PointerGate.Filter(pointer, this));
+        Pointer.Apply(PointerGate.Filter(pointer, this), Screen, Camera);
 
         _fixedAccumulator += delta;
         while (_fixedAccumulator + 1e-7 >= GameTime.FixedDeltaTime)

@@ -27,13 +27,24 @@ public sealed class ReplayDriverTests : IDisposable
     }
 
     [Fact]
-    public void PressAndReleaseWithinOneFrameAreBothSeen()
+    public void PressAndReleaseWithinOneFrameArePlayedAsAPressFrameAndAReleaseFrame()
     {
         var run = Play("dt 0.1\nat 0.11 press 0 0\nat 0.15 release\nat 0.3 quit");
 
         Assert.Equal(3, run.Frames.Count);
-        Assert.Equal(new Seen(2, true, true, true, Vector2.Zero), run.Frames[1]);
-        Assert.False(run.Frames[2].Held);
+        Assert.Equal(new Seen(2, true, true, false, Vector2.Zero), run.Frames[1]);
+        Assert.Equal(new Seen(3, false, false, true, Vector2.Zero), run.Frames[2]);
+    }
+
+    [Theory]
+    [InlineData(0.6f, 0f)]
+    [InlineData(-2f, 0.5f)]
+    [InlineData(0f, 1.2f)]
+    public void APressAtAWorldPointOffTheScreenIsNoPress(float x, float y)
+    {
+        var run = Play($"dt 0.1\nat 0.1 press {x} {y}\nat 0.2 move 0 0\nat 0.3 release\nat 0.4 quit");
+
+        Assert.All(run.Frames, seen => Assert.False(seen.Pressed || seen.Held || seen.Released));
     }
 
     [Fact]
@@ -96,7 +107,7 @@ public sealed class ReplayDriverTests : IDisposable
         protected internal override void Update()
         {
             var pointer = Engine.Pointer;
-            var world = Engine.Camera.ScreenToWorld(pointer.Position);
+            var world = pointer.WorldPosition;
             var rounded = new Vector2(MathF.Round(world.X, 4), MathF.Round(world.Y, 4));
             Frames.Add(new Seen(Engine.Time.FrameCount, pointer.Pressed, pointer.Held, pointer.Released, rounded));
         }

@@ -42,6 +42,8 @@ public class GameFlowTests
         _game.Harness.StepSeconds(2.6f);
         Assert.True(C_GameMananger.mc_this!.c_player[7].SceneObject.ActiveInHierarchy);
         var entry = C_Init.mc_this;
+        // Home has slid onto the screen
+        _game.Harness.StepSeconds(0.6f);
 
         _game.Tap(_game.CornerButton(E_UIEnum.Home));
         _game.Harness.StepSeconds(1.6f);

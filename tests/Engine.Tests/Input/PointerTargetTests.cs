@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CritterCurls.Engine.Tests.Physics;
+namespace CritterCurls.Engine.Tests.Input;
 
 public class PointerTargetTests
 {
@@ -76,17 +76,17 @@ public class PointerTargetTests
         Assert.Equal(["down", "up", "click"], button.Heard);
     }
 
-    // a box of 0.4 x 0.2 at (0.1, 0) on an object at (0.5, 0.5) turned a quarter and mirrored in x:
-    // it covers world x 0.4 .. 0.6 and y 0.5 .. 0.9
+    // a box of 0.4 x 0.2 at (0.1, 0) on an object at (0.3, 0.5) turned a quarter and mirrored in x:
+    // it covers world x 0.2 .. 0.4 and y 0.5 .. 0.9
     [Theory]
-    [InlineData(0.5f, 0.7f, true)]
-    [InlineData(0.58f, 0.88f, true)]
-    [InlineData(0.5f, 0.3f, false)]
-    [InlineData(0.7f, 0.7f, false)]
+    [InlineData(0.3f, 0.7f, true)]
+    [InlineData(0.38f, 0.88f, true)]
+    [InlineData(0.3f, 0.3f, false)]
+    [InlineData(0.5f, 0.7f, false)]
     public void ThePressHitsABoxWhereItsTurnedAndMirroredObjectShowsIt(float x, float y, bool hit)
     {
         var probe = Target("Decor");
-        probe.Transform.LocalPosition = new Vector3(0.5f, 0.5f, 0f);
+        probe.Transform.LocalPosition = new Vector3(0.3f, 0.5f, 0f);
         probe.Transform.LocalAngle = 90f;
         probe.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         var box = probe.SceneObject.GetComponent<BoxCollider>()!;
@@ -96,6 +96,22 @@ public class PointerTargetTests
         _harness.Tap(x, y);
 
         Assert.Equal(hit, probe.Heard.Count > 0);
+    }
+
+    // the screen shows world x from -0.5625 to 0.5625 and y from -1 to 1; the icon straddles its right edge
+    [Theory]
+    [InlineData(0.5f, 0f, true)]
+    [InlineData(0.6f, 0f, false)]
+    [InlineData(1.5f, 0f, false)]
+    [InlineData(0.5f, 1.05f, false)]
+    public void OnlyThePartOfATargetOnTheScreenTakesPresses(float x, float y, bool hit)
+    {
+        var icon = Target("Icon", x: 0.55f);
+        icon.Transform.LocalScale = new Vector3(4f, 5f, 1f);
+
+        _harness.Tap(x, y);
+
+        Assert.Equal(hit, icon.Heard.Count > 0);
     }
 
     private PointerProbe Target(string name, float x = 0f, float z = 0f, Transform? parent = null)

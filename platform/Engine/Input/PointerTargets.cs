@@ -55,8 +55,7 @@ public sealed class PointerTargets : EngineSystem
             return;
         }
 
-        var world = Engine.Camera.ScreenToWorld(pointer.Position);
-        var point = new Vector2(world.X, world.Y);
+        var point = pointer.WorldPosition;
         if (pointer.Pressed)
         {
             if (_target is not null)
