@@ -5,7 +5,8 @@ namespace CritterCurls.Engine;
 /// <summary>
 /// The engine: the scene, its services and the frame loop. Every backend drives it through <see cref="Step"/>,
 /// which runs one frame in this order: main-thread callbacks and input, fixed physics steps, pointer events on
-/// objects, first runs and updates of components, timed routines, late systems, a deferred scene load.
+/// objects, first runs and updates of components, timed routines, late systems, a deferred scene load with the
+/// first runs of the loaded scene.
 /// Drawing is the backend's, after the step.
 /// </summary>
 public sealed class GameEngine
@@ -244,6 +245,9 @@ public sealed class GameEngine
         {
             _pendingScene = null;
             LoadSceneNow(scene);
+
+            // the new scene is drawn and inspected after this step: it must not be seen before its start-up
+            RunFirstRuns();
         }
 
         if (_anyDestroyed)

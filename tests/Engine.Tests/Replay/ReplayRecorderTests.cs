@@ -46,4 +46,32 @@ public sealed class ReplayRecorderTests
         Assert.Equal(new Vector2(-0.3f, 0.25f), script.Events[1].World);
         Assert.False(driver.BeginFrame(engine, 0.25f, default, out _, out _));
     }
+
+    [Fact]
+    public void PressesADialogTookAndPressesBesideTheScreenAreRecordedAsTheMouseGaveThem()
+    {
+        var harness = new EngineHarness();
+        var engine = harness.Engine;
+        engine.PointerGate.Add(new TakesEveryPointer());
+        var writer = new StringWriter();
+        using (var recorder = new ReplayRecorder(writer, seed: 1))
+        {
+            foreach (var pointer in new[] { new PointerSnapshot(true, new Vector2(360f, 640f), WentDown: true), new PointerSnapshot(false, new Vector2(-40f, 640f), WentUp: true) })
+            {
+                engine.Step(0.25f, pointer);
+                recorder.Observe(engine);
+            }
+        }
+
+        var script = ReplayScript.Parse("recorded.txt", writer.ToString());
+        Assert.False(engine.Pointer.Pressed || engine.Pointer.Held);
+        Assert.Equal(
+            new[] { (ReplayAction.Press, Vector2.Zero), (ReplayAction.Move, new Vector2(-0.625f, 0f)), (ReplayAction.Release, Vector2.Zero) },
+            script.Events.Where(e => e.IsPointer).Select(e => (e.Action, e.World)));
+    }
+
+    private sealed class TakesEveryPointer : IPointerClaimant
+    {
+        public bool ClaimPointer(PointerInput raw, GameEngine engine) => true;
+    }
 }

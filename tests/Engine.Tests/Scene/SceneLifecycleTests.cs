@@ -112,6 +112,21 @@ public class SceneLifecycleTests
     }
 
     [Fact]
+    public void ASceneLoadedAtTheEndOfAFrameHasRunItsFirstRunsWhenTheFrameIsDrawn()
+    {
+        var harness = new EngineHarness();
+        Recorder? loaded = null;
+        harness.Engine.Scenes.Register(1, "Game", e => loaded = e.CreateObject("Entry").AddComponent<Recorder>());
+
+        harness.Engine.LoadScene(1);
+        harness.Step();
+        Assert.Equal(new[] { "start" }, loaded!.Calls);
+
+        harness.Step();
+        Assert.Equal(new[] { "start", "update" }, loaded.Calls);
+    }
+
+    [Fact]
     public void AnInactiveComponentStartsWhenItsObjectIsActivated()
     {
         var harness = new EngineHarness();
