@@ -91,7 +91,7 @@ public sealed class ReplayDriver : IFrameDriver
                     Write(engine, e, screen.SavePng);
                     break;
                 case ReplayAction.Inspect:
-                    Write(engine, e, file => _inspector.WriteFile(engine, file));
+                    Inspect(engine, e);
                     break;
                 case ReplayAction.Quit:
                     _ended = true;
@@ -105,6 +105,9 @@ public sealed class ReplayDriver : IFrameDriver
     private long FrameOf(double time) =>
         // a small tolerance so that a time on a frame boundary belongs to the frame that ends there
         Math.Max(1, (long)Math.Ceiling(time / _script.FrameTime - 1e-6));
+
+    // a method of its own, so that the closure over the engine is made only for an inspection and not every frame
+    private void Inspect(GameEngine engine, ReplayEvent e) => Write(engine, e, file => _inspector.WriteFile(engine, file));
 
     private void Write(GameEngine engine, ReplayEvent e, Action<string> write)
     {
