@@ -19,6 +19,9 @@ public sealed class C_GameMananger : Component
 
     public static C_GameMananger? mc_this;
 
+    // one game for each load of the scene: the way home reloads it
+    private bool _gameStarted;
+
     public void f_Init()
     {
         if (mc_this.IsEmptySlot())
@@ -42,7 +45,16 @@ public sealed class C_GameMananger : Component
         mg_game?.SetActive(false);
     }
 
-    public void f_StartGame(int _idPlayer) => StartRoutine(nameof(IEStartGame), IEStartGame(_idPlayer));
+    public void f_StartGame(int _idPlayer)
+    {
+        if (_gameStarted)
+        {
+            return;
+        }
+
+        _gameStarted = true;
+        StartRoutine(nameof(IEStartGame), IEStartGame(_idPlayer));
+    }
 
     public IEnumerator IEStartGame(int _idPlayer)
     {
@@ -62,7 +74,7 @@ public sealed class C_GameMananger : Component
         yield return StartFade(fadeIn: false);
 
         C_UIController.mc_this?.f_ActivButtonGame();
-        ClickGuard.Set(true);
+        ClickGuard.EndTransition();
     }
 
     public IEnumerator IEPlayerMuve()
@@ -87,7 +99,7 @@ public sealed class C_GameMananger : Component
             C_UIController.mc_this?.f_DiactivButtonGame();
         }
 
-        ClickGuard.Set(false);
+        ClickGuard.BeginTransition();
         yield return StartFade(fadeIn: true);
 
         TarvikSupport.InterstitialShow(null);

@@ -53,15 +53,15 @@ public sealed class C_UIController : Component
         switch (e_enum)
         {
             case E_UIEnum.Quit:
-                ClickGuard.Set(true);
+                ClickGuard.Reopen();
                 TarvikExtra.getInstance()?.AppTryQuit();
                 break;
             case E_UIEnum.Rate:
-                ClickGuard.Set(true);
+                ClickGuard.Reopen();
                 TarvikExtra.getInstance()?.RateApp();
                 break;
             case E_UIEnum.Tarvik:
-                ClickGuard.Set(true);
+                ClickGuard.Reopen();
                 TarvikExtra.getInstance()?.OpenSite();
                 break;
             case E_UIEnum.Home:
@@ -69,7 +69,7 @@ public sealed class C_UIController : Component
                 flow?.StartRoutine(nameof(C_GameMananger.IEReturnMeny), flow.IEReturnMeny(false));
                 break;
             case >= E_UIEnum.Player_0 and <= E_UIEnum.Player_11:
-                C_GameMananger.mc_this?.f_StartGame((int)e_enum - 5);
+                C_GameMananger.mc_this?.f_StartGame(e_enum - E_UIEnum.Player_0);
                 break;
         }
     }

@@ -70,7 +70,7 @@ public sealed class C_Meny : Component
         }
 
         C_Saund.mc_this?.f_Click(IconMoveSound);
-        ClickGuard.Set(false);
+        ClickGuard.BeginTransition();
     }
 
     public IEnumerator IEStartGame_0()
@@ -84,7 +84,7 @@ public sealed class C_Meny : Component
         c_arrowMenyLeft?.f_ActivButton();
         yield return new WaitSeconds(0.8f);
         C_UIController.mc_this?.f_ActivButtonMeny();
-        ClickGuard.Set(true);
+        ClickGuard.EndTransition();
     }
 
     public IEnumerator IEStartGame_1()
@@ -104,7 +104,7 @@ public sealed class C_Meny : Component
         c_arrowMenyRight?.f_ActivButton();
         yield return new WaitSeconds(0.8f);
         C_UIController.mc_this?.f_ActivButtonMeny();
-        ClickGuard.Set(true);
+        ClickGuard.EndTransition();
     }
 
     public void f_ActivIcon(int _idPage)
@@ -115,7 +115,7 @@ public sealed class C_Meny : Component
         }
 
         C_Saund.mc_this?.f_Click(IconMoveSound);
-        ClickGuard.Set(false);
+        ClickGuard.BeginTransition();
         m_idBage = _idPage;
         if (_idPage == 1)
         {
@@ -145,7 +145,7 @@ public sealed class C_Meny : Component
             yield return new WaitSeconds(pair == 4 ? 0.8f : 0.2f);
         }
 
-        ClickGuard.Set(true);
+        ClickGuard.EndTransition();
     }
 
     public IEnumerator IEMuveRight()
@@ -162,12 +162,12 @@ public sealed class C_Meny : Component
             yield return new WaitSeconds(pair == 4 ? 0.8f : 0.2f);
         }
 
-        ClickGuard.Set(true);
+        ClickGuard.EndTransition();
     }
 
     public void f_DoneMeny()
     {
-        ClickGuard.Set(false);
+        ClickGuard.BeginTransition();
         C_UIController.mc_this?.f_DiactivButtonMeny();
         C_Saund.mc_this?.f_Click(IconMoveSound);
         var first = m_idBage == 1 ? 0 : 6;
