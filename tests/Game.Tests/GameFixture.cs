@@ -44,6 +44,26 @@ internal sealed class GameFixture
         return component;
     }
 
+    /// <summary>A parked pool of foam bubbles under its controller, initialised and in its slot.</summary>
+    public C_BubleController Pool(int size, float bubbleRadius = 0.05f)
+    {
+        var controller = Engine.CreateObject("Foam").AddComponent<C_BubleController>();
+        controller.Transform.LocalPosition = new Vector3(0f, -3f, -1f);
+        var bubbles = Enumerable.Range(0, size).Select(i =>
+        {
+            var bubble = Engine.CreateObject($"Buble_{i}", controller.Transform);
+            bubble.Tag = "Buble";
+            bubble.AddComponent<CircleCollider2D>().Radius = bubbleRadius;
+            bubble.AddComponent<C_Buble>();
+            return bubble.AddComponent<SpriteRenderer>();
+        }).ToArray();
+        controller.mt_bubleTransform = bubbles.Select(b => b.Transform).ToArray();
+        controller.ms_bubleSpriteRenderer = bubbles;
+        controller.ms_bubleSprite = new[] { Hair(0, 0, 0), Hair(1, 0, 0), Hair(2, 0, 0) };
+        controller.f_Init();
+        return controller;
+    }
+
     public static Sprite Hair(int plaice, int color, int variant)
     {
         var path = C_Sprite.HairPath(plaice, color, variant);
@@ -62,6 +82,7 @@ internal sealed class GameFixture
         C_GameMananger.mc_this = null;
         C_Meny.mc_this = null;
         C_Particle.mc_this = null;
+        C_BubleController.mc_this = null;
         C_Init.mc_this = null;
     }
 

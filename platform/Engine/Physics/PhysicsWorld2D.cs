@@ -56,6 +56,24 @@ public sealed class PhysicsWorld2D : EngineSystem
     }
 
     /// <summary>
+    /// The collider tagged <paramref name="tag"/> at a world point nearest the viewer, or null: colliders of other tags
+    /// in front of it do not hide it.
+    /// </summary>
+    public Collider2D? OverlapPoint(Vector2 point, string tag)
+    {
+        CollectAt(point, _firstHits);
+        for (var i = 0; i < _firstHits.Count; i++)
+        {
+            if (_firstHits[i].Tag == tag)
+            {
+                return _firstHits[i];
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
     /// Fills <paramref name="results"/> (cleared first) with every collider at a world point, nearest the viewer
     /// first (smallest world z; at equal z the later made, which draws on top); returns their number. Edges have no
     /// inside and are never found.

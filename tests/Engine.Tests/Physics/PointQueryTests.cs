@@ -24,6 +24,25 @@ public class PointQueryTests
     }
 
     [Fact]
+    public void ATaggedPointQueryFindsTheNearestOfItsTagBehindOthersInFront()
+    {
+        var foam = Place(Engine.CreateObject("Buble"), z: -1f);
+        foam.Tag = "Buble";
+        foam.AddComponent<CircleCollider2D>();
+        var farLock = Place(Engine.CreateObject("Lock"), z: 0.5f);
+        var nearLock = Place(Engine.CreateObject("Lock"), z: 0.2f);
+        foreach (var hair in new[] { farLock, nearLock })
+        {
+            hair.Tag = "Hair";
+            hair.AddComponent<BoxCollider2D>();
+        }
+
+        Assert.Same(foam, Physics2D.OverlapPoint(Engine, Vector2.Zero)!.SceneObject);
+        Assert.Same(nearLock, Physics2D.OverlapPoint(Engine, Vector2.Zero, "Hair")!.SceneObject);
+        Assert.Null(Physics2D.OverlapPoint(Engine, Vector2.Zero, "Comb"));
+    }
+
+    [Fact]
     public void ThePointQuerySeesCollidersWhereTheyAreNowAndSkipsSwitchedOffOnes()
     {
         var moved = Engine.CreateObject("Moved").AddComponent<BoxCollider2D>();

@@ -1,0 +1,68 @@
+using System.Numerics;
+using CritterCurls.Engine;
+
+namespace CritterCurls.Game;
+
+/// <summary>
+/// The hairdryer: it follows the held pointer, and within a band of heights around the head it blows warm air at
+/// the head, makes every lock flutter away from it and blows the foam off one bubble a frame. It needs no collider.
+/// </summary>
+public sealed class C_Hairdryer : Component
+{
+    private const float BandBottom = -0.4f;
+    private const float BandTop = 0.85f;
+    private static readonly Vector3 HeadCentre = new(0f, 0.1f, 0f);
+
+    internal Transform? mt_transParticle;
+    internal ParticleEmitter? mp_particle;
+    internal EmissionModule mp_emission;
+
+    protected override void Update()
+    {
+        var pointer = Engine.Pointer;
+        if (pointer.Held)
+        {
+            var world = Engine.Camera.ScreenToWorld(pointer.Position);
+            var dryer = new Vector3(world.X, world.Y, Transform.Position.Z);
+            Transform.Position = dryer;
+            C_Player.mc_this?.f_WorkInstrument();
+            if (dryer.Y > BandBottom && dryer.Y < BandTop)
+            {
+                Blow(dryer);
+            }
+        }
+        else if (pointer.Released)
+        {
+            SetEmission(false);
+            C_Player.mc_this?.f_Happy();
+            C_Saund.mc_this?.f_StopInstrument();
+        }
+    }
+
+    private void Blow(Vector3 dryer)
+    {
+        SetEmission(true);
+        if (mt_transParticle is not null)
+        {
+            // the emitter's up axis points from the head to the dryer
+            var d = dryer - HeadCentre;
+            var angle = d.X == 0f && d.Y == 0f ? 0f : MathF.Atan2(-d.X, d.Y);
+            mt_transParticle.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+        }
+
+        C_Saund.mc_this?.f_WorkInstrument(3);
+        C_HairController.mc_this?.f_UsedHairdryer(dryer);
+        C_BubleController.mc_this?.f_Hairbray(dryer);
+    }
+
+    private void SetEmission(bool on)
+    {
+        if (mp_particle is null)
+        {
+            return;
+        }
+
+        mp_emission = mp_particle.Emission;
+        mp_emission.Enabled = on;
+    }
+}

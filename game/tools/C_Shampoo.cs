@@ -1,0 +1,42 @@
+using System.Numerics;
+using CritterCurls.Engine;
+
+namespace CritterCurls.Game;
+
+/// <summary>The shampoo: while held over a lock it puts a foam bubble under the pointer every frame, riding on that lock's head.</summary>
+public sealed class C_Shampoo : Component
+{
+    private const string HairTag = "Hair";
+
+    internal Collider2D? r_hit;
+
+    protected override void Update()
+    {
+        var pointer = Engine.Pointer;
+        if (pointer.Held)
+        {
+            C_Player.mc_this?.f_WorkInstrument();
+            var world = Engine.Camera.ScreenToWorld(pointer.Position);
+            f_Ray(new Vector2(world.X, world.Y));
+        }
+        else if (pointer.Released)
+        {
+            C_Player.mc_this?.f_Happy();
+            C_Saund.mc_this?.f_StopInstrument();
+        }
+    }
+
+    public void f_Ray(Vector2 _pos)
+    {
+        // the query looks past the foam already on the hair to the lock beneath it
+        r_hit = Physics2D.OverlapPoint(Engine, _pos, HairTag);
+        if (r_hit?.SceneObject.GetComponent<C_Hair>() is not { } hair)
+        {
+            return;
+        }
+
+        C_Saund.mc_this?.f_WorkInstrument(0);
+        var pivot = hair.f_Shampoo();
+        C_BubleController.mc_this?.f_ActivBuble(pivot.Parent ?? pivot, _pos);
+    }
+}

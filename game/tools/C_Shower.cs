@@ -1,0 +1,85 @@
+using System.Numerics;
+using CritterCurls.Engine;
+
+namespace CritterCurls.Game;
+
+/// <summary>
+/// The shower: its head follows the held pointer and sprays; above the middle of the screen the water wets the locks
+/// and pops the foam it reaches. On release it goes back below the screen.
+/// </summary>
+public sealed class C_Shower : Component
+{
+    private const string HairTag = "Hair";
+    private const string BubleTag = "Buble";
+    private static readonly Vector2 Parked = new(0f, -1f);
+
+    internal ParticleEmitter? mg_particle;
+    internal Transform? mt_trans;
+    internal EmissionModule mp_emision;
+
+    protected override void Update()
+    {
+        var pointer = Engine.Pointer;
+        if (pointer.Pressed)
+        {
+            MoveHead(PointerInWorld());
+            SetEmission(true);
+        }
+        else if (pointer.Held)
+        {
+            C_Saund.mc_this?.f_WorkInstrument(1);
+            C_Player.mc_this?.f_WorkInstrument();
+            MoveHead(PointerInWorld());
+        }
+        else if (pointer.Released)
+        {
+            C_Player.mc_this?.f_Happy();
+            C_Saund.mc_this?.f_StopInstrument();
+            MoveHead(Parked);
+            SetEmission(false);
+        }
+    }
+
+    protected override void OnTriggerStay(Collider2D other)
+    {
+        if (mt_trans is null || mt_trans.Position.Y <= 0f)
+        {
+            return;
+        }
+
+        if (other.Tag == BubleTag)
+        {
+            other.SceneObject.GetComponent<C_Buble>()?.f_Shower();
+        }
+        else if (other.Tag == HairTag)
+        {
+            var head = mt_trans.Position;
+            other.SceneObject.GetComponent<C_Hair>()?.f_Shower(new Vector2(head.X, head.Y));
+        }
+    }
+
+    private Vector2 PointerInWorld()
+    {
+        var world = Engine.Camera.ScreenToWorld(Engine.Pointer.Position);
+        return new Vector2(world.X, world.Y);
+    }
+
+    private void MoveHead(Vector2 point)
+    {
+        if (mt_trans is not null)
+        {
+            mt_trans.Position = new Vector3(point, mt_trans.Position.Z);
+        }
+    }
+
+    private void SetEmission(bool on)
+    {
+        if (mg_particle is null)
+        {
+            return;
+        }
+
+        mp_emision = mg_particle.Emission;
+        mp_emision.Enabled = on;
+    }
+}
