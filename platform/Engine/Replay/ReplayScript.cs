@@ -14,6 +14,16 @@ public sealed class ReplayScript
     public const float DefaultFrameTime = 1f / 60f;
     public const int DefaultSeed = 1;
 
+    /// <summary>The shortest and longest frame a script may ask for, in seconds.</summary>
+    public const float MinFrameTime = 0.0001f;
+    public const float MaxFrameTime = 1f / 3f;
+
+    /// <summary>The latest time a line may have: a day of game time.</summary>
+    public const double MaxTime = 24 * 60 * 60;
+
+    // how much of a word from the script an error line repeats
+    private const int EchoLength = 40;
+
     private ReplayScript(string path, float frameTime, int seed, IReadOnlyList<ReplayEvent> events)
     {
         Path = path;
@@ -77,9 +87,9 @@ public sealed class ReplayScript
                     }
 
                     frameTime = ParseFloat(words[1], "dt");
-                    if (frameTime is not (> 0f and <= 1f))
+                    if (frameTime is not (>= MinFrameTime and <= MaxFrameTime))
                     {
-                        Fail($"dt must be above 0 and at most 1 second, got {words[1]}");
+                        Fail($"dt must be from {Format(MinFrameTime)} to {Format(MaxFrameTime)} seconds, got {Echo(words[1])}");
                     }
 
                     break;
@@ -92,7 +102,7 @@ public sealed class ReplayScript
 
                     if (!int.TryParse(words[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var parsedSeed))
                     {
-                        Fail($"seed: '{words[1]}' is not a whole number");
+                        Fail($"seed: '{Echo(words[1])}' is not a whole number");
                     }
 
                     seed = parsedSeed;
@@ -101,13 +111,13 @@ public sealed class ReplayScript
                     var timed = ParseTimed(words, number, lines[index], Fail);
                     if (events.Count > 0 && timed.Time < events[^1].Time)
                     {
-                        Fail($"time {words[1]} goes backwards (line {events[^1].Line} is at {Format(events[^1].Time)})");
+                        Fail($"time {Echo(words[1])} goes backwards (line {events[^1].Line} is at {Format(events[^1].Time)})");
                     }
 
                     events.Add(timed);
                     break;
                 default:
-                    Fail($"unknown command '{words[0]}' (expected dt, seed or at)");
+                    Fail($"unknown command '{Echo(words[0])}' (expected dt, seed or at)");
                     break;
             }
 
@@ -115,7 +125,7 @@ public sealed class ReplayScript
             {
                 if (!float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))
                 {
-                    Fail($"{what}: '{word}' is not a number");
+                    Fail($"{what}: '{Echo(word)}' is not a number");
                 }
 
                 return value;
@@ -134,19 +144,24 @@ public sealed class ReplayScript
 
         if (!double.TryParse(words[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var time) || !double.IsFinite(time))
         {
-            fail($"at: time '{words[1]}' is not a number of seconds");
+            fail($"at: time '{Echo(words[1])}' is not a number of seconds");
         }
 
         if (time < 0)
         {
-            fail($"at: time {words[1]} is before the start");
+            fail($"at: time {Echo(words[1])} is before the start");
+        }
+
+        if (time > MaxTime)
+        {
+            fail($"at: time {Echo(words[1])} is past the longest replay, {Format(MaxTime)} seconds (a day of game time)");
         }
 
         switch (words[2])
         {
             case "press":
             case "move":
-                ExpectCount(words, 5, $"{words[2]} needs X and Y world coordinates, such as 'at {words[1]} {words[2]} 0.1 -0.25'", fail);
+                ExpectCount(words, 5, $"{words[2]} needs X and Y world coordinates, such as 'at {Echo(words[1])} {words[2]} 0.1 -0.25'", fail);
                 var point = new Vector2(Coordinate(words[3], "X"), Coordinate(words[4], "Y"));
                 return new ReplayEvent(time, words[2] == "press" ? ReplayAction.Press : ReplayAction.Move, point, "", number);
             case "release":
@@ -160,7 +175,7 @@ public sealed class ReplayScript
             case "inspect":
                 return new ReplayEvent(time, ReplayAction.Inspect, default, FileArgument(".json"), number);
             default:
-                fail($"unknown action '{words[2]}' (expected press, move, release, shot, inspect or quit)");
+                fail($"unknown action '{Echo(words[2])}' (expected press, move, release, shot, inspect or quit)");
                 return default;
         }
 
@@ -168,7 +183,7 @@ public sealed class ReplayScript
         {
             if (!float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))
             {
-                fail($"{words[2]}: {axis} '{word}' is not a number");
+                fail($"{words[2]}: {axis} '{Echo(word)}' is not a number");
             }
 
             return value;
@@ -181,12 +196,12 @@ public sealed class ReplayScript
             var file = parts.Length == 4 ? parts[3].Trim() : "";
             if (file.Length == 0)
             {
-                fail($"{words[2]} needs a file name, such as 'at {words[1]} {words[2]} out{extension}'");
+                fail($"{words[2]} needs a file name, such as 'at {Echo(words[1])} {words[2]} out{extension}'");
             }
 
             if (!file.EndsWith(extension, StringComparison.OrdinalIgnoreCase))
             {
-                fail($"{words[2]}: file '{file}' must end in {extension}");
+                fail($"{words[2]}: file '{Echo(file)}' must end in {extension}");
             }
 
             return file;
@@ -209,6 +224,8 @@ public sealed class ReplayScript
         var hash = line.IndexOf('#');
         return hash < 0 ? line : line[..hash];
     }
+
+    private static string Echo(string word) => word.Length <= EchoLength ? word : word[..EchoLength] + "...";
 
     internal static string Format(double value) => value.ToString("0.######", CultureInfo.InvariantCulture);
 }

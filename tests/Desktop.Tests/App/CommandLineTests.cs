@@ -13,6 +13,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("at 1 move 0.1 zero", "move: Y 'zero' is not a number")]
     [InlineData("at 0.2 release", "time 0.2 goes backwards (line 2 is at 0.5)")]
     [InlineData("at 1 press 0.1", "press needs X and Y world coordinates, such as 'at 1 press 0.1 -0.25'")]
+    [InlineData("at 1e300 quit", "at: time 1e300 is past the longest replay, 86400 seconds (a day of game time)")]
     public void ABadReplayLineStopsTheProgramBeforeTheFirstFrame(string line, string problem)
     {
         var script = Path.Combine(_folder, "bad.txt");

@@ -33,7 +33,11 @@ public sealed class ReplayScriptTests
     [InlineData("prees 1 2", "r.txt:3: unknown command 'prees' (expected dt, seed or at)")]
     [InlineData("at 1 tap 0 0", "r.txt:3: unknown action 'tap' (expected press, move, release, shot, inspect or quit)")]
     [InlineData("dt fast", "r.txt:3: dt: 'fast' is not a number")]
-    [InlineData("dt 0", "r.txt:3: dt must be above 0 and at most 1 second, got 0")]
+    [InlineData("dt 0", "r.txt:3: dt must be from 0.0001 to 0.333333 seconds, got 0")]
+    [InlineData("dt 1e-30", "r.txt:3: dt must be from 0.0001 to 0.333333 seconds, got 1e-30")]
+    [InlineData("dt 0.34", "r.txt:3: dt must be from 0.0001 to 0.333333 seconds, got 0.34")]
+    [InlineData("at 1e300 quit", "r.txt:3: at: time 1e300 is past the longest replay, 86400 seconds (a day of game time)")]
+    [InlineData("at 86400.5 quit", "r.txt:3: at: time 86400.5 is past the longest replay, 86400 seconds (a day of game time)")]
     [InlineData("dt 0.02\ndt 0.03", "r.txt:4: dt is set twice")]
     [InlineData("seed 1.5", "r.txt:3: seed: '1.5' is not a whole number")]
     [InlineData("seed", "r.txt:3: seed needs one whole number, such as 'seed 7'")]
@@ -54,6 +58,27 @@ public sealed class ReplayScriptTests
 
         Assert.Equal(message, error.Message);
     }
+
+    [Theory]
+    [InlineData("dt {0}", "dt: '{0}' is not a number")]
+    [InlineData("at {0} quit", "at: time '{0}' is not a number of seconds")]
+    [InlineData("at 2 press 0 {0}", "press: Y '{0}' is not a number")]
+    [InlineData("at 2 shot {0}", "shot: file '{0}' must end in .png")]
+    [InlineData("{0}", "unknown command '{0}' (expected dt, seed or at)")]
+    public void AHugeWordIsCutShortInTheMessage(string line, string message)
+    {
+        var huge = "9" + new string('x', 5_000_000);
+        var text = "at 2 move 0 0\n" + string.Format(line, huge);
+
+        var error = Assert.Throws<ReplayScriptException>(() => ReplayScript.Parse("r.txt", text));
+
+        Assert.Equal("r.txt:2: " + string.Format(message, huge[..40] + "..."), error.Message);
+    }
+
+    [Theory]
+    [InlineData("dt 0.0001\nat 86400 quit")]
+    [InlineData("dt 0.333333\nat 0 quit")]
+    public void TheBoundsThemselvesAreAllowed(string text) => ReplayScript.Parse("r.txt", text);
 
     [Fact]
     public void MissingFileIsReportedLikeABadScript()
