@@ -10,22 +10,31 @@ internal sealed class AnimalRig
 {
     private static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true };
 
+    // keys the art generator writes for itself and for readers other than the figure
+    private static readonly HashSet<string> KeysForOtherReaders = new(StringComparer.OrdinalIgnoreCase)
+    {
+        "animal", "index", "pixelsPerUnit", "anchors", "parts.pivot", "hairArea.rows",
+    };
+
     public List<RigPart> Parts { get; init; } = new();
 
     public HairArea HairArea { get; init; } = new();
 
     public Dictionary<string, RigFace> Faces { get; init; } = new();
 
-    /// <summary>The rig in <paramref name="text"/>, or null with one warning when it cannot be read.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? Unknown { get; init; }
+
+    /// <summary>
+    /// The rig in <paramref name="text"/>, or null with one warning when it cannot be read or has no parts; keys the
+    /// game does not know are ignored with one warning, so a typing slip never goes unseen.
+    /// </summary>
     public static AnimalRig? Parse(string text, string path, ILog log)
     {
+        AnimalRig? rig;
         try
         {
-            var rig = JsonSerializer.Deserialize<AnimalRig>(text, Options);
-            if (rig is not null && rig.Parts.TrueForAll(p => p.Position.Length >= 2 && p.Scale.Length >= 2) && rig.HairArea.Center.Length >= 2)
-            {
-                return rig;
-            }
+            rig = JsonSerializer.Deserialize<AnimalRig>(text, Options);
         }
         catch (JsonException e)
         {
@@ -33,8 +42,30 @@ internal sealed class AnimalRig
             return null;
         }
 
-        log.Warning($"animal layout '{path}' is incomplete");
-        return null;
+        if (rig is null || rig.Parts.Count == 0 || !rig.Parts.TrueForAll(p => p.Position.Length >= 2 && p.Scale.Length >= 2) || rig.HairArea.Center.Length < 2)
+        {
+            log.Warning($"animal layout '{path}' is incomplete: it needs parts with a position and a scale of two numbers each");
+            return null;
+        }
+
+        var unknown = rig.UnknownKeys().ToList();
+        if (unknown.Count > 0)
+        {
+            log.Warning($"animal layout '{path}' has keys the game does not know, ignored: {string.Join(", ", unknown)}");
+        }
+
+        return rig;
+    }
+
+    private IEnumerable<string> UnknownKeys()
+    {
+        static IEnumerable<string> Named(string scope, string prefix, Dictionary<string, JsonElement>? keys) =>
+            keys?.Keys.Where(k => !KeysForOtherReaders.Contains(scope + k)).Select(k => prefix + k) ?? [];
+
+        return Named("", "", Unknown)
+            .Concat(Parts.SelectMany((part, i) => Named("parts.", $"parts[{i}].", part.Unknown)))
+            .Concat(Named("hairArea.", "hairArea.", HairArea.Unknown))
+            .Concat(Faces.SelectMany(face => Named("faces.", $"faces.{face.Key}.", face.Value.Unknown)));
     }
 
     /// <summary>Where a part sits in figure coordinates, adding up its parents' places.</summary>
@@ -53,6 +84,9 @@ internal sealed class AnimalRig
 /// <summary>One sprite of a rig, placed under its parent part.</summary>
 internal sealed class RigPart
 {
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? Unknown { get; init; }
+
     public string Name { get; init; } = "";
 
     public string Sprite { get; init; } = "";
@@ -77,6 +111,9 @@ internal sealed class RigPart
 /// <summary>The crown where the locks root, in figure coordinates.</summary>
 internal sealed class HairArea
 {
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? Unknown { get; init; }
+
     public float[] Center { get; init; } = { 0f, 1f };
 
     public float HalfWidth { get; init; } = 0.17f;
@@ -93,6 +130,9 @@ internal sealed class HairArea
 /// <summary>The face an animation state shows: which eyes and mouth, whether the cheeks glow and the brows show.</summary>
 internal sealed class RigFace
 {
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? Unknown { get; init; }
+
     public string Eyes { get; init; } = "";
 
     public string Mouth { get; init; } = "";

@@ -6,7 +6,7 @@ namespace CritterCurls.Engine;
 /// <summary>
 /// The pivots and pixels per unit of the sprite files, read from "sprites.json" in the resources folder:
 /// <c>{ "pixelsPerUnit": 640, "sprites": { "Hair/Direct/D_0_0": { "pivot": [0.5, 0.0] } } }</c>.
-/// Sprites not listed, or a missing file, get a centred pivot and the manifest's pixels per unit.
+/// Sprites not listed get a centred pivot and the manifest's pixels per unit.
 /// </summary>
 public sealed class SpriteManifest
 {
@@ -29,35 +29,62 @@ public sealed class SpriteManifest
     /// <summary>The settings of the sprite at a resource path without extension ("Hair/Direct/D_0_0").</summary>
     public SpriteSettings For(string path) => _sprites.TryGetValue(path, out var settings) ? settings : Defaults;
 
-    /// <summary>Reads the manifest of a resources folder; a missing file gives defaults, a broken one defaults and a warning.</summary>
+    /// <summary>
+    /// Reads the manifest of a resources folder. A missing or unreadable file gives the defaults, and a file with
+    /// parts the game cannot use keeps what it can: each with one warning naming the file.
+    /// </summary>
     public static SpriteManifest Read(string resourceRoot, ILog log)
     {
         var file = Path.Combine(resourceRoot, FileName);
         if (!File.Exists(file))
         {
+            log.Warning($"sprite manifest {file} is missing, using centred pivots at {Sprite.DefaultPixelsPerUnit} pixels per unit");
             return Empty;
         }
 
         try
         {
-            return Parse(File.ReadAllText(file), log);
+            return Parse(File.ReadAllText(file), file, log);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
             log.Warning($"sprite manifest {file} is unreadable, using default pivots: {e.Message}");
             return Empty;
         }
     }
 
-    /// <summary>Parses manifest text; an entry that cannot be used is skipped with a warning.</summary>
-    public static SpriteManifest Parse(string json, ILog log)
+    /// <summary>Parses manifest text; what cannot be used is left at the defaults, with one warning naming <paramref name="file"/>.</summary>
+    public static SpriteManifest Parse(string json, string file, ILog log)
     {
         using var document = JsonDocument.Parse(json);
         var root = document.RootElement;
-        var pixelsPerUnit = Sprite.DefaultPixelsPerUnit;
-        if (root.TryGetProperty("pixelsPerUnit", out var ppu) && ReadPositive(ppu) is { } rootPpu)
+        if (root.ValueKind != JsonValueKind.Object)
         {
-            pixelsPerUnit = rootPpu;
+            log.Warning($"sprite manifest {file} is not an object with \"sprites\", using default pivots");
+            return Empty;
+        }
+
+        var problems = new List<string>();
+        var pixelsPerUnit = Sprite.DefaultPixelsPerUnit;
+        foreach (var property in root.EnumerateObject())
+        {
+            switch (property.Name)
+            {
+                case "pixelsPerUnit" when ReadPositive(property.Value) is { } rootPpu:
+                    pixelsPerUnit = rootPpu;
+                    break;
+                case "pixelsPerUnit":
+                    problems.Add("pixelsPerUnit is not a positive number");
+                    break;
+                case "sprites" when property.Value.ValueKind == JsonValueKind.Object:
+                    break;
+                case "sprites":
+                    problems.Add("\"sprites\" is not an object");
+                    break;
+                default:
+                    problems.Add($"unknown key '{property.Name}'");
+                    break;
+            }
         }
 
         var defaults = SpriteSettings.Default with { PixelsPerUnit = pixelsPerUnit };
@@ -72,9 +99,18 @@ public sealed class SpriteManifest
                 }
                 else
                 {
-                    log.Warning($"sprite manifest: entry '{entry.Name}' is not usable, using default pivot");
+                    problems.Add($"entry '{entry.Name}' is not usable");
                 }
             }
+        }
+        else
+        {
+            problems.Add("no \"sprites\" are listed");
+        }
+
+        if (problems.Count > 0)
+        {
+            log.Warning($"sprite manifest {file}: {string.Join("; ", problems)}; default pivots are used there");
         }
 
         return new SpriteManifest(defaults, sprites);

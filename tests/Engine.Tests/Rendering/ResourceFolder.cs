@@ -3,7 +3,12 @@ namespace CritterCurls.Engine.Tests.Rendering;
 /// <summary>A temporary resources folder, deleted when the test ends.</summary>
 internal sealed class ResourceFolder : IDisposable
 {
-    public ResourceFolder() => Directory.CreateDirectory(Root);
+    /// <summary>A folder with an empty sprite manifest, as every resources folder has one.</summary>
+    public ResourceFolder()
+    {
+        Directory.CreateDirectory(Root);
+        Write(SpriteManifest.FileName, "{ \"sprites\": {} }");
+    }
 
     public string Root { get; } = Path.Combine(Path.GetTempPath(), "crittercurls-res-" + Guid.NewGuid().ToString("N"));
 
@@ -23,6 +28,8 @@ internal sealed class ResourceFolder : IDisposable
         SpriteLoader.Install(harness.Engine, new HeadlessTextureFactory());
         return harness;
     }
+
+    public void Delete(string relativePath) => File.Delete(Path.Combine(Root, relativePath));
 
     public void Dispose() => Directory.Delete(Root, recursive: true);
 }

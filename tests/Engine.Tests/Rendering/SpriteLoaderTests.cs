@@ -26,17 +26,29 @@ public class SpriteLoaderTests
         Assert.Equal((new Vector2(1f, 1f), 100f), (hat.Pivot, hat.PixelsPerUnit));
     }
 
-    [Fact]
-    public void UnlistedSpritesAndAMissingManifestGetTheDefaults()
+    [Theory]
+    [InlineData("{ \"pixelsPerUnit\": 640, \"sprites\": { \"Other\": { \"pivot\": [0, 0] } } }", false)]
+    [InlineData(null, true)]
+    public void UnlistedSpritesAndAMissingManifestGetTheDefaultsAndOnlyTheMissingFileIsWarnedOf(string? manifest, bool warned)
     {
         using var folder = new ResourceFolder();
+        if (manifest is null)
+        {
+            folder.Delete("sprites.json");
+        }
+        else
+        {
+            folder.Write("sprites.json", manifest);
+        }
+
         folder.Write("Icon.png", PngFile.Filled(4, 4, 0, 0, 0, 255));
         var harness = folder.Harness();
 
         var icon = harness.Engine.Resources.Load<Sprite>("Icon")!;
 
         Assert.Equal((new Vector2(0.5f, 0.5f), 640f), (icon.Pivot, icon.PixelsPerUnit));
-        Assert.Empty(harness.Log.Warnings);
+        Assert.Equal(warned ? 1 : 0, harness.Log.Warnings.Count(w => w.Contains(Path.Combine(folder.Root, "sprites.json"))));
+        Assert.Equal(warned ? 1 : 0, harness.Log.Warnings.Count());
     }
 
     [Fact]
@@ -77,6 +89,10 @@ public class SpriteLoaderTests
     [Theory]
     [InlineData("{ this is not json")]
     [InlineData("[1, 2, 3]")]
+    [InlineData("{}")]
+    [InlineData("{ \"sprites\": 5 }")]
+    [InlineData("{ \"pixelsPerUnit\": \"many\", \"sprites\": {} }")]
+    [InlineData("{ \"sprite\": { \"Icon\": { \"pivot\": [0, 0] } } }")]
     public void AnUnreadableManifestWarnsOnceAndLeavesDefaults(string manifest)
     {
         using var folder = new ResourceFolder();
@@ -87,19 +103,22 @@ public class SpriteLoaderTests
         var icon = harness.Engine.Resources.Load<Sprite>("Icon")!;
 
         Assert.Equal(new Vector2(0.5f, 0.5f), icon.Pivot);
-        Assert.Single(harness.Log.Warnings);
+        Assert.Contains(Path.Combine(folder.Root, "sprites.json"), Assert.Single(harness.Log.Warnings));
     }
 
     [Fact]
-    public void AnUnusableEntryIsSkippedWithAWarningAndTheRestIsKept()
+    public void UnusableEntriesAreSkippedWithOneWarningAndTheRestIsKept()
     {
         var log = new MemoryLog();
         var manifest = SpriteManifest.Parse("""
             { "sprites": { "A": { "pivot": [0.5] }, "B": { "pixelsPerUnit": -1 }, "C": { "pivot": [0, 1] } } }
-            """, log);
+            """, "res/sprites.json", log);
 
         Assert.Equal((SpriteSettings.Default, SpriteSettings.Default), (manifest.For("A"), manifest.For("B")));
         Assert.Equal(new Vector2(0f, 1f), manifest.For("C").Pivot);
-        Assert.Equal(2, log.Warnings.Count());
+        var warning = Assert.Single(log.Warnings);
+        Assert.Contains("res/sprites.json", warning);
+        Assert.Contains("'A'", warning);
+        Assert.Contains("'B'", warning);
     }
 }

@@ -33,6 +33,8 @@ public sealed class MissingAssetsTests : IDisposable
     [Theory]
     [InlineData("{ not json")]
     [InlineData("{ \"parts\": [ { \"name\": \"Body\", \"position\": [0] } ] }")]
+    [InlineData("{}")]
+    [InlineData("{ \"part\": [ { \"name\": \"Body\", \"sprite\": \"Animals/Zebra/Body\" } ] }")]
     public void ABrokenAnimalLayoutLeavesThatAnimalBaldAndTheGameRunning(string rig)
     {
         Directory.CreateDirectory(Path.Combine(_empty, "Animals", "Zebra"));
@@ -45,5 +47,22 @@ public sealed class MissingAssetsTests : IDisposable
 
         Assert.True(C_GameMananger.mc_this!.mg_player[0].ActiveSelf);
         Assert.Single(game.Harness.Log.Warnings, w => w.Contains("Animals/Zebra/rig"));
+    }
+
+    [Fact]
+    public void KeysTheGameDoesNotKnowInAnAnimalLayoutAreWarnedOfAndTheAnimalKeepsItsBody()
+    {
+        var committed = File.ReadAllText(Path.Combine(ResourceLocator.Find(new MemoryLog()), "Animals", "Zebra", "rig.json"));
+        var folder = Path.Combine(_empty, "Animals", "Zebra");
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "rig.json"), "{ \"stripes\": 12, " + committed.TrimStart()[1..]);
+
+        var game = new GameSceneHarness(_empty);
+        game.Harness.Step();
+
+        var zebra = C_GameMananger.mc_this!.c_player[0].SceneObject.GetComponent<Animator>()!;
+        Assert.Equal(10, zebra.Triggers.Count);
+        var warning = Assert.Single(game.Harness.Log.Warnings, w => w.Contains("Animals/Zebra/rig"));
+        Assert.Contains("stripes", warning);
     }
 }
