@@ -3,13 +3,20 @@ using CritterCurls.Engine;
 
 namespace CritterCurls.Game;
 
-/// <summary>An edge anchor: at start-up it moves to the left (3) or right (5) edge of the screen, keeping its height.</summary>
+/// <summary>
+/// An edge anchor: it moves to the left (3) or right (5) edge of the screen, keeping its height, at start-up and
+/// again whenever the screen changes shape.
+/// </summary>
 public sealed class C_BorderAuto : Component
 {
     public int me_position;
 
     public void f_Start()
     {
+        // once per anchor, however often it is placed
+        Engine.Screen.SizeChanged -= f_Start;
+        Engine.Screen.SizeChanged += f_Start;
+
         float screenX;
         switch (me_position)
         {
@@ -27,4 +34,6 @@ public sealed class C_BorderAuto : Component
         var position = Transform.Position;
         Transform.Position = new Vector3(edge.X, position.Y, position.Z);
     }
+
+    protected override void OnDestroyed() => Engine.Screen.SizeChanged -= f_Start;
 }

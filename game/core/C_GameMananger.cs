@@ -29,12 +29,10 @@ public sealed class C_GameMananger : Component
             mc_this = this;
         }
 
-        if (mg_game is not null)
-        {
-            var left = Engine.Camera.ScreenToWorld(Vector3.Zero);
-            var position = mg_game.Transform.Position;
-            mg_game.Transform.Position = new Vector3(left.X, position.Y, position.Z);
-        }
+        PlaceAtLeftEdge();
+        // once per component, however often the scene entry runs
+        Engine.Screen.SizeChanged -= PlaceAtLeftEdge;
+        Engine.Screen.SizeChanged += PlaceAtLeftEdge;
 
         foreach (var player in mg_player)
         {
@@ -64,7 +62,9 @@ public sealed class C_GameMananger : Component
         mg_game?.SetActive(true);
         C_Meny.mc_this?.f_OffBG();
         C_Sprite.mc_this?.f_AddDecor(_idPlayer);
+        Engine.FindObjectOfType<C_MuveBG>()?.f_Init();
         Engine.FindObjectOfType<C_BGAnimations>()?.f_StartGame();
+        Engine.FindObjectOfType<C_InstrumentController>()?.f_Init();
         mg_player[_idPlayer].SetActive(true);
         c_player[_idPlayer].f_Init();
         Engine.FindObjectOfType<C_HairController>()?.f_Init(_idPlayer);
@@ -113,6 +113,19 @@ public sealed class C_GameMananger : Component
         if (!_isFinish)
         {
             TarvikSupport.InterstitialShow(null);
+        }
+    }
+
+    protected override void OnDestroyed() => Engine.Screen.SizeChanged -= PlaceAtLeftEdge;
+
+    /// <summary>The salon is laid out from the screen's left edge.</summary>
+    private void PlaceAtLeftEdge()
+    {
+        if (mg_game is not null)
+        {
+            var left = Engine.Camera.ScreenToWorld(Vector3.Zero);
+            var position = mg_game.Transform.Position;
+            mg_game.Transform.Position = new Vector3(left.X, position.Y, position.Z);
         }
     }
 

@@ -33,13 +33,11 @@ public sealed class C_Meny : Component
             mc_this = this;
         }
 
-        if (mg_bg is not null)
-        {
-            var left = Engine.Camera.ScreenToWorld(Vector3.Zero);
-            var position = mg_bg.Transform.Position;
-            mg_bg.Transform.Position = new Vector3(left.X, position.Y, position.Z);
-            mg_bg.SetActive(true);
-        }
+        PlaceAtLeftEdge();
+        mg_bg?.SetActive(true);
+        // once per component, however often the scene entry runs
+        Engine.Screen.SizeChanged -= PlaceAtLeftEdge;
+        Engine.Screen.SizeChanged += PlaceAtLeftEdge;
 
         foreach (var icon in c_icon)
         {
@@ -179,6 +177,19 @@ public sealed class C_Meny : Component
     }
 
     public void f_OffBG() => mg_bg?.SetActive(false);
+
+    protected override void OnDestroyed() => Engine.Screen.SizeChanged -= PlaceAtLeftEdge;
+
+    /// <summary>The meadow is laid out from the screen's left edge.</summary>
+    private void PlaceAtLeftEdge()
+    {
+        if (mg_bg is not null)
+        {
+            var left = Engine.Camera.ScreenToWorld(Vector3.Zero);
+            var position = mg_bg.Transform.Position;
+            mg_bg.Transform.Position = new Vector3(left.X, position.Y, position.Z);
+        }
+    }
 
     private void SlideIn(int leftIcon) => Slide(leftIcon, LeftColumn, RightColumn);
 

@@ -9,6 +9,9 @@ internal static class Depth
     public const float MenuIcons = -2f;
     public const float MenuBackground = 8f;
 
+    /// <summary>A picked tool's working object, in front of the table so it stays in sight when dragged over it.</summary>
+    public const float WorkingTools = -1.5f;
+
     public const float Table = -1f;
 
     /// <summary>The animal stands here; its parts, hair and decorations sit within about a unit of it.</summary>

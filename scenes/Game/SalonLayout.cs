@@ -7,30 +7,36 @@ namespace CritterCurls.Scenes.Game;
 /// <summary>
 /// The salon root: the wall with its mirrors, the clock, the running lights and the balloons, the tool table strip,
 /// the stage with the twelve animals, and the game flow that brings one of them in. The root is moved to the
-/// screen's left edge at start-up, so everything under it is laid out from that edge.
+/// screen's left edge at start-up and the view under it keeps half a screen from that edge, so the salon stays
+/// centred on a screen of any shape.
 /// </summary>
 internal static class SalonLayout
 {
     private const float LightTop = 1.02f;
     private static readonly float[] LightColumns = { -0.27f, -0.09f, 0.09f, 0.27f };
     private const float StageFloor = -0.64f;
-    private const float WalkInFrom = -1.25f;
+    // from beyond the widest screen's left edge to the middle
+    private const float WalkInFrom = -1.8f;
+    private const float WallDepth = 9.5f;
 
     public static void Build(SceneKit kit)
     {
-        var halfWidth = kit.Engine.Camera.HalfWidth;
         var game = kit.Object("Salon", null);
-        var view = kit.Object("View", game.Transform, halfWidth);
+        var view = kit.Object("View", game.Transform);
+        EdgeOffset.Follow(view, side: 1f);
 
-        var background = kit.Picture("Wall", view.Transform, "Salon/Background", 0f, 0f, Depth.SalonBackground);
+        // the wall scrolls a little with the table; the clock and the lights hang on it
+        var wall = kit.Object("WallStrip", view.Transform, 0f, 0f, WallDepth);
+        var background = kit.Picture("Wall", wall.Transform, "Salon/Background", 0f, 0f, Depth.SalonBackground - WallDepth);
         var animations = view.AddComponent<C_BGAnimations>();
         animations.m_analog = true;
         BuildClock(kit, background.Transform, animations);
-        BuildLights(kit, view.Transform, animations);
+        BuildLights(kit, wall.Transform, animations);
         BuildBalloons(kit, view.Transform, animations);
-        BuildTable(kit, view.Transform, halfWidth);
+        ToolLayout.Build(kit, view.Transform);
+        TableLayout.Build(kit, view.Transform, wall.Transform);
 
-        var stage = kit.Object("Stage", game.Transform, 0f, StageFloor, Depth.Stage);
+        var stage = kit.Object("Stage", view.Transform, 0f, StageFloor, Depth.Stage);
         var hair = game.AddComponent<C_HairController>();
         var figures = Animals.Folders.Select((folder, index) => AnimalLayout.Build(kit, stage.Transform, folder, index, hair)).ToArray();
 
@@ -39,7 +45,7 @@ internal static class SalonLayout
         flow.mg_player = figures.Select(f => f.SceneObject).ToArray();
         flow.c_player = figures;
         flow.mt_playerTransform = stage.Transform;
-        flow.ac_playerMuve = Curves.Springy(WalkInFrom, halfWidth, 0.04f);
+        flow.ac_playerMuve = Curves.Springy(WalkInFrom, 0f, 0.04f);
     }
 
     private static void BuildClock(SceneKit kit, Transform wall, C_BGAnimations animations)
@@ -50,12 +56,12 @@ internal static class SalonLayout
             .ToArray();
     }
 
-    private static void BuildLights(SceneKit kit, Transform view, C_BGAnimations animations)
+    private static void BuildLights(SceneKit kit, Transform wall, C_BGAnimations animations)
     {
         // one bulb colour for the whole garland keeps the running light readable
         animations.ms_lihghtSprite = new[] { kit.Sprite("Salon/Lights/Light_0_Off"), kit.Sprite("Salon/Lights/Light_0_On") };
         animations.ms_lihght = LightColumns
-            .Select((x, i) => kit.Picture($"Light_{i}", view, "Salon/Lights/Light_0_Off", x, LightTop, Depth.SalonProps, 0.55f))
+            .Select((x, i) => kit.Picture($"Light_{i}", wall, "Salon/Lights/Light_0_Off", x, LightTop, Depth.SalonProps - WallDepth, 0.55f))
             .ToArray();
     }
 
@@ -67,18 +73,5 @@ internal static class SalonLayout
         animations.mt_ball_1 = kit.Picture("Ball_1", right.Transform, "Salon/Balls/Ball_1", 0f, 0.2f, 0f, 0.6f).Transform;
         animations.ac_ball_0_muve = Curve.Ease(0.1f, 0.1f);
         animations.ac_ball_1_muve = Curve.Ease(0.2f, 0.2f);
-    }
-
-    private static void BuildTable(SceneKit kit, Transform view, float halfWidth)
-    {
-        // strips tile side by side; enough of them to cover the widest allowed screen
-        var strip = kit.Sprite("Table/Strip");
-        var width = strip?.WorldSize.X ?? 1.125f;
-        var copies = (int)MathF.Ceiling(2f * halfWidth / width) + 1;
-        for (var i = 0; i < copies; i++)
-        {
-            var x = (i - (copies - 1) / 2f) * width;
-            kit.Picture($"Table_{i}", view, "Table/Strip", x, -0.6f, Depth.Table);
-        }
     }
 }

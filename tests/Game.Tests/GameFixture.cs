@@ -84,6 +84,8 @@ internal sealed class GameFixture
         C_Particle.mc_this = null;
         C_BubleController.mc_this = null;
         C_Init.mc_this = null;
+        C_MuveBG.mc_this = null;
+        C_InstrumentController.mc_this = null;
     }
 
     private static Sprite?[] HairTable(int variant)

@@ -19,9 +19,23 @@ public sealed class GameScreen
     /// <summary>Seconds without input before the display may sleep, or <see cref="NeverSleep"/>.</summary>
     public int SleepTimeout { get; set; } = -2;
 
+    /// <summary>
+    /// Raised after the screen took a new size (not when it is set to the size it has), on the thread that set it;
+    /// edge anchors and layouts measured from the screen listen to it.
+    /// </summary>
+    public event Action? SizeChanged;
+
     public void SetSize(int width, int height)
     {
-        Width = Math.Max(1, width);
-        Height = Math.Max(1, height);
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (width == Width && height == Height)
+        {
+            return;
+        }
+
+        Width = width;
+        Height = height;
+        SizeChanged?.Invoke();
     }
 }

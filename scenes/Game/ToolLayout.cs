@@ -1,0 +1,159 @@
+using System.Numerics;
+using CritterCurls.Engine;
+using CritterCurls.Game;
+
+namespace CritterCurls.Scenes.Game;
+
+/// <summary>
+/// The tools' working objects, the things a child drags over the animal once a tool is picked: each at the world
+/// origin (so trail points in world units are its collider's local points), with its picture waiting below the
+/// screen, its trigger and its particles. The working components of the tools hang on these objects.
+/// </summary>
+internal static class ToolLayout
+{
+    /// <summary>Where a picked tool's picture waits until the pointer goes down: below the screen.</summary>
+    private static readonly Vector2 Parked = new(0f, -1.5f);
+
+    /// <summary>Where the shower head rests between sprays.</summary>
+    private static readonly Vector2 ShowerParked = new(0f, -1f);
+
+    private const float ShowerReach = 0.09f;
+    private const float SprayScale = 0.8f;
+    private const int ToolCount = 18;
+
+    /// <summary>How each working object is made, by its name in the table's rows.</summary>
+    private static readonly Dictionary<string, Action<SceneKit, SceneObject>> Builders = new()
+    {
+        ["Shampoo"] = (kit, tool) => kit.Picture("Bottle", tool.Transform, "Tools/Shampoo/Table", Parked.X, Parked.Y, 0f, 0.8f),
+        ["Shower"] = BuildShower,
+        ["Towel"] = (_, tool) => Trail(tool),
+        ["Comb"] = (_, tool) => Trail(tool),
+        ["Hairdryer"] = BuildHairdryer,
+        ["Scissors"] = BuildScissors,
+        ["Grower"] = BuildGrower,
+        ["CurlerStraight"] = (kit, tool) => BuildCurler(kit, tool, "Tools/CurlerStraight/Work"),
+        ["CurlerTight"] = (kit, tool) => BuildCurler(kit, tool, "Tools/CurlerTight/Work"),
+        ["CurlerWave"] = (kit, tool) => BuildCurler(kit, tool, "Tools/CurlerWave/Work"),
+    };
+
+    /// <summary>Builds the working object of every table row under a tools root at the salon's centre.</summary>
+    public static C_InstrumentController Build(SceneKit kit, Transform view)
+    {
+        var root = kit.Object("Tools", view, 0f, 0f, Depth.WorkingTools);
+        var controller = root.AddComponent<C_InstrumentController>();
+        controller.mg_instrument = new SceneObject[ToolCount];
+        foreach (var slot in TableLayout.Slots)
+        {
+            var tool = kit.Object(slot.Working, root.Transform);
+            if (Builders.TryGetValue(slot.Working, out var build))
+            {
+                build(kit, tool);
+            }
+            else
+            {
+                BuildSpray(kit, tool, slot.Id - 10);
+            }
+
+            controller.mg_instrument[slot.Id] = tool;
+        }
+
+        return controller;
+    }
+
+    /// <summary>The trail every path-tracking tool draws behind the pointer, off until a stroke has two points.</summary>
+    private static void Trail(SceneObject tool) => tool.AddComponent<EdgeCollider2D>().Enabled = false;
+
+    private static void BuildShower(SceneKit kit, SceneObject tool)
+    {
+        tool.Transform.LocalPosition = new Vector3(ShowerParked, 0f);
+        kit.Picture("Head", tool.Transform, "Tools/Shower/Work", 0f, 0f, 0f, 0.8f);
+        var reach = tool.AddComponent<CircleCollider2D>();
+        reach.Radius = ShowerReach;
+        reach.Offset = new Vector2(0f, -0.12f);
+        var water = Emitter(kit, tool.Transform, "Water", "Particles/WaterDrop", new Vector2(0f, -0.08f));
+        water.DirectionAngle = 180f;
+        water.SpreadAngle = 30f;
+        water.StartSpeed = 0.9f;
+        water.Gravity = new Vector2(0f, -1.2f);
+        water.Rate = 40f;
+        water.Lifetime = 0.5f;
+        water.StartSize = 0.035f;
+    }
+
+    private static void BuildHairdryer(SceneKit kit, SceneObject tool)
+    {
+        tool.Transform.LocalPosition = new Vector3(Parked, 0f);
+        kit.Picture("Dryer", tool.Transform, "Tools/Hairdryer/Work", 0f, 0f, 0f, 0.8f);
+        var air = Emitter(kit, tool.Transform, "Air", "Particles/AirPuff", Vector2.Zero);
+        air.DirectionAngle = 180f;
+        air.SpreadAngle = 25f;
+        air.StartSpeed = 0.8f;
+        air.Rate = 24f;
+        air.Lifetime = 0.6f;
+        air.StartSize = 0.06f;
+        air.SizeOverLife = Curve.Smooth((0f, 0.5f), (1f, 1.6f));
+        air.AlphaOverLife = Curve.Smooth((0f, 0.8f), (1f, 0f));
+    }
+
+    private static void BuildScissors(SceneKit kit, SceneObject tool)
+    {
+        Trail(tool);
+        kit.Picture("Blades", tool.Transform, "Tools/Scissors/Open", Parked.X, Parked.Y, 0f, 0.8f);
+        var snippets = Emitter(kit, tool.Transform, "Snippets", "Particles/HairSnippet", Parked);
+        snippets.SpreadAngle = 360f;
+        snippets.StartSpeed = 0.3f;
+        snippets.Gravity = new Vector2(0f, -1.5f);
+        snippets.Rate = 20f;
+        snippets.Lifetime = 0.8f;
+        snippets.StartSize = 0.05f;
+    }
+
+    private static void BuildGrower(SceneKit kit, SceneObject tool)
+    {
+        Trail(tool);
+        var sparkles = Emitter(kit, tool.Transform, "Sparkles", "Particles/Sparkle", Parked);
+        sparkles.SpreadAngle = 360f;
+        sparkles.StartSpeed = 0.25f;
+        sparkles.Rate = 24f;
+        sparkles.Lifetime = 0.7f;
+        sparkles.StartSize = 0.05f;
+        sparkles.StartColor = Color.FromBytes(255, 240, 150);
+        kit.Picture("Wand", sparkles.Transform, "Tools/Grower/Work", 0f, 0f, -0.01f, 0.8f);
+    }
+
+    private static void BuildCurler(SceneKit kit, SceneObject tool, string picture)
+    {
+        Trail(tool);
+        var curler = kit.Picture("Curler", tool.Transform, picture, Parked.X, Parked.Y, 0f, 0.8f);
+        var puffs = Emitter(kit, curler.Transform, "Puffs", "Particles/SoftDot", Vector2.Zero);
+        puffs.SpreadAngle = 360f;
+        puffs.StartSpeed = 0.2f;
+        puffs.Rate = 16f;
+        puffs.Lifetime = 0.6f;
+        puffs.StartSize = 0.04f;
+    }
+
+    private static void BuildSpray(SceneKit kit, SceneObject tool, int color)
+    {
+        Trail(tool);
+        var can = kit.Picture("Can", tool.Transform, $"Tools/Spray/Work_{color}", Parked.X, Parked.Y, 0f, SprayScale);
+        // the mist leaves the nozzle at the can's top left
+        var mist = Emitter(kit, can.Transform, "Mist", "Particles/SoftDot", new Vector2(-0.02f, 0.03f));
+        mist.DirectionAngle = 20f;
+        mist.SpreadAngle = 25f;
+        mist.StartSpeed = 0.6f;
+        mist.Rate = 40f;
+        mist.Lifetime = 0.45f;
+        mist.StartSize = 0.04f;
+        mist.SizeOverLife = Curve.Smooth((0f, 0.6f), (1f, 1.8f));
+        mist.AlphaOverLife = Curve.Smooth((0f, 0.9f), (1f, 0f));
+    }
+
+    private static ParticleEmitter Emitter(SceneKit kit, Transform parent, string name, string sprite, Vector2 at)
+    {
+        var emitter = kit.Object(name, parent, at.X, at.Y, -0.02f).AddComponent<ParticleEmitter>();
+        emitter.Sprite = kit.Sprite(sprite);
+        emitter.Emitting = false;
+        return emitter;
+    }
+}
