@@ -26,6 +26,7 @@ public sealed class C_InstrumentController : Component
         }
 
         f_DiactivInstrument();
+        Engine.FindObjectOfType<C_BubleController>()?.f_Init();
     }
 
     public void f_ChoiseInstrument(int _idInstrument, C_InstrumentButton? _workInstrument)

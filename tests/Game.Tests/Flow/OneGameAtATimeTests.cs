@@ -65,7 +65,7 @@ public sealed class OneGameAtATimeTests : IDisposable
 
     private sealed class Inspection(JsonElement root)
     {
-        private const string Stage = "Salon/Stage/";
+        private const string Stage = "Salon/View/Stage/";
 
         public string[] ActiveAnimals => Objects
             .Where(o => Path(o).StartsWith(Stage, StringComparison.Ordinal) && !Path(o)[Stage.Length..].Contains('/') && o.GetProperty("activeInHierarchy").GetBoolean())
