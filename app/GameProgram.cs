@@ -77,6 +77,8 @@ public static class GameProgram
                 Seed = seed,
                 Clock = script is null ? new SystemClock() : null,
                 Quit = quit,
+                // a replay or headless run never leaves the process: addresses are only logged
+                App = script is null && !options.Headless ? null : SystemAppServices.WithoutLaunching(log, quit.Request),
                 MaxDeltaTime = script is null ? WindowMaxDelta : float.PositiveInfinity,
             };
             IFrameDriver driver = script is null

@@ -50,7 +50,7 @@ public class Manager : Component
 
     public void InitLocal(delegate_OnBannerHeight? _onBannerHeight)
     {
-        var isGaidUsing = TarvikExtra.getInstance()?.IsGaidUsing() ?? true;
+        var isGaidUsing = TarvikExtra.getInstance()?.IsGaidUsing() ?? false;
         var started = TPlatform.getInstance().InitPlatform(
             Engine,
             isGaidUsing,
@@ -98,8 +98,16 @@ public class Manager : Component
     /// <summary>Puts the callback (null too) into the interstitial-closed slot, then asks for an interstitial.</summary>
     public bool InterstitialShow(delegate_OnInterstitialClosed? _onInterstitialClosed)
     {
-        TPlatform.getInstance().mDel_onInterstitialClosed = _onInterstitialClosed;
-        return TPlatform.getInstance().InterstitialShow();
+        var platform = TPlatform.getInstance();
+        platform.mDel_onInterstitialClosed = _onInterstitialClosed;
+        var shown = platform.InterstitialShow();
+        if (!shown)
+        {
+            // a refused interstitial never closes: its handler must not fire on a later, unrelated close
+            platform.mDel_onInterstitialClosed = null;
+        }
+
+        return shown;
     }
 
     public int RewardGetTimeToShowing() => TPlatform.getInstance().RewardGetTimeToShowing();

@@ -12,7 +12,8 @@ public class Extra : Component
     public Platform? mc_platform;
     public bool m_requestPermissionGAID;
     public string m_yourPolicyLink = "";
-    public bool m_isGaidUsing = true;
+    // the advertising id stays unused until a grown-up explicitly allows it
+    public bool m_isGaidUsing;
     public delegate_OnShowRequestPermissionGAID? mDel_onShowRequestPermissionGAID;
     public string m_urlYourSite = "";
     public string m_developerName = "";

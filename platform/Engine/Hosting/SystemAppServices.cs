@@ -5,28 +5,35 @@ namespace CritterCurls.Engine;
 
 /// <summary>
 /// The application services of a desktop: the platform from the operating system, the UI culture's language,
-/// web links opened with the system's opener, and quitting through the host's callback.
+/// web links opened with the system's opener (or only logged, for replays), and quitting through the host's callback.
 /// </summary>
 public sealed class SystemAppServices : IAppServices
 {
     public const string DefaultPackageId = "com.crittercurls.salon";
 
+    /// <summary>Environment variables of this prefix hold the ads account and token; no child process inherits them.</summary>
+    public const string SecretVariablePrefix = "CRITTERCURLS_TARVIK_";
+
     private readonly ILog _log;
     private readonly Action _quit;
-    private readonly Action<ProcessStartInfo> _launch;
+    private readonly Action<ProcessStartInfo>? _launch;
 
     public SystemAppServices(ILog log, Action quit, string packageId = DefaultPackageId)
         : this(log, quit, packageId, LaunchDetached)
     {
     }
 
-    internal SystemAppServices(ILog log, Action quit, string packageId, Action<ProcessStartInfo> launch)
+    /// <param name="launch">Starts the opener; null only logs what would be opened.</param>
+    internal SystemAppServices(ILog log, Action quit, string packageId, Action<ProcessStartInfo>? launch)
     {
         _log = log;
         _quit = quit;
         _launch = launch;
         PackageId = packageId;
     }
+
+    /// <summary>Services for a replay or a headless run, which never leave the process: opening an address only logs it.</summary>
+    public static SystemAppServices WithoutLaunching(ILog log, Action quit) => new(log, quit, DefaultPackageId, launch: null);
 
     public RuntimePlatform Platform =>
         OperatingSystem.IsWindows() ? RuntimePlatform.WindowsDesktop
@@ -53,9 +60,16 @@ public sealed class SystemAppServices : IAppServices
             return;
         }
 
+        if (_launch is null)
+        {
+            _log.Info($"would open {uri.AbsoluteUri}");
+            return;
+        }
+
         // the address is one argument of the opener itself, never a line for a shell to read
         var start = new ProcessStartInfo(OpenerFor(Platform)) { UseShellExecute = false };
         start.ArgumentList.Add(uri.AbsoluteUri);
+        WithoutSecrets(start);
         try
         {
             _launch(start);
@@ -68,6 +82,15 @@ public sealed class SystemAppServices : IAppServices
     }
 
     public void Quit() => _quit();
+
+    /// <summary>Removes the ads account and token from what a child process inherits.</summary>
+    internal static void WithoutSecrets(ProcessStartInfo start)
+    {
+        foreach (var name in start.Environment.Keys.Where(static k => k.StartsWith(SecretVariablePrefix, StringComparison.OrdinalIgnoreCase)).ToList())
+        {
+            start.Environment.Remove(name);
+        }
+    }
 
     internal static string OpenerFor(RuntimePlatform platform) => platform switch
     {

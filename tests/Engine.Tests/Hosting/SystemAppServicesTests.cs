@@ -50,6 +50,54 @@ public sealed class SystemAppServicesTests
     }
 
     [Fact]
+    public void TheOpenerStartsWithoutTheAdsAccountAndToken()
+    {
+        var folder = Directory.CreateTempSubdirectory("crittercurls-opener-").FullName;
+        var opener = Path.Combine(folder, "opener.sh");
+        var seen = Path.Combine(folder, "environment.txt");
+        File.WriteAllText(opener, $"#!/bin/sh\nenv > '{seen}'\n");
+        Environment.SetEnvironmentVariable("CRITTERCURLS_TARVIK_TOKEN", "tok-opener-secret");
+        Environment.SetEnvironmentVariable("CRITTERCURLS_TARVIK_ACCOUNT", "acct-opener-secret");
+        Environment.SetEnvironmentVariable("CRITTERCURLS_OPENER_PROBE", "kept");
+        try
+        {
+            // the stand-in opener runs as the real one would, with the environment the services gave it
+            var services = new SystemAppServices(new MemoryLog(), () => { }, "id", start =>
+            {
+                start.ArgumentList.Insert(0, opener);
+                start.FileName = "/bin/sh";
+                using var process = Process.Start(start)!;
+                process.WaitForExit();
+            });
+
+            services.OpenUrl("https://example.org");
+
+            var environment = File.ReadAllText(seen);
+            Assert.Contains("CRITTERCURLS_OPENER_PROBE=kept", environment);
+            Assert.DoesNotContain("opener-secret", environment);
+            Assert.DoesNotContain("CRITTERCURLS_TARVIK_", environment);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("CRITTERCURLS_TARVIK_TOKEN", null);
+            Environment.SetEnvironmentVariable("CRITTERCURLS_TARVIK_ACCOUNT", null);
+            Environment.SetEnvironmentVariable("CRITTERCURLS_OPENER_PROBE", null);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void WithoutLaunchingAnAddressIsOnlyLogged()
+    {
+        var log = new MemoryLog();
+        var services = SystemAppServices.WithoutLaunching(log, () => { });
+
+        services.OpenUrl("https://example.org/site");
+
+        Assert.Equal(new[] { "would open https://example.org/site" }, log.Entries.Select(e => e.Message));
+    }
+
+    [Fact]
     public void QuitGoesToTheHostsCallback()
     {
         var quit = new QuitSignal();

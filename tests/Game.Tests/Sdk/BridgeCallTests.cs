@@ -73,7 +73,7 @@ public sealed class BridgeCallTests : IDisposable
 
         var calls = _fixture.Recorder.CallsOf(RecordingPlugin.Ads);
         Assert.Equal(
-            "<init>(object, proxy com.tarvikads.tarvikplugin.core.IPivoraSDK, true, \"critter-test-account\", \"\", \"com.crittercurls.salon\", 0, true, 0)",
+            "<init>(object, proxy com.tarvikads.tarvikplugin.core.IPivoraSDK, false, \"critter-test-account\", \"\", \"com.crittercurls.salon\", 0, true, 0)",
             calls[0]);
         Assert.Equal("ScenarioInit(true, true, true)", calls[1]);
         Assert.Equal("SetNetworksParams(true, false, true, true, false, true, false)", calls[2]);

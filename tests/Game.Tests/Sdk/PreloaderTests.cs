@@ -118,6 +118,34 @@ public sealed class PreloaderTests : IDisposable
         Assert.StartsWith("<init>(object, proxy com.tarvikads.tarvikplugin.core.IPivoraSDK, false,", _fixture.Recorder.CallsOf(RecordingPlugin.Ads)[0]);
     }
 
+    [Theory]
+    [InlineData("allowed", true)]
+    [InlineData("not allowed", false)]
+    [InlineData("not asked", false)]
+    [InlineData("the plugin refused the question", false)]
+    public void The_ads_plugin_uses_the_advertising_id_only_after_an_explicit_allow(string consent, bool used)
+    {
+        _fixture.Step();
+        if (consent == "not asked")
+        {
+            _fixture.Extra.m_requestPermissionGAID = false;
+        }
+        else if (consent.StartsWith("the plugin refused", StringComparison.Ordinal))
+        {
+            _fixture.Recorder.Refused.Add("ShowRequestPermissionGAID");
+        }
+
+        Assert.True(RunUntil(() => _fixture.Engine.ActiveScene == 1 || _fixture.Recorder.CallsOf(RecordingPlugin.Extras).Any(c => c.StartsWith("ShowRequestPermissionGAID", StringComparison.Ordinal))));
+        if (_fixture.Engine.ActiveScene != 1)
+        {
+            _fixture.Recorder.ExtrasProxy!.Call("OnShowRequestPermissionGAID", (int)(used ? PopUpButtonAnswer._YES : PopUpButtonAnswer._NO));
+            _fixture.Step();
+        }
+
+        Assert.Equal(1, _fixture.Engine.ActiveScene);
+        Assert.StartsWith($"<init>(object, proxy com.tarvikads.tarvikplugin.core.IPivoraSDK, {(used ? "true" : "false")},", _fixture.Recorder.CallsOf(RecordingPlugin.Ads)[0]);
+    }
+
     [Fact]
     public void The_culture_and_the_wait_flag_are_set_only_when_the_extras_are_created()
     {

@@ -60,6 +60,21 @@ public sealed class StandInTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_interstitials_handler_does_not_fire_when_the_shown_one_closes()
+    {
+        _fixture.StartAds();
+        var closed = new List<string>();
+        Assert.True(TarvikSupport.InterstitialShow(null));
+        _fixture.Step();
+
+        Assert.False(TarvikSupport.InterstitialShow(() => closed.Add("refused")));
+        Press(0);
+        _fixture.Step();
+
+        Assert.Empty(closed);
+    }
+
+    [Fact]
     public void The_banner_reports_its_height_and_keeps_presses_on_it_from_the_game()
     {
         var heights = new List<float>();
