@@ -8,7 +8,7 @@ namespace CritterCurls.Engine;
 /// <summary>
 /// Writes one inspected value as JSON: numbers in a fixed invariant format, bools, strings, enum names, vectors and
 /// colours as arrays, scene references as object paths, sprites and clips by name, curves as key arrays, lists element
-/// by element, and plain records of game types as objects of their fields.
+/// by element, and plain records of game types, and components never put on an object, as objects of their fields.
 /// </summary>
 internal static class InspectedValueWriter
 {
@@ -86,6 +86,10 @@ internal static class InspectedValueWriter
                 return true;
             case Transform target:
                 WritePath(writer, target.SceneObject.IsDestroyed ? null : target.Path);
+                return true;
+            case Component { IsAttached: false, IsDestroyed: false } loose when depth < MaxDepth:
+                // made but never put on an object (a settings holder): it has no path, so show what it holds
+                WriteMembers(writer, loose, depth + 1);
                 return true;
             case Component target:
                 WritePath(writer, target.IsDestroyed || !target.IsAttached ? null : target.Transform.Path);

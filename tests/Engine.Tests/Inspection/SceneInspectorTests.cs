@@ -82,6 +82,17 @@ public sealed class SceneInspectorTests
     }
 
     [Fact]
+    public void AComponentMadeButNeverAttachedShowsItsFields()
+    {
+        var (harness, _) = Compose();
+        Fixture.mc_this = new Fixture { m_text = "settings", m_speed = 2f };
+
+        var slot = Inspect(harness).GetProperty("singletons").GetProperty(typeof(Fixture).FullName + ".mc_this");
+
+        Assert.Equal(("settings", 2.0), (slot.GetProperty("m_text").GetString(), slot.GetProperty("m_speed").GetDouble()));
+    }
+
+    [Fact]
     public void TheSameSceneGivesTheSameBytes()
     {
         var inspector = new SceneInspector([typeof(Fixture).Assembly]);
