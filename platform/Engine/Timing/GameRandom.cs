@@ -33,11 +33,16 @@ public sealed class GameRandom
     }
 
     /// <summary>A float in [min, max], both ends included.</summary>
-    public float Range(float min, float max)
+    public float Range(float min, float max) => Between(min, max, NextUInt());
+
+    /// <summary>The float of [min, max] that 32 random bits stand for: all zeros give min, all ones max.</summary>
+    internal static float Between(float min, float max, uint bits)
     {
-        // 2^24 + 1 steps so that both 0 and 1 can come out exactly
-        var unit = (NextUInt() >> 8) % 16777217u / 16777216f;
-        return min + (max - min) * unit;
+        // 2^24 + 1 equal steps of the bits, so that both 0 and 1 come out exactly
+        var unit = (uint)((ulong)bits * 16777217u >> 32) / 16777216f;
+
+        // weighting both ends, rather than min + (max - min) * unit, lands on max exactly
+        return min * (1f - unit) + max * unit;
     }
 
     /// <summary>A float in [0, 1], both ends included.</summary>

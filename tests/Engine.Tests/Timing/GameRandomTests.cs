@@ -29,6 +29,15 @@ public class GameRandomTests
         }
     }
 
+    [Theory]
+    [InlineData(0u, -0.5f, 0.3f, -0.5f)]
+    [InlineData(uint.MaxValue, -0.5f, 0.3f, 0.3f)]
+    [InlineData(uint.MaxValue, 0.1f, 0.7f, 0.7f)]
+    [InlineData(uint.MaxValue, 2f, 2f, 2f)]
+    [InlineData(0x80000000u, 0f, 1f, 0.5f)]
+    public void FloatRangeReachesBothEndsExactly(uint bits, float min, float max, float expected) =>
+        Assert.Equal(expected, GameRandom.Between(min, max, bits));
+
     [Fact]
     public void TheSameSeedGivesTheSameSequence()
     {
