@@ -96,8 +96,10 @@ public static class SettingsJson
         }
 
         var text = value.TryGetProperty("value", out var given) ? given.GetString() ?? "" : "";
+#pragma warning disable RS0030 // the settings reader is the one place that reads the environment
         if (value.TryGetProperty("environment", out var variable)
             && Environment.GetEnvironmentVariable(variable.GetString() ?? "") is { Length: > 0 } fromEnvironment)
+#pragma warning restore RS0030
         {
             text = fromEnvironment;
         }
