@@ -15,7 +15,10 @@ public sealed class DesktopOptions
 
     public bool Fullscreen { get; init; }
 
-    /// <summary>Shrinks the window, keeping its shape, when the monitor is smaller.</summary>
+    /// <summary>
+    /// Shrinks the window, keeping its shape, when the monitor is smaller; without it the exact size is kept, each
+    /// side cut only to the monitor's.
+    /// </summary>
     public bool FitToMonitor { get; init; } = true;
 
     /// <summary>The TrueType font of on-screen text.</summary>
@@ -26,9 +29,14 @@ public sealed class DesktopOptions
     {
         var width = Math.Max(1, Width);
         var height = Math.Max(1, Height);
-        if (!FitToMonitor || monitorWidth <= 0 || monitorHeight <= 0)
+        if (monitorWidth <= 0 || monitorHeight <= 0)
         {
             return (width, height);
+        }
+
+        if (!FitToMonitor)
+        {
+            return (Math.Min(width, monitorWidth), Math.Min(height, monitorHeight));
         }
 
         var room = Math.Min(

@@ -93,6 +93,11 @@ internal sealed class DesktopGame : Game
             engine.Log.Warning(fontProblem);
         }
 
+        if (!_options.Fullscreen && _windowedSize != (_options.Width, _options.Height))
+        {
+            engine.Log.Info($"a window of {_options.Width} x {_options.Height} does not fit the display of {mode.Width} x {mode.Height}: it opens at {_windowedSize.Width} x {_windowedSize.Height}");
+        }
+
         _engine = engine;
     }
 

@@ -24,6 +24,22 @@ public sealed class WindowTests : IDisposable
         Assert.True(DistinctColours(shot) > 100, "the shot is nearly flat");
     }
 
+    [SkippableFact]
+    public void AWindowLargerThanTheDisplayIsCutToItWithOneLogLine()
+    {
+        Skip.IfNot(AppProcess.IsOnPath("xvfb-run"), "xvfb-run is not installed: the window test needs an X server (apt-get install xvfb xauth)");
+        var script = Path.Combine(_folder, "huge.txt");
+        File.WriteAllText(script, "at 0.1 shot shot.png\nat 0.2 quit\n");
+
+        var run = AppProcess.Run(["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"], ["--windowed", "16384x16384", "--scene", "1", "--replay", script]);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var shot = ImageInfo.FromStream(File.OpenRead(Path.Combine(_folder, "shot.png")))!.Value;
+        // the shot is the game's screen: the widest portrait a 1280 x 1024 window holds
+        Assert.Equal((768, 1024), (shot.Width, shot.Height));
+        Assert.Single(run.Errors.Split('\n'), line => line.Contains("16384 x 16384 does not fit the display of 1280 x 1024"));
+    }
+
     [Fact]
     public void WithoutADisplayTheProgramSaysSoAndExitsWithTwo()
     {

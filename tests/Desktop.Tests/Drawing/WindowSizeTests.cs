@@ -13,9 +13,13 @@ public class WindowSizeTests
         Assert.Equal((width, height), new DesktopOptions().SizeOn(monitorWidth, monitorHeight));
     }
 
-    [Fact]
-    public void AnExactSizeIsKeptWhenFittingIsOff()
+    [Theory]
+    [InlineData(540, 960, 1920, 1080, 540, 960)] // fits: kept exactly, with no room left for panels
+    [InlineData(540, 960, 640, 480, 540, 480)] // too high: only the height is cut
+    [InlineData(16384, 16384, 1280, 1024, 1280, 1024)]
+    [InlineData(16384, 16384, 0, 0, 16384, 16384)] // no monitor reported
+    public void AnExactSizeIsKeptWhenFittingIsOffAndCutWhereItIsLargerThanTheMonitor(int width, int height, int monitorWidth, int monitorHeight, int openWidth, int openHeight)
     {
-        Assert.Equal((540, 960), new DesktopOptions { FitToMonitor = false }.SizeOn(640, 480));
+        Assert.Equal((openWidth, openHeight), new DesktopOptions { FitToMonitor = false, Width = width, Height = height }.SizeOn(monitorWidth, monitorHeight));
     }
 }
