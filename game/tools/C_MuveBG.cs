@@ -189,12 +189,13 @@ public sealed class C_MuveBG : Component
 
         var markOnScreen = camera.WorldToScreen(mt_targetMuve[2].Position).X;
         var sixSteps = camera.ScreenToWorld(new Vector3(width * 0.5f + (markOnScreen - width), 0f, 0f)).X;
-        // measured from where the table rests on the first page, so a re-run in the middle of a game keeps the holders on the strip
-        var firstPage = mt_tableTrans is null ? 0f : mt_tableTrans.Position.X - mt_tableTrans.LocalPosition.X;
+        // counted from where the table is (at a game start, the middle of the screen), so a re-run in the middle of a
+        // game keeps each holder on its page
+        var tableX = mt_tableTrans?.Position.X ?? 0f;
         for (var k = 0; k < mt_instrument.Length && k <= -LastPage; k++)
         {
             var holder = mt_instrument[k];
-            holder.Position = holder.Position with { X = firstPage + k * sixSteps / 6f };
+            holder.Position = holder.Position with { X = tableX + k * sixSteps / 6f };
         }
     }
 
