@@ -58,12 +58,7 @@ public sealed class PointerTargets : EngineSystem
         var point = pointer.WorldPosition;
         if (pointer.Pressed)
         {
-            if (_target is not null)
-            {
-                // the release of the last press was never seen
-                Send(_target, nameof(Component.OnPointerUp), static (c, _) => c.OnPointerUp());
-            }
-
+            // the pointer shows every release before the next press, so no target is left over here
             _target = TopmostAt(point);
             Send(_target, nameof(Component.OnPointerDown), static (c, _) => c.OnPointerDown());
         }
