@@ -20,6 +20,8 @@ internal sealed class AnimalRig
 
     public HairArea HairArea { get; init; } = new();
 
+    public List<RigLock> HairLocks { get; init; } = new();
+
     public Dictionary<string, RigFace> Faces { get; init; } = new();
 
     [JsonExtensionData]
@@ -42,9 +44,10 @@ internal sealed class AnimalRig
             return null;
         }
 
-        if (rig is null || rig.Parts.Count == 0 || !rig.Parts.TrueForAll(p => p.Position.Length >= 2 && p.Scale.Length >= 2) || rig.HairArea.Center.Length < 2)
+        if (rig is null || rig.Parts.Count == 0 || !rig.Parts.TrueForAll(p => p.Position.Length >= 2 && p.Scale.Length >= 2) || rig.HairArea.Center.Length < 2
+            || !rig.HairLocks.TrueForAll(l => l.Position.Length >= 2))
         {
-            log.Warning($"animal layout '{path}' is incomplete: it needs parts with a position and a scale of two numbers each");
+            log.Warning($"animal layout '{path}' is incomplete: it needs parts with a position and a scale of two numbers each, and locks with a position of two");
             return null;
         }
 
@@ -65,6 +68,7 @@ internal sealed class AnimalRig
         return Named("", "", Unknown)
             .Concat(Parts.SelectMany((part, i) => Named("parts.", $"parts[{i}].", part.Unknown)))
             .Concat(Named("hairArea.", "hairArea.", HairArea.Unknown))
+            .Concat(HairLocks.SelectMany((hair, i) => Named("hairLocks.", $"hairLocks[{i}].", hair.Unknown)))
             .Concat(Faces.SelectMany(face => Named("faces.", $"faces.{face.Key}.", face.Value.Unknown)));
     }
 
@@ -125,6 +129,32 @@ internal sealed class HairArea
     public float FrontZ { get; init; } = -0.012f;
 
     public float CentreZ { get; init; } = -0.006f;
+}
+
+/// <summary>
+/// One lock of the hairdo: its row, its root on the head (head coordinates) and depth there, its angle in degrees, its
+/// length as a y scale, and its look (style, colour and variant of the hair catalogue).
+/// </summary>
+internal sealed class RigLock
+{
+    [JsonExtensionData]
+    public Dictionary<string, JsonElement>? Unknown { get; init; }
+
+    public string Row { get; init; } = "";
+
+    public float[] Position { get; init; } = { 0f, 0f };
+
+    public float Z { get; init; }
+
+    public float Angle { get; init; }
+
+    public float Length { get; init; } = 1f;
+
+    public int Style { get; init; }
+
+    public int Color { get; init; }
+
+    public int Variant { get; init; }
 }
 
 /// <summary>The face an animation state shows: which eyes and mouth, whether the cheeks glow and the brows show.</summary>

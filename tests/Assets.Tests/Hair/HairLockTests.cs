@@ -24,11 +24,13 @@ public class HairLockTests
 
     [Theory]
     [MemberData(nameof(LockPaths))]
-    public void Every_lock_is_committed_and_grows_from_the_bottom_centre(string path)
+    public void Every_lock_is_committed_in_its_style_size_class_and_grows_from_the_bottom_centre(string path)
     {
         var image = CommittedAssets.Decode(path);
 
-        Assert.InRange(image.Width, 36, 72);
+        // straight and wavy locks are broad enough to close into one mass; ringlets are slimmer spirals
+        var (narrowest, widest) = path.StartsWith("Hair/SuperWave/", StringComparison.Ordinal) ? (40, 60) : (60, 72);
+        Assert.InRange(image.Width, narrowest, widest);
         Assert.InRange(image.Height, 150, 180);
         Assert.True(Alpha(image, image.Width / 2, image.Height - 1) == 255, "the root pixel is solid hair");
         Assert.True(Alpha(image, 0, image.Height - 1) == 0, "the corners stay clear");
@@ -45,6 +47,7 @@ public class HairLockTests
         Assert.Equal(8, listed.Distinct().Count());
     }
 
+    /// <summary>Shading, strands and highlights are soft blends around a flat base: that base is the palette colour.</summary>
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -62,17 +65,16 @@ public class HairLockTests
             for (var variant = 0; variant < 3; variant++)
             {
                 var path = $"Hair/{style}_{colorId}_{variant}";
-                var (r, g, b) = DominantColour(CommittedAssets.Decode(path));
-                var distance = Math.Max(Math.Abs(r - expected.Red), Math.Max(Math.Abs(g - expected.Green), Math.Abs(b - expected.Blue)));
-                Assert.True(distance <= 12, $"{path}: dominant ({r}, {g}, {b}) is {distance} away from {Palette.ToHex(expected)}");
+                var colour = MostCommonColour(CommittedAssets.Decode(path));
+                Assert.True(colour == (expected.Red, expected.Green, expected.Blue), $"{path}: most common {colour}, palette {Palette.ToHex(expected)}");
             }
         }
     }
 
-    /// <summary>Mean of the opaque pixels in the most common 16-level colour bin.</summary>
-    private static (int R, int G, int B) DominantColour(StbImageSharp.ImageResult image)
+    /// <summary>The most common colour of the opaque pixels.</summary>
+    private static (byte R, byte G, byte B) MostCommonColour(StbImageSharp.ImageResult image)
     {
-        var bins = new Dictionary<int, (int Count, long R, long G, long B)>();
+        var counts = new Dictionary<(byte, byte, byte), int>();
         var d = image.Data;
         for (var i = 0; i < d.Length; i += 4)
         {
@@ -81,13 +83,11 @@ public class HairLockTests
                 continue;
             }
 
-            var key = (d[i] >> 4) << 8 | (d[i + 1] >> 4) << 4 | d[i + 2] >> 4;
-            bins.TryGetValue(key, out var bin);
-            bins[key] = (bin.Count + 1, bin.R + d[i], bin.G + d[i + 1], bin.B + d[i + 2]);
+            var key = (d[i], d[i + 1], d[i + 2]);
+            counts[key] = counts.GetValueOrDefault(key) + 1;
         }
 
-        var top = bins.Values.MaxBy(b => b.Count);
-        return ((int)(top.R / top.Count), (int)(top.G / top.Count), (int)(top.B / top.Count));
+        return counts.MaxBy(c => c.Value).Key;
     }
 
     private static int Alpha(StbImageSharp.ImageResult image, int x, int y) => image.Data[(y * image.Width + x) * 4 + 3];

@@ -1,4 +1,5 @@
 using CritterCurls.ArtGen.Animals.Figure;
+using CritterCurls.ArtGen.Animals.Hairdo;
 using SkiaSharp;
 
 namespace CritterCurls.ArtGen.Animals;
@@ -45,6 +46,9 @@ internal abstract class Animal
 
     protected virtual float CheekSpacing => 0.175f;
 
+    /// <summary>Birds have none: their head feature is a crest among the features.</summary>
+    protected virtual bool HasEars => true;
+
     protected virtual (float X, float Y, float Z) EarRoot => (0.2f, 0.38f, 0.001f);
 
     protected virtual (float X, float Y) ShoulderRoot => (0.155f, 0.5f);
@@ -60,20 +64,41 @@ internal abstract class Animal
         };
         parts.AddRange(Pair("Arm", DrawArm, "Body", ShoulderRoot.X, ShoulderRoot.Y, -0.001f));
         parts.Add(new("Head", new PartShape("Head", DrawHead), "Body", 0f, NeckY, -0.003f));
-        parts.AddRange(Pair("Ear", DrawEar, "Head", EarRoot.X, EarRoot.Y, EarRoot.Z));
+        if (HasEars)
+        {
+            parts.AddRange(Pair("Ear", DrawEar, "Head", EarRoot.X, EarRoot.Y, EarRoot.Z));
+        }
+
         AddFace(parts, face);
         parts.AddRange(Features());
         float crownY = NeckY + HeadHeight - 0.055f;
+        var features = new FeatureMask(parts.Where(IsHeadFeature).Select(PlacedOnHead), DrawHead);
+        var frame = new HeadFrame(HeadHalfWidth, HeadHeight, EyeY + EyeRadius * 1.2f, features);
         return new AnimalFigure(
             Folder,
             index,
             parts,
             new HairArea(0f, crownY, HeadHalfWidth * 0.7f, 0.05f, 7, 2, -0.012f, -0.006f),
+            HairdoLayout.Lay(frame, HairLook.ByAnimal[index], index),
             new Anchor("Head", 0f, EyeY, -0.015f, 1f),
             new Anchor("Head", 0f, HeadHeight - 0.03f, -0.04f, 1f),
             new Anchor("Body", 0f, NeckY + 0.005f, -0.002f, 1f),
             new DecorFit(EyeSpacing, EyeRadius, HeadHalfWidth * 1.5f, NeckWidth));
     }
+
+    /// <summary>Ears, horns and crests: what makes the animal recognisable, so the hair leaves them in front.</summary>
+    private static bool IsHeadFeature(AnimalPart part) =>
+        part.Parent == "Head" && (part.Name.StartsWith("Ear", StringComparison.Ordinal) || part.Name.StartsWith("Horn", StringComparison.Ordinal) || part.Name.StartsWith("Crest", StringComparison.Ordinal));
+
+    /// <summary>A part's drawing placed where it sits on the head.</summary>
+    private static Action<SKCanvas> PlacedOnHead(AnimalPart part) => canvas =>
+    {
+        canvas.Save();
+        canvas.Translate(part.X, part.Y);
+        canvas.Scale(part.ScaleX, 1f);
+        part.Shape.Draw(canvas);
+        canvas.Restore();
+    };
 
     /// <summary>Extra movable parts: tails, trunks, horns, manes, snouts and beaks.</summary>
     protected virtual IEnumerable<AnimalPart> Features() => [];
@@ -232,7 +257,9 @@ internal abstract class Animal
         canvas.Restore();
     }
 
-    protected abstract void DrawEar(SKCanvas canvas);
+    protected virtual void DrawEar(SKCanvas canvas)
+    {
+    }
 
     private void AddFace(List<AnimalPart> parts, Face face)
     {

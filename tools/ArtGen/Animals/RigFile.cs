@@ -5,7 +5,7 @@ using CritterCurls.ArtGen.Animals.Figure;
 
 namespace CritterCurls.ArtGen.Animals;
 
-/// <summary>Writes an animal's layout file, rig.json: its parts, its crown for the hair, its decoration anchors and suggested faces.</summary>
+/// <summary>Writes an animal's layout file, rig.json: its parts, its crown and hairdo, its decoration anchors and suggested faces.</summary>
 internal static class RigFile
 {
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
@@ -46,6 +46,7 @@ internal static class RigFile
                 ["frontZ"] = Number(hair.FrontZ),
                 ["centreZ"] = Number(hair.CentreZ),
             },
+            ["hairLocks"] = Locks(figure),
             ["anchors"] = new JsonObject
             {
                 ["glasses"] = Anchor(figure.Glasses),
@@ -55,6 +56,27 @@ internal static class RigFile
             ["faces"] = Faces(),
         };
         return new DataFile($"Animals/{figure.Folder}/rig.json", rig.ToJsonString(Indented) + "\n");
+    }
+
+    /// <summary>The hairdo, lock by lock, each rooted on the head: the scene builds the locks from these and nothing else.</summary>
+    private static JsonArray Locks(AnimalFigure figure)
+    {
+        var locks = new JsonArray();
+        foreach (var hair in figure.Locks)
+        {
+            locks.Add(new JsonObject
+            {
+                ["row"] = hair.Row,
+                ["position"] = Pair(hair.X, hair.Y),
+                ["z"] = Number(hair.Z, 5),
+                ["angle"] = Number(hair.Angle, 2),
+                ["length"] = Number(hair.Length, 3),
+                ["style"] = (int)hair.Style,
+                ["color"] = hair.Color,
+                ["variant"] = hair.Variant,
+            });
+        }
+        return locks;
     }
 
     private static JsonObject Anchor(Anchor anchor) => new()

@@ -31,12 +31,18 @@ public static class ArtGenerator
         if (sheet is not null)
         {
             ContactSheet.Write(sheet, options.PreviewFile!);
-            log.WriteLine($"contact sheet: {options.PreviewFile}");
+            var cast = CastFileOf(options.PreviewFile!);
+            Animals.CastSheet.Write(cast);
+            log.WriteLine($"contact sheets: {options.PreviewFile}, {cast}");
         }
 
         log.WriteLine($"{chosen.Count} pictures and {files.Count} data files written to {options.OutputDirectory}");
         return chosen.Count;
     }
+
+    /// <summary>The cast sheet goes beside the contact sheet: "sheet.png" gives "sheet-cast.png".</summary>
+    public static string CastFileOf(string previewFile) =>
+        Path.Combine(Path.GetDirectoryName(previewFile) ?? "", Path.GetFileNameWithoutExtension(previewFile) + "-cast.png");
 
     private static void WriteFile(string root, string relativePath, byte[] content)
     {

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace CritterCurls.ArtGen;
 
 /// <summary>The 72 hair locks: "Hair/Direct/D_c_v", "Hair/SuperWave/S_c_v", "Hair/Wave/W_c_v", rooted at the bottom centre.</summary>
@@ -23,13 +25,17 @@ public sealed class HairSet : IPictureSet
 
     public static string PathOf(HairStyle style, int color, int variant) => $"Hair/{style}/{style.ToString()[0]}_{color}_{variant}";
 
-    private static Picture Lock(HairStyle style, int color, int variant)
+    /// <summary>Paints one lock in picture pixels (y down), its root at the middle of the bottom edge.</summary>
+    public static void Paint(SKCanvas canvas, HairStyle style, int color, int variant)
     {
         var design = LockDesign.For(style, variant);
-        var width = design.PictureWidth;
-        var hue = Palette.HairColors[color];
-        return new Picture(PathOf(style, color, variant), width, LockHeight,
-            canvas => LockPainter.Paint(canvas, new LockOutline(design, width, LockHeight), style, hue))
+        LockPainter.Paint(canvas, new LockOutline(design, design.PictureWidth, LockHeight), design, Palette.HairColors[color]);
+    }
+
+    private static Picture Lock(HairStyle style, int color, int variant)
+    {
+        var width = LockDesign.For(style, variant).PictureWidth;
+        return new Picture(PathOf(style, color, variant), width, LockHeight, canvas => Paint(canvas, style, color, variant))
         {
             PivotX = 0.5f,
             PivotY = 0f,

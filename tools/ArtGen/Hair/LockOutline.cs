@@ -47,28 +47,6 @@ public sealed class LockOutline
     /// <summary>A point inside the lock.</summary>
     public SKPoint At(float across, float t) => new(CentreX(t) + across * HalfWidth(t), Y(t));
 
-    /// <summary>
-    /// The loops of a tight-curl lock from the root up: ovals stacked along the centre line, nudged left and right in
-    /// turn like a spring seen from the side.
-    /// </summary>
-    public IReadOnlyList<SKRect> Coils()
-    {
-        var count = Math.Max(1, _design.Bumps);
-        var coils = new List<SKRect>();
-        for (var k = 0; k < count; k++)
-        {
-            var t = (k + 0.45f) / count * 0.94f;
-            var nudge = (k % 2 == 0 ? -1 : 1) * _design.BumpSize * 0.35f;
-            var rx = Math.Max(6, _design.HalfWidth * (k == count - 1 ? 0.8f : 1f + 0.08f * MathF.Sin(k * 1.7f)) + _design.BumpSize * 0.6f);
-            var ry = _length / count * (k == count - 1 ? 0.55f : 0.64f);
-            var cx = CentreX(t) + nudge;
-            var cy = Y(t);
-            coils.Add(new SKRect(cx - rx, cy - ry, cx + rx, cy + ry));
-        }
-
-        return coils;
-    }
-
     public float HalfWidth(float t) => _design.HalfWidth * Profile(t);
 
     public float Y(float t) => _rootY - t * _length;
@@ -81,17 +59,14 @@ public sealed class LockOutline
 
     private float Profile(float t)
     {
-        var rise = 0.62f + 0.38f * Smooth(0, 0.3f, t);
+        var rise = 0.8f + 0.2f * Smooth(0, 0.25f, t);
         return _design.Tip switch
         {
             LockTip.Round => t < 0.8f ? rise : rise * MathF.Sqrt(Math.Max(0, 1 - Square((t - 0.8f) / 0.2f))),
             LockTip.Fringe => rise * (1 - 0.4f * Smooth(0.45f, FringeStart, t)),
-            _ => rise * MathF.Pow(1 - Smooth(0.42f, 1, t), 0.55f),
+            _ => rise * MathF.Pow(1 - Smooth(0.4f, 1, t), 0.6f),
         };
     }
-
-    private float Bump(float t, float phase) =>
-        _design.Bumps == 0 ? 0 : _design.BumpSize * MathF.Abs(MathF.Sin(MathF.PI * (_design.Bumps * t + phase))) * Smooth(0, 0.12f, t);
 
     private SKPath BuildBody(out SKPath sides)
     {
@@ -101,8 +76,8 @@ public sealed class LockOutline
         for (var i = 0; i <= Samples; i++)
         {
             var t = end * i / Samples;
-            left.Add(new SKPoint(CentreX(t) - HalfWidth(t) - Bump(t, 0), Y(t)));
-            right.Add(new SKPoint(CentreX(t) + HalfWidth(t) + Bump(t, 0.5f), Y(t)));
+            left.Add(new SKPoint(CentreX(t) - HalfWidth(t), Y(t)));
+            right.Add(new SKPoint(CentreX(t) + HalfWidth(t), Y(t)));
         }
 
         var outline = new List<SKPoint>(left);

@@ -1,11 +1,14 @@
+using CritterCurls.ArtGen.Animals.Hairdo;
+
 namespace CritterCurls.ArtGen.Animals.Figure;
 
-/// <summary>Everything drawn and laid out for one animal: its parts, its crown for the hair and its decoration anchors.</summary>
+/// <summary>Everything drawn and laid out for one animal: its parts, its crown and hairdo, and its decoration anchors.</summary>
 internal sealed record AnimalFigure(
     string Folder,
     int Index,
     IReadOnlyList<AnimalPart> Parts,
     HairArea Hair,
+    IReadOnlyList<HairLock> Locks,
     Anchor Glasses,
     Anchor Hat,
     Anchor Trappings,

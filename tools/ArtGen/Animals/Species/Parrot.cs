@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace CritterCurls.ArtGen.Animals.Species;
 
 /// <summary>
-/// A scarlet parrot with a white face patch, a big curved beak over the mouths, feather tufts for ears, blue and
-/// yellow wings for arms, grey feet and long tail feathers.
+/// A scarlet parrot with a white face patch, a big curved beak over the mouths, a crest of feathers and no ears, broad
+/// blue and yellow wings for arms, grey feet and long tail feathers.
 /// </summary>
 internal sealed class Parrot : Animal
 {
@@ -37,13 +37,14 @@ internal sealed class Parrot : Animal
 
     protected override float CheekSpacing => 0.185f;
 
-    protected override (float X, float Y, float Z) EarRoot => (0.23f, 0.3f, 0.001f);
+    protected override bool HasEars => false;
 
     protected override (float X, float Y) ShoulderRoot => (0.17f, 0.52f);
 
     protected override IEnumerable<AnimalPart> Features() =>
     [
         Feature("Beak", DrawBeak, "Head", 0f, 0.19f, -0.002f),
+        Feature("Crest", DrawCrest, "Head", 0f, 0.4f, 0.001f),
         TailPart(DrawTail, 0.12f, 0.2f),
     ];
 
@@ -82,13 +83,16 @@ internal sealed class Parrot : Animal
 
     protected override void DrawArm(SKCanvas canvas)
     {
-        using var wing = Outlines.Points((-0.03f, 0.02f), (0.05f, 0.02f), (0.085f, -0.06f), (0.1f, -0.17f), (0.085f, -0.27f), (0.05f, -0.23f), (0.02f, -0.26f), (-0.005f, -0.19f), (-0.04f, -0.08f));
+        using var wing = Outlines.Points((-0.035f, 0.03f), (0.06f, 0.03f), (0.125f, -0.05f), (0.15f, -0.17f), (0.135f, -0.3f), (0.09f, -0.25f), (0.06f, -0.31f), (0.025f, -0.24f), (-0.01f, -0.28f), (-0.03f, -0.18f), (-0.045f, -0.08f));
         FurInk.Shape(canvas, wing, Fur, Outline, c =>
         {
             FurInk.Rect(c, new SKRect(-0.1f, -0.3f, 0.2f, -0.13f), Blue);
             FurInk.Rect(c, new SKRect(-0.1f, -0.13f, 0.2f, -0.08f), Yellow);
-            using var tips = Outlines.Line((0.05f, -0.23f), (0.06f, -0.15f));
-            FurInk.Outline(c, tips, Tint.Darker(Blue, 0.3f), FurInk.Line * 0.6f);
+            foreach (var (x, y) in new[] { (0.09f, -0.25f), (0.06f, -0.24f), (0.025f, -0.24f) })
+            {
+                using var tip = Outlines.Line((x, y), (x + 0.01f, y + 0.09f));
+                FurInk.Outline(c, tip, Tint.Darker(Blue, 0.3f), FurInk.Line * 0.6f);
+            }
         });
     }
 
@@ -106,10 +110,15 @@ internal sealed class Parrot : Animal
         }
     }
 
-    protected override void DrawEar(SKCanvas canvas)
+    /// <summary>Five long feathers fanning up and back from the top of the head, yellow-tipped in the middle.</summary>
+    private void DrawCrest(SKCanvas canvas)
     {
-        using var tuft = Outlines.Points((-0.02f, 0.02f), (0.04f, 0.06f), (0.09f, 0.05f), (0.06f, 0.02f), (0.1f, 0.0f), (0.05f, -0.03f), (-0.01f, -0.03f));
-        FurInk.Shape(canvas, tuft, Tint.Darker(Fur, 0.08f), Outline);
+        foreach (var (angle, length, color) in new[] { (38f, 0.15f, Fur), (-38f, 0.15f, Fur), (20f, 0.2f, Yellow), (-20f, 0.2f, Yellow), (0f, 0.24f, Fur) })
+        {
+            using var feather = Outlines.Points((-0.028f, 0f), (-0.034f, length * 0.5f), (-0.012f, length * 0.92f), (0.006f, length), (0.03f, length * 0.55f), (0.028f, 0f));
+            using var turned = Shapes.Transformed(feather, SKMatrix.CreateRotationDegrees(angle));
+            FurInk.Shape(canvas, turned, color, Outline);
+        }
     }
 
     private void DrawBeak(SKCanvas canvas)

@@ -1,0 +1,116 @@
+using System.Text.Json;
+using CritterCurls.ArtGen;
+using StbImageSharp;
+
+namespace CritterCurls.Assets.Tests.Animals;
+
+public class HairdoTests
+{
+    private const float PixelsPerUnit = 640f;
+
+    /// <summary>A hair colour counts as shown where this many pixels carry it exactly (give or take rounding).</summary>
+    private const int ShownPixels = 40;
+
+    [Theory]
+    [MemberData(nameof(AnimalFolders.Indexed), MemberType = typeof(AnimalFolders))]
+    public void The_menu_icon_shows_the_hair_colours_of_the_salon_head_and_no_others(int index, string folder)
+    {
+        using var rig = Rig(folder);
+        var salon = Locks(rig).Select(l => l.GetProperty("color").GetInt32()).ToHashSet();
+        var icon = CommittedAssets.Decode($"Menu/Icons/Icon_{index}");
+
+        var shown = Enumerable.Range(0, Palette.HairColors.Count).Where(c => Count(icon, Palette.HairColors[c]) >= ShownPixels).ToHashSet();
+
+        Assert.True(salon.SetEquals(shown), $"{folder}: salon colours [{string.Join(", ", salon.Order())}], icon colours [{string.Join(", ", shown.Order())}]");
+    }
+
+    [Theory]
+    [MemberData(nameof(AnimalFolders.Indexed), MemberType = typeof(AnimalFolders))]
+    public void Every_lock_of_the_hairdo_is_a_catalogue_picture_long_enough_to_cut_and_grow(int index, string folder)
+    {
+        _ = index;
+        using var rig = Rig(folder);
+        var catalogue = CommittedAssets.ManifestPivots();
+        var locks = Locks(rig).ToList();
+
+        Assert.True(locks.Count >= 20, $"{folder}: only {locks.Count} locks");
+        foreach (var hair in locks)
+        {
+            var path = HairSet.PathOf((HairStyle)hair.GetProperty("style").GetInt32(), hair.GetProperty("color").GetInt32(), hair.GetProperty("variant").GetInt32());
+            Assert.True(catalogue.ContainsKey(path), $"{folder}: {path} is not a hair picture");
+            // the scissors stop at 0.3 and growth at 2: every lock has room for a few snips and steps either way
+            Assert.InRange(hair.GetProperty("length").GetSingle(), 0.42f, 1.8f);
+        }
+
+        Assert.Contains(locks, l => l.GetProperty("length").GetSingle() >= 1.2f);
+    }
+
+    /// <summary>
+    /// Ears, horns and crests sit behind the head, so hair in front of the head must never lie over the part of them
+    /// that shows beside it; hair behind the body may, and is drawn behind them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AnimalFolders.Indexed), MemberType = typeof(AnimalFolders))]
+    public void No_lock_in_front_of_the_head_covers_an_ear_horn_or_crest(int index, string folder)
+    {
+        _ = index;
+        using var rig = Rig(folder);
+        var parts = rig.RootElement.GetProperty("parts").EnumerateArray().ToList();
+        var head = Placed(parts.Single(p => Name(p) == "Head"), 0f, 0f);
+        var features = parts
+            .Where(p => p.GetProperty("parent").GetString() == "Head" && (Name(p).StartsWith("Ear") || Name(p).StartsWith("Horn") || Name(p).StartsWith("Crest")))
+            .Select(p => Placed(p, p.GetProperty("position")[0].GetSingle(), p.GetProperty("position")[1].GetSingle()))
+            .ToList();
+        Assert.NotEmpty(features);
+
+        foreach (var hair in Locks(rig).Where(l => l.GetProperty("z").GetSingle() < 0f))
+        {
+            var (x, y) = (hair.GetProperty("position")[0].GetSingle(), hair.GetProperty("position")[1].GetSingle());
+            var angle = hair.GetProperty("angle").GetSingle() * MathF.PI / 180f;
+            var (dx, dy) = (-MathF.Sin(angle), MathF.Cos(angle));
+            var reach = hair.GetProperty("length").GetSingle() * 168f / PixelsPerUnit;
+            for (var i = 2; i <= 20; i++)
+            {
+                var (px, py) = (x + dx * reach * i / 20f, y + dy * reach * i / 20f);
+                var covered = features.FirstOrDefault(f => f.Opaque(px, py) && !head.Opaque(px, py));
+                Assert.True(covered is null, $"{folder}: a {hair.GetProperty("row").GetString()} lock at ({x}, {y}) covers {covered?.Name} at ({px:0.000}, {py:0.000})");
+            }
+        }
+    }
+
+    private static int Count(ImageResult image, SkiaSharp.SKColor color)
+    {
+        var count = 0;
+        for (var i = 0; i < image.Data.Length; i += 4)
+        {
+            if (image.Data[i + 3] == 255 && Math.Abs(image.Data[i] - color.Red) <= 2 && Math.Abs(image.Data[i + 1] - color.Green) <= 2 && Math.Abs(image.Data[i + 2] - color.Blue) <= 2)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    private static JsonDocument Rig(string folder) =>
+        JsonDocument.Parse(File.ReadAllText(CommittedAssets.PathOf($"Animals/{folder}/rig", ".json")));
+
+    private static IEnumerable<JsonElement> Locks(JsonDocument rig) => rig.RootElement.GetProperty("hairLocks").EnumerateArray();
+
+    private static string Name(JsonElement part) => part.GetProperty("name").GetString()!;
+
+    private static PlacedPicture Placed(JsonElement part, float x, float y) => new(
+        Name(part), CommittedAssets.Decode(part.GetProperty("sprite").GetString()!), x, y,
+        part.GetProperty("scale")[0].GetSingle(), part.GetProperty("pivot")[0].GetSingle(), part.GetProperty("pivot")[1].GetSingle());
+
+    /// <summary>A part's picture placed on the head: answers whether it paints a head point.</summary>
+    private sealed record PlacedPicture(string Name, ImageResult Image, float X, float Y, float ScaleX, float PivotX, float PivotY)
+    {
+        public bool Opaque(float x, float y)
+        {
+            var px = (int)MathF.Floor((x - X) / ScaleX * PixelsPerUnit + PivotX * Image.Width);
+            var py = Image.Height - 1 - (int)MathF.Floor((y - Y) * PixelsPerUnit + PivotY * Image.Height);
+            return px >= 0 && py >= 0 && px < Image.Width && py < Image.Height && Image.Data[(py * Image.Width + px) * 4 + 3] > 40;
+        }
+    }
+}

@@ -1,0 +1,97 @@
+namespace CritterCurls.ArtGen.Animals.Hairdo;
+
+/// <summary>
+/// Lays a full head of hair on a head: a long back curtain behind the head and body that falls past the cheeks and the
+/// neck, crown locks parted in the middle and falling to both sides of the forehead, side locks over the cheeks and a
+/// short fringe that ends above the eyes. A lock in front of the head that would cover an ear, a horn or a crest moves
+/// to the back, so that the feature is drawn in front of it.
+/// </summary>
+internal static class HairdoLayout
+{
+    /// <summary>Depths on the head: the back rows sit behind the body, the crown between the markers, sides and fringe in front.</summary>
+    public const float BackZ = 0.008f;
+    public const float CrownZ = -0.005f;
+    public const float SideZ = -0.0095f;
+    public const float FringeZ = -0.0105f;
+
+    /// <summary>How far above the eyes the fringe's tips end.</summary>
+    private const float FringeClearance = 0.04f;
+
+    public static IReadOnlyList<HairLock> Lay(HeadFrame head, HairLook look, int animal)
+    {
+        var locks = new List<HairLock>();
+        void Add(string row, float arc, float inset, float z, float angle, float length)
+        {
+            var serial = locks.Count;
+            var accent = (serial * 7 + animal) % 4 == 0;
+            var style = accent ? look.AccentStyle : look.Style;
+            var color = accent ? look.AccentColor : look.Color;
+            var variant = serial * 5 % 3;
+            var (x, y) = OnHead(head, arc, inset);
+            var jitter = 0.94f + 0.12f * (serial * 37 % 11 / 10f);
+            var placed = new HairLock(row, x, y, z + serial * 0.00001f, angle, Math.Max(0.45f, length * jitter), style, color, variant);
+            locks.Add(z < 0 && Covers(placed, head) ? placed with { Z = BackZ + serial * 0.00001f } : placed);
+        }
+
+        foreach (var arc in Spread(10, 84f))
+        {
+            var side = MathF.Abs(arc) / 84f;
+            Add("Back", arc, 0.86f, BackZ, -MathF.Sign(arc) * Lerp(122f, 168f, side), Lerp(1.3f, 1.6f, side));
+        }
+
+        foreach (var arc in Spread(8, 50f))
+        {
+            var side = MathF.Abs(arc) / 50f;
+            Add("Crown", arc, 0.97f, CrownZ, -MathF.Sign(arc) * Lerp(128f, 150f, side), 0.72f);
+        }
+
+        foreach (var (arc, angle, length) in new[] { (72f, 174f, 1.15f), (84f, 170f, 1.0f) })
+        {
+            Add("Side", arc, 0.92f, SideZ, -angle, length);
+            Add("Side", -arc, 0.92f, SideZ, angle, length);
+        }
+
+        foreach (var arc in Spread(5, 30f))
+        {
+            var (_, rootY) = OnHead(head, arc, 1.02f);
+            var length = (rootY - head.EyeTop - FringeClearance) / HairLock.PictureLength;
+            Add("Fringe", arc, 1.02f, FringeZ, 180f + arc * 0.6f, Math.Clamp(length, 0.45f, 0.8f));
+        }
+
+        return locks;
+    }
+
+    /// <summary>A point on the head's rim (inset 1) or inside it, at an angle from the top (degrees, positive to the right).</summary>
+    private static (float X, float Y) OnHead(HeadFrame head, float arc, float inset)
+    {
+        var a = arc * MathF.PI / 180f;
+        return (head.HalfWidth * inset * MathF.Sin(a), head.Height / 2 * (1 + inset * MathF.Cos(a)));
+    }
+
+    /// <summary>Whether the lock, from a little above its root to its tip, lies over a feature where it shows.</summary>
+    private static bool Covers(HairLock hair, HeadFrame head)
+    {
+        var half = LockDesign.For(hair.Style, hair.Variant).HalfWidth / 640f * 0.7f;
+        var (dx, dy) = hair.Direction;
+        var reach = hair.Length * HairLock.PictureLength;
+        for (var i = 1; i <= 16; i++)
+        {
+            var along = reach * i / 16f;
+            foreach (var across in new[] { -half, 0f, half })
+            {
+                if (head.Features.Shows(hair.X + dx * along - dy * across, hair.Y + dy * along + dx * across))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary><paramref name="count"/> angles evenly from -<paramref name="reach"/> to +<paramref name="reach"/>.</summary>
+    private static IEnumerable<float> Spread(int count, float reach) =>
+        Enumerable.Range(0, count).Select(i => -reach + 2f * reach * i / (count - 1));
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+}
