@@ -1,0 +1,101 @@
+using System.Numerics;
+using CritterCurls.Engine;
+
+namespace CritterCurls.Game;
+
+/// <summary>
+/// The comb: dragged over the head, it turns the locks under its trail toward the pointer and draws them after it,
+/// and brings every lock it touched in this run nearer the viewer the farther it is from the comb.
+/// </summary>
+public sealed class C_Combo : Component
+{
+    private const int WorkSound = 4;
+
+    internal EdgeCollider2D? e_dge;
+    public List<Vector2> l_pointsList = new();
+    public List<C_Hair> l_hairList = new();
+    public List<C_Hair> l_hairListCombo = new();
+    internal Vector3 m_pos;
+
+    private ToolTrail Trail => new(l_pointsList, e_dge, ToolTrail.ShortCap);
+
+    protected override void Update()
+    {
+        var pointer = Engine.Pointer;
+        if (pointer.Pressed)
+        {
+            Trail.Restart();
+        }
+        else if (pointer.Held)
+        {
+            m_pos = ToolTrail.PointerInWorld(Engine);
+            if (Trail.Extend(m_pos))
+            {
+                CombLocks();
+            }
+        }
+        else if (pointer.Released)
+        {
+            l_hairList.Clear();
+            l_hairListCombo.Clear();
+            C_Saund.mc_this?.f_StopInstrument();
+            C_HairController.mc_this?.f_DoneCombo();
+            Trail.End();
+        }
+    }
+
+    protected override void OnTriggerEnter(Collider2D other)
+    {
+        if (ToolTrail.LockOf(other) is not { } hair)
+        {
+            return;
+        }
+
+        if (!hair.m_used)
+        {
+            l_hairList.Add(hair);
+            hair.m_used = true;
+        }
+
+        if (!hair.m_usedCombo)
+        {
+            l_hairListCombo.Add(hair);
+            hair.m_usedCombo = true;
+        }
+    }
+
+    protected override void OnTriggerStay(Collider2D other) => ToolTrail.PopIfFoam(other);
+
+    protected override void OnTriggerExit(Collider2D other)
+    {
+        if (ToolTrail.LockOf(other) is { } hair)
+        {
+            l_hairList.Remove(hair);
+            hair.m_used = false;
+        }
+    }
+
+    private void CombLocks()
+    {
+        if (l_hairList.Count > 0)
+        {
+            foreach (var hair in l_hairList)
+            {
+                hair.f_Combo(m_pos);
+            }
+
+            C_Saund.mc_this?.f_WorkInstrument(WorkSound);
+        }
+        else if (l_hairListCombo.Count > 0)
+        {
+            // the run ends as soon as the trail has left every lock, even while the pointer is still down
+            l_hairListCombo.Clear();
+            C_HairController.mc_this?.f_DoneCombo();
+        }
+
+        foreach (var hair in l_hairListCombo)
+        {
+            hair.f_ComboPos(m_pos);
+        }
+    }
+}
