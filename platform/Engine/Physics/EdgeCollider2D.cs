@@ -40,6 +40,16 @@ public sealed class EdgeCollider2D : Collider2D
 
     internal override int PartCount => Math.Max(0, _count - 1);
 
+    /// <summary>
+    /// Makes room for <paramref name="points"/> points now, so that no later replacement within them allocates or
+    /// makes the physics shape anew; a tool whose trail has a known longest length reserves it when it is built.
+    /// </summary>
+    public void Reserve(int points)
+    {
+        EnsureRoom(points);
+        ShapeOutgrown |= _points.Length > _shapeRoom;
+    }
+
     public void SetPoints(ReadOnlySpan<Vector2> points)
     {
         EnsureRoom(points.Length);
@@ -55,11 +65,6 @@ public sealed class EdgeCollider2D : Collider2D
 
     internal override bool Place(Matrix3x2 placement)
     {
-        if (_worldPoints.Length < _points.Length)
-        {
-            _worldPoints = new Vector2[_points.Length];
-        }
-
         for (var i = 0; i < _count; i++)
         {
             _worldPoints[i] = Vector2.Transform(_points[i] + Offset, placement);
@@ -94,7 +99,9 @@ public sealed class EdgeCollider2D : Collider2D
     {
         if (count > _points.Length)
         {
-            _points = new Vector2[(count + RoomStep - 1) / RoomStep * RoomStep];
+            var room = (count + RoomStep - 1) / RoomStep * RoomStep;
+            Array.Resize(ref _points, room);
+            Array.Resize(ref _worldPoints, room);
         }
     }
 

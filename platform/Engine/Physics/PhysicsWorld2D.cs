@@ -19,6 +19,9 @@ public sealed class PhysicsWorld2D : EngineSystem
     /// <summary>How many neighbouring parts of a listener share one bounding box, tested before each of theirs.</summary>
     private const int ProbeGroup = 8;
 
+    /// <summary>Groups of parts there is room for from the start: enough for a tool trail of thirty segments.</summary>
+    private const int ProbeGroupsAtStart = 4;
+
     // the physics library keeps every shape in its broad phase and answers area and point queries; all bodies are
     // static, so it never makes contacts of its own (its sensor test allocates), and touching is decided here
     private readonly World _world = new(new TriggerBroadPhase());
@@ -32,8 +35,8 @@ public sealed class PhysicsWorld2D : EngineSystem
     private readonly QueryReportFixtureDelegate _testCandidate;
     private List<Collider2D>? _queryHits;
     private AetherVector2 _queryPoint;
-    private Bounds2D[] _probeBounds = new Bounds2D[ProbeGroup];
-    private Bounds2D[] _probeGroups = new Bounds2D[1];
+    private Bounds2D[] _probeBounds = new Bounds2D[ProbeGroupsAtStart * ProbeGroup];
+    private Bounds2D[] _probeGroups = new Bounds2D[ProbeGroupsAtStart];
     private Collider2D? _prober;
     private int _probeParts;
     private int _probeGroup;
@@ -148,6 +151,16 @@ public sealed class PhysicsWorld2D : EngineSystem
     /// <summary>True when the collider can be touched now.</summary>
     private static bool Sync(Collider2D collider)
     {
+        var body = collider.PhysicsBody!;
+        // made anew even while switched off, so that a tool built with room for its trail never does so in play
+        if (collider.ShapeOutgrown)
+        {
+            body.Remove(collider.PhysicsFixture!);
+            collider.PhysicsFixture = CreateFixture(collider, body);
+            collider.ShapeOutgrown = false;
+            collider.ShapeChanged = true;
+        }
+
         if (!collider.ActiveAndEnabled)
         {
             return SetLive(collider, false);
@@ -158,15 +171,6 @@ public sealed class PhysicsWorld2D : EngineSystem
         {
             collider.ComponentsSeen = components;
             collider.Listens = TriggerListeners.AnyOn(collider.SceneObject);
-        }
-
-        var body = collider.PhysicsBody!;
-        if (collider.ShapeOutgrown)
-        {
-            body.Remove(collider.PhysicsFixture!);
-            collider.PhysicsFixture = CreateFixture(collider, body);
-            collider.ShapeOutgrown = false;
-            collider.ShapeChanged = true;
         }
 
         var placement = collider.WorldPlacement;

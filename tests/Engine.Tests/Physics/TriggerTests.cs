@@ -78,6 +78,30 @@ public class TriggerTests
         Assert.Equal(trail, edge.Points);
     }
 
+    [Fact]
+    public void AChainWithRoomReservedWhileSwitchedOffGetsItsShapeBeforePlayAndKeepsItsPointsAndShapeAsItGrows()
+    {
+        var (edge, comb) = Edge("Comb");
+        Box("Hair", Vector2.Zero, new Vector2(0.1f, 0.1f));
+        edge.SetPoints([new(-0.2f, 0f), new(0.2f, 0f)]);
+        edge.Enabled = false;
+
+        edge.Reserve(31);
+        _harness.Step();
+        var shape = edge.PhysicsFixture;
+        Assert.Equal([new Vector2(-0.2f, 0f), new Vector2(0.2f, 0f)], edge.Points);
+
+        edge.Enabled = true;
+        for (var count = 2; count <= 31; count++)
+        {
+            edge.SetPoints(Enumerable.Range(0, count).Select(i => new Vector2(i % 2 == 0 ? -0.2f : 0.2f, 0.001f * i)).ToArray());
+            _harness.Step();
+        }
+
+        Assert.Same(shape, edge.PhysicsFixture);
+        Assert.Equal(["enter Hair", .. Enumerable.Repeat("stay Hair", 29)], comb.Heard);
+    }
+
     public static TheoryData<string, Action<SceneObject>, Action<SceneObject>?> SwitchesOff => new()
     {
         { "collider disabled", o => o.GetComponent<BoxCollider2D>()!.Enabled = false, o => o.GetComponent<BoxCollider2D>()!.Enabled = true },
