@@ -21,19 +21,24 @@ internal static class ToolLayout
     private const float SprayScale = 0.8f;
     private const int ToolCount = 18;
 
+    // the hair styles a curler gives: the catalogue's style folders Direct, SuperWave and Wave
+    private const int StraightStyle = 0;
+    private const int CurlsStyle = 1;
+    private const int WavesStyle = 2;
+
     /// <summary>How each working object is made, by its name in the table's rows.</summary>
     private static readonly Dictionary<string, Action<SceneKit, SceneObject>> Builders = new()
     {
         ["Shampoo"] = (kit, tool) => kit.Picture("Bottle", tool.Transform, "Tools/Shampoo/Table", Parked.X, Parked.Y, 0f, 0.8f),
         ["Shower"] = BuildShower,
-        ["Towel"] = (_, tool) => Trail(tool),
-        ["Comb"] = (_, tool) => Trail(tool),
+        ["Towel"] = BuildTowel,
+        ["Comb"] = BuildComb,
         ["Hairdryer"] = BuildHairdryer,
         ["Scissors"] = BuildScissors,
         ["Grower"] = BuildGrower,
-        ["CurlerStraight"] = (kit, tool) => BuildCurler(kit, tool, "Tools/CurlerStraight/Work"),
-        ["CurlerTight"] = (kit, tool) => BuildCurler(kit, tool, "Tools/CurlerTight/Work"),
-        ["CurlerWave"] = (kit, tool) => BuildCurler(kit, tool, "Tools/CurlerWave/Work"),
+        ["CurlerStraight"] = (kit, tool) => BuildCurler(kit, tool, "Tools/CurlerStraight/Work", StraightStyle),
+        ["CurlerTight"] = (kit, tool) => BuildCurler(kit, tool, "Tools/CurlerTight/Work", CurlsStyle),
+        ["CurlerWave"] = (kit, tool) => BuildCurler(kit, tool, "Tools/CurlerWave/Work", WavesStyle),
     };
 
     /// <summary>Builds the working object of every table row under a tools root at the salon's centre.</summary>
@@ -60,8 +65,35 @@ internal static class ToolLayout
         return controller;
     }
 
-    /// <summary>The trail every path-tracking tool draws behind the pointer, off until a stroke has two points.</summary>
-    private static void Trail(SceneObject tool) => tool.AddComponent<EdgeCollider2D>().Enabled = false;
+    /// <summary>
+    /// The trail a path-tracking tool draws behind the pointer, off until a stroke has two points, with room for its
+    /// longest trail (one point past the cap) made now rather than mid-stroke.
+    /// </summary>
+    private static EdgeCollider2D Trail(SceneObject tool, int cap = ToolTrail.LongCap)
+    {
+        var edge = tool.AddComponent<EdgeCollider2D>();
+        edge.Enabled = false;
+        edge.Reserve(cap + 1);
+        return edge;
+    }
+
+    /// <summary>A tool whose component moves no picture: the picture follows the finger by itself.</summary>
+    private static void FollowingPicture(SceneKit kit, SceneObject tool, string name, string path, float scale) =>
+        kit.Picture(name, tool.Transform, path, Parked.X, Parked.Y, 0f, scale).SceneObject.AddComponent<PointerFollower>();
+
+    private static void BuildTowel(SceneKit kit, SceneObject tool)
+    {
+        var towel = tool.AddComponent<C_Towel>();
+        towel.e_dge = Trail(tool, ToolTrail.ShortCap);
+        FollowingPicture(kit, tool, "Cloth", "Tools/Towel/Table", 0.75f);
+    }
+
+    private static void BuildComb(SceneKit kit, SceneObject tool)
+    {
+        var comb = tool.AddComponent<C_Combo>();
+        comb.e_dge = Trail(tool, ToolTrail.ShortCap);
+        FollowingPicture(kit, tool, "Teeth", "Tools/Comb/Table", 0.7f);
+    }
 
     private static void BuildShower(SceneKit kit, SceneObject tool)
     {
@@ -97,8 +129,9 @@ internal static class ToolLayout
 
     private static void BuildScissors(SceneKit kit, SceneObject tool)
     {
-        Trail(tool);
-        kit.Picture("Blades", tool.Transform, "Tools/Scissors/Open", Parked.X, Parked.Y, 0f, 0.8f);
+        var scissors = tool.AddComponent<C_Scissors>();
+        scissors.e_dge = Trail(tool);
+        scissors.mt_trans = kit.Picture("Blades", tool.Transform, "Tools/Scissors/Open", Parked.X, Parked.Y, 0f, 0.8f).Transform;
         var snippets = Emitter(kit, tool.Transform, "Snippets", "Particles/HairSnippet", Parked);
         snippets.SpreadAngle = 360f;
         snippets.StartSpeed = 0.3f;
@@ -106,11 +139,14 @@ internal static class ToolLayout
         snippets.Rate = 20f;
         snippets.Lifetime = 0.8f;
         snippets.StartSize = 0.05f;
+        scissors.mp_particle = snippets;
+        scissors.mt_transParticle = snippets.Transform;
     }
 
     private static void BuildGrower(SceneKit kit, SceneObject tool)
     {
-        Trail(tool);
+        var grower = tool.AddComponent<C_HairExtensions>();
+        grower.e_dge = Trail(tool);
         var sparkles = Emitter(kit, tool.Transform, "Sparkles", "Particles/Sparkle", Parked);
         sparkles.SpreadAngle = 360f;
         sparkles.StartSpeed = 0.25f;
@@ -119,11 +155,15 @@ internal static class ToolLayout
         sparkles.StartSize = 0.05f;
         sparkles.StartColor = Color.FromBytes(255, 240, 150);
         kit.Picture("Wand", sparkles.Transform, "Tools/Grower/Work", 0f, 0f, -0.01f, 0.8f);
+        grower.mp_particle = sparkles;
+        grower.mt_transParticle = sparkles.Transform;
     }
 
-    private static void BuildCurler(SceneKit kit, SceneObject tool, string picture)
+    private static void BuildCurler(SceneKit kit, SceneObject tool, string picture, int style)
     {
-        Trail(tool);
+        var plaice = tool.AddComponent<C_Plaice>();
+        plaice.e_dge = Trail(tool);
+        plaice.m_idPlase = style;
         var curler = kit.Picture("Curler", tool.Transform, picture, Parked.X, Parked.Y, 0f, 0.8f);
         var puffs = Emitter(kit, curler.Transform, "Puffs", "Particles/SoftDot", Vector2.Zero);
         puffs.SpreadAngle = 360f;
@@ -131,11 +171,15 @@ internal static class ToolLayout
         puffs.Rate = 16f;
         puffs.Lifetime = 0.6f;
         puffs.StartSize = 0.04f;
+        plaice.mp_particle = puffs;
+        plaice.mt_trans = curler.Transform;
     }
 
     private static void BuildSpray(SceneKit kit, SceneObject tool, int color)
     {
-        Trail(tool);
+        var spray = tool.AddComponent<C_HairColor>();
+        spray.e_dge = Trail(tool);
+        spray.m_idColor = color;
         var can = kit.Picture("Can", tool.Transform, $"Tools/Spray/Work_{color}", Parked.X, Parked.Y, 0f, SprayScale);
         // the mist leaves the nozzle at the can's top left
         var mist = Emitter(kit, can.Transform, "Mist", "Particles/SoftDot", new Vector2(-0.02f, 0.03f));
@@ -147,6 +191,8 @@ internal static class ToolLayout
         mist.StartSize = 0.04f;
         mist.SizeOverLife = Curve.Smooth((0f, 0.6f), (1f, 1.8f));
         mist.AlphaOverLife = Curve.Smooth((0f, 0.9f), (1f, 0f));
+        spray.mp_particle = mist;
+        spray.mt_trans = can.Transform;
     }
 
     private static ParticleEmitter Emitter(SceneKit kit, Transform parent, string name, string sprite, Vector2 at)
