@@ -81,10 +81,8 @@ public sealed class C_Variable : Component
 
     private static void Retarget(Curve x, Curve y, Vector2 start, Vector2 done)
     {
-        MoveKey(x, 0, 0f, start.X);
-        MoveKey(x, 1, 1f, done.X);
-        MoveKey(y, 0, 0f, start.Y);
-        MoveKey(y, 1, 1f, done.Y);
+        x.Retarget(start.X, done.X);
+        y.Retarget(start.Y, done.Y);
     }
 
     private static void MoveKey(Curve curve, int index, float time, float value) =>

@@ -55,6 +55,24 @@ public sealed class Curve
         return at;
     }
 
+    /// <summary>
+    /// Makes the curve run from <paramref name="from"/> at time 0 to <paramref name="to"/> at time 1: the first and
+    /// last keys are replaced by flat keys there, and the keys between them, which shape the way, stay as they are.
+    /// </summary>
+    public void Retarget(float from, float to)
+    {
+        if (_keys.Count < 2)
+        {
+            _keys.Clear();
+            _keys.Add(new CurveKey(0f, from));
+            _keys.Add(new CurveKey(1f, to));
+            return;
+        }
+
+        MoveKey(0, new CurveKey(0f, from));
+        MoveKey(_keys.Count - 1, new CurveKey(1f, to));
+    }
+
     public float Evaluate(float time)
     {
         var count = _keys.Count;

@@ -58,4 +58,30 @@ public class CurveTests
 
         Assert.Equal(4f, curve.Evaluate(0.5f), 5);
     }
+
+    [Fact]
+    public void RetargetingKeepsTheMiddleKeysBetweenTheNewEnds()
+    {
+        var curve = new Curve(new CurveKey(0f, 0f), new CurveKey(0.4f, 2f, 1f, 1f), new CurveKey(0.7f, 1.5f), new CurveKey(1f, 0f));
+
+        curve.Retarget(-3f, 5f);
+        curve.Retarget(-1f, 4f);
+
+        Assert.Equal(new[] { 0f, 0.4f, 0.7f, 1f }, curve.Keys.Select(k => k.Time));
+        Assert.Equal(new[] { -1f, 2f, 1.5f, 4f }, curve.Keys.Select(k => k.Value));
+        Assert.Equal(2f, curve.Evaluate(0.4f), 5);
+        // a flight whose last step lands past its end still lands exactly on the target
+        Assert.Equal(4f, curve.Evaluate(1f));
+        Assert.Equal(4f, curve.Evaluate(1.02f));
+    }
+
+    [Fact]
+    public void RetargetingACurveOfOneKeyGivesItBothEnds()
+    {
+        var curve = new Curve(new CurveKey(0.3f, 9f));
+
+        curve.Retarget(1f, 2f);
+
+        Assert.Equal((1f, 2f), (curve.Evaluate(0f), curve.Evaluate(1f)));
+    }
 }

@@ -54,6 +54,19 @@ public class SharedStateTests
     }
 
     [Fact]
+    public void ADecorationFlightKeepsTheSceneKeysThatShapeItsWay()
+    {
+        // an arc over the head: the middle key lifts the flight above both ends
+        _shared.ac_muveDecorY = new Curve(new CurveKey(0f, 0f), new CurveKey(0.6f, 0.9f), new CurveKey(1f, 0f));
+
+        _shared.f_SteMuveDecor(new Vector2(0f, -0.3f), new Vector2(0f, 0.4f));
+        _shared.f_SteMuveDecor(new Vector2(0f, -0.1f), new Vector2(0f, 0.5f));
+
+        Assert.Equal(0.9f, _shared.f_MuveDecor(0.6f).Y, 5);
+        Assert.Equal((-0.1f, 0.5f, 0.5f), (_shared.f_MuveDecor(0f).Y, _shared.f_MuveDecor(1f).Y, _shared.f_MuveDecor(1.03f).Y));
+    }
+
+    [Fact]
     public void InitResetsTheTableFlagsAndLeavesTheClickGuard()
     {
         _shared.m_muveTable = true;
