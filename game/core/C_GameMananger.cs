@@ -65,10 +65,12 @@ public sealed class C_GameMananger : Component
         Engine.FindObjectOfType<C_MuveBG>()?.f_Init();
         Engine.FindObjectOfType<C_BGAnimations>()?.f_StartGame();
         Engine.FindObjectOfType<C_InstrumentController>()?.f_Init();
+        Engine.FindObjectOfType<C_DecorInit>()?.f_Init(_idPlayer);
         mg_player[_idPlayer].SetActive(true);
         c_player[_idPlayer].f_Init();
         Engine.FindObjectOfType<C_HairController>()?.f_Init(_idPlayer);
         StartRoutine(nameof(IEPlayerMuve), IEPlayerMuve());
+        C_Photo.mc_this?.f_SetTarget(_idPlayer);
         TarvikSupport.InterstitialShow(null);
 
         yield return StartFade(fadeIn: false);

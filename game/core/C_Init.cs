@@ -26,6 +26,7 @@ public sealed class C_Init : Component
         Engine.FindObjectOfType<C_UIController>()?.f_Init();
         Engine.FindObjectOfType<C_Sprite>()?.f_Init();
         Engine.FindObjectOfType<C_Saund>()?.f_Init();
+        Engine.FindObjectOfType<C_Photo>()?.f_Init();
         Engine.FindObjectOfType<C_Particle>()?.f_Init();
         Engine.FindObjectOfType<C_Preloader>()?.f_Init();
         Engine.FindObjectOfType<C_GameMananger>()?.f_Init();

@@ -68,6 +68,9 @@ public sealed class C_UIController : Component
                 var flow = C_GameMananger.mc_this;
                 flow?.StartRoutine(nameof(C_GameMananger.IEReturnMeny), flow.IEReturnMeny(false));
                 break;
+            case E_UIEnum.Photo:
+                C_Photo.mc_this?.f_Photo();
+                break;
             case >= E_UIEnum.Player_0 and <= E_UIEnum.Player_11:
                 C_GameMananger.mc_this?.f_StartGame(e_enum - E_UIEnum.Player_0);
                 break;

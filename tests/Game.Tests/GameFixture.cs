@@ -86,6 +86,8 @@ internal sealed class GameFixture
         C_Init.mc_this = null;
         C_MuveBG.mc_this = null;
         C_InstrumentController.mc_this = null;
+        C_Photo.mc_this = null;
+        C_DecorInit.mc_this = null;
     }
 
     private static Sprite?[] HairTable(int variant)

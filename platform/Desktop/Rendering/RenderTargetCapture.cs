@@ -35,7 +35,7 @@ public sealed class RenderTargetCapture : IOffscreenRenderer
             target.GetData(0, new Xna.Rectangle(area.X, area.Y, area.Width, area.Height), premultiplied, 0, premultiplied.Length);
         }
 
-        var image = new GpuTexture("capture", _factory.Upload(area.Width, area.Height, premultiplied));
-        return new CapturedTexture(image, GpuTextureFactory.Straight(premultiplied));
+        var texture = _factory.Upload(area.Width, area.Height, premultiplied);
+        return new CapturedTexture(new GpuTexture("capture", texture), GpuTextureFactory.Straight(premultiplied), texture.Dispose);
     }
 }

@@ -2,17 +2,22 @@ namespace CritterCurls.Engine;
 
 /// <summary>
 /// A picture read back from an off-screen render: drawn through <see cref="Image"/> like any texture, and readable
-/// as straight RGBA <see cref="Pixels"/>, rows from the top.
+/// as straight RGBA <see cref="Pixels"/>, rows from the top. Disposing it frees what the backend holds for it.
 /// </summary>
-public sealed class CapturedTexture : ITexture
+public sealed class CapturedTexture : ITexture, IDisposable
 {
     private readonly PixelTexture _readable;
+    private Action? _release;
 
-    public CapturedTexture(ITexture image, byte[] pixels)
+    /// <param name="release">Frees the backend's copy (GPU memory) once; null when there is none.</param>
+    public CapturedTexture(ITexture image, byte[] pixels, Action? release = null)
     {
         Image = image;
         _readable = new PixelTexture("capture", image.Width, image.Height, pixels);
+        _release = release;
     }
+
+    public bool IsReleased { get; private set; }
 
     /// <summary>The texture the backend draws.</summary>
     public ITexture Image { get; }
@@ -28,6 +33,14 @@ public sealed class CapturedTexture : ITexture
     {
         var pixels = new byte[width * height * 4];
         return new CapturedTexture(new PixelTexture("capture", width, height, pixels), pixels);
+    }
+
+    public void Dispose()
+    {
+        IsReleased = true;
+        var release = _release;
+        _release = null;
+        release?.Invoke();
     }
 
     /// <summary>The pixel at column <paramref name="x"/>, row <paramref name="y"/> from the top.</summary>

@@ -14,7 +14,6 @@ internal sealed class DressFixture
 
     public DressFixture()
     {
-        C_DecorInit.mc_this = null;
         Game = new GameFixture();
         Game.Sprites.ms_trappings = Looks("Trappings");
         Game.Sprites.ms_glasses = Looks("Glasses");

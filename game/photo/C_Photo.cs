@@ -1,0 +1,183 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using CritterCurls.Engine;
+using Tarvik.Extra;
+
+namespace CritterCurls.Game;
+
+/// <summary>
+/// The photo: hides the table and buttons, puts a backdrop behind the animal, captures the screen once and shows
+/// the picture in a frame that pops up, settles and tilts; three seconds later the game goes home. One per game.
+/// Where the desktop keeps photos, the framed picture is also saved as a PNG file.
+/// </summary>
+public sealed class C_Photo : Component
+{
+    internal SpriteRenderer? ms_PhotoSpriteRenderer;
+    internal SpriteRenderer? ms_fonSpriteRenderer;
+    internal SceneObject? mg_ramka;
+    internal SceneObject? mg_photo;
+    internal SceneObject? mg_table;
+    internal SceneObject? mg_fon;
+    internal SceneObject? mg_fonBG_0;
+    internal SceneObject? mg_fonBG_1;
+    internal SceneObject? mg_player;
+    internal Sprite?[] ms_fonSprite = Array.Empty<Sprite?>();
+    internal Transform?[] mt_targetFace = Array.Empty<Transform?>();
+    internal Transform? mt_photoTrans;
+    internal bool m_photto;
+    internal Sprite? ms_sprite;
+
+    /// <summary>The animal of this game, for the saved photo's name.</summary>
+    private int _idPlayer;
+
+    public static C_Photo? mc_this;
+
+    public void f_Init()
+    {
+        if (mc_this.IsEmptySlot())
+        {
+            mc_this = this;
+        }
+
+        mg_fon?.SetActive(false);
+        mg_ramka?.SetActive(false);
+        mg_photo?.SetActive(false);
+        mt_photoTrans = mg_ramka?.Transform;
+        if (mt_photoTrans is not null)
+        {
+            mt_photoTrans.LocalScale = new Vector3(0f, 0f, 1f);
+        }
+    }
+
+    public void f_SetTarget(int _id)
+    {
+        _idPlayer = _id;
+        var faceY = mt_targetFace[_id]?.Position.Y ?? 0f;
+        foreach (var moved in new[] { mg_ramka, mg_fon })
+        {
+            if (moved is not null)
+            {
+                moved.Transform.Position = new Vector3(0f, faceY, moved.Transform.Position.Z);
+            }
+        }
+    }
+
+    public void f_Photo()
+    {
+        if (m_photto)
+        {
+            return;
+        }
+
+        if (ms_fonSpriteRenderer is not null)
+        {
+            ms_fonSpriteRenderer.Sprite = ms_fonSprite[Engine.Random.Range(0, 2)];
+        }
+
+        mg_fon?.SetActive(true);
+        C_UIController.mc_this?.f_DiactivButtonGame();
+        mg_table?.SetActive(false);
+        mg_fonBG_1?.SetActive(false);
+        f_Screen();
+        mg_player?.SetActive(false);
+        mg_fonBG_0?.SetActive(true);
+        mg_fon?.SetActive(false);
+        mg_ramka?.SetActive(true);
+        mg_photo?.SetActive(true);
+        StartRoutine(nameof(IEMuvePhoto), IEMuvePhoto());
+        m_photto = true;
+    }
+
+    public void f_Screen()
+    {
+        var geometry = PhotoGeometry.For(Engine.Screen.Width, Engine.Screen.Height);
+        var captured = Engine.GetSystem<ScreenCapture>().Capture(geometry.TargetWidth, geometry.TargetHeight, geometry.Picture);
+        ms_sprite = Sprite.Create(captured, new PixelRect(0, 0, captured.Width, captured.Height), new Vector2(0.5f), Sprite.DefaultPixelsPerUnit, "Photo");
+        if (ms_PhotoSpriteRenderer is not null)
+        {
+            ms_PhotoSpriteRenderer.Sprite = ms_sprite;
+        }
+
+        if (mg_photo is not null)
+        {
+            mg_photo.Transform.LocalScale = new Vector3(geometry.PictureScale, geometry.PictureScale, 1f);
+        }
+
+        Keep(captured);
+    }
+
+    public IEnumerator IEMuvePhoto()
+    {
+        C_Saund.mc_this?.f_Click(12);
+        var frame = mt_photoTrans;
+        if (frame is null)
+        {
+            yield break;
+        }
+
+        frame.LocalPosition = new Vector3(0f, 0.05f, frame.LocalPosition.Z);
+        var step = 0f;
+        do
+        {
+            step += 1.3f * Engine.Time.DeltaTime;
+            frame.LocalScale = new Vector3(step, step, 1f);
+            yield return null;
+        }
+        while (step < 1.2f);
+
+        C_Saund.mc_this?.f_Click(13);
+        StartRoutine(nameof(IERotatePhoto), IERotatePhoto());
+        step = frame.LocalScale.X;
+        while (step > 0.75f)
+        {
+            step -= 0.7f * Engine.Time.DeltaTime;
+            frame.LocalScale = new Vector3(step, step, 1f);
+            yield return null;
+        }
+    }
+
+    public IEnumerator IERotatePhoto()
+    {
+        var direction = Engine.Random.Range(0, 2) == 1 ? 1f : -1f;
+        var t = 0f;
+        do
+        {
+            t += direction * Engine.Time.DeltaTime;
+            if (mt_photoTrans is not null)
+            {
+                mt_photoTrans.LocalRotation = Quaternion.Normalize(new Quaternion(0f, 0f, t, 1f));
+            }
+
+            yield return null;
+        }
+        while (MathF.Abs(t) < 0.15f);
+
+        yield return new WaitSeconds(3f);
+        var flow = C_GameMananger.mc_this;
+        flow?.StartRoutine(nameof(C_GameMananger.IEReturnMeny), flow.IEReturnMeny(false));
+    }
+
+    protected override void OnDestroyed()
+    {
+        // the capture's texture lives only as long as the game it was taken in
+        (ms_sprite?.Texture as IDisposable)?.Dispose();
+    }
+
+    /// <summary>Saves the framed picture where the desktop keeps photos, and tells the grown-up how it went.</summary>
+    private void Keep(CapturedTexture captured)
+    {
+        var frameSprite = mg_ramka?.GetComponent<SpriteRenderer>()?.Sprite;
+        var frameFile = frameSprite is null ? null : Engine.Resources.FilePath(frameSprite.Name, ".png");
+        var photoScale = mg_photo?.Transform.LocalScale.X ?? 1f;
+        // frame pixels per picture pixel: both sit under the frame, the picture at its own scale
+        var frameScale = frameSprite is null ? 0f : Sprite.DefaultPixelsPerUnit / (frameSprite.PixelsPerUnit * photoScale);
+        var animal = C_Sprite.mc_this?.m_nameDecor.ElementAtOrDefault(_idPlayer) ?? $"Animal {_idPlayer}";
+        var name = $"{Engine.Clock.LocalNow.ToString("yyyy-MM-dd HH-mm-ss", CultureInfo.InvariantCulture)} {animal}";
+        var print = new PhotoPrint(captured.Pixels, captured.Width, captured.Height, frameFile, frameScale);
+        Engine.GetSystem<PhotoAlbum>().Save(print, name, saved =>
+            TarvikExtra.getInstance()?.ToastShow(1, saved.File is null
+                ? "The photo could not be saved"
+                : $"Photo saved in \"{Path.GetFileName(Path.GetDirectoryName(saved.File))}\""));
+    }
+}

@@ -1,0 +1,124 @@
+using StbImageSharp;
+
+namespace CritterCurls.Engine;
+
+/// <summary>
+/// Keeps the game's photos as PNG files in <see cref="Folder"/>, never over an older file. The framing, encoding and
+/// writing run on a thread of their own, so no frame waits for the disk; the outcome comes back on the main thread.
+/// A failure costs one warning in the log, never the game.
+/// </summary>
+public sealed class PhotoAlbum : EngineSystem
+{
+    /// <summary>Where photos go; null (headless runs and replays, unless told otherwise) keeps none.</summary>
+    public string? Folder { get; set; }
+
+    /// <summary>The last write started, for those who must wait for the file.</summary>
+    public Task<PhotoSaved>? Writing { get; private set; }
+
+    /// <summary>
+    /// Starts writing <paramref name="print"/> as "<paramref name="name"/>.png" (or "name 2.png" and on when taken);
+    /// <paramref name="done"/> hears the outcome on the main thread. False, and nothing happens, without a folder.
+    /// </summary>
+    public bool Save(PhotoPrint print, string name, Action<PhotoSaved> done)
+    {
+        if (Folder is not { } folder)
+        {
+            return false;
+        }
+
+        var log = Engine.Log;
+        var mainThread = Engine.MainThread;
+        var finished = new TaskCompletionSource<PhotoSaved>();
+        // a foreground thread: a game that quits at once still finishes the file instead of leaving half of it
+        var writer = new Thread(() =>
+        {
+            var saved = Write(print, folder, name);
+            mainThread.Post(() =>
+            {
+                if (saved.Problem is not null)
+                {
+                    log.Warning($"photo not saved in {folder}: {saved.Problem}");
+                }
+
+                done(saved);
+            });
+            finished.SetResult(saved);
+        })
+        {
+            IsBackground = false,
+            Name = "photo writer",
+        };
+        Writing = finished.Task;
+        writer.Start();
+        return true;
+    }
+
+    private static PhotoSaved Write(PhotoPrint print, string folder, string name)
+    {
+        string? file = null;
+        try
+        {
+            var picture = new PixelTexture(name, print.Width, print.Height, print.Pixels);
+            var framed = FramedPicture.Compose(picture, ReadFrame(print.FrameFile), print.FrameScale);
+            Directory.CreateDirectory(folder);
+            using var stream = CreateNew(folder, name, out file);
+            try
+            {
+                PngEncoder.Write(stream, framed.Width, framed.Height, framed.Pixels);
+            }
+            catch (IOException)
+            {
+                stream.Dispose();
+                File.Delete(file);
+                throw;
+            }
+
+            return new PhotoSaved(file, null);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return new PhotoSaved(null, file is null ? e.Message : $"{Path.GetFileName(file)}: {e.Message}");
+        }
+    }
+
+    private static FileStream CreateNew(string folder, string name, out string file)
+    {
+        for (var n = 1; ; n++)
+        {
+            file = Path.Combine(folder, n == 1 ? $"{name}.png" : $"{name} {n}.png");
+            if (File.Exists(file))
+            {
+                continue;
+            }
+
+            try
+            {
+                return new FileStream(file, FileMode.CreateNew, FileAccess.Write);
+            }
+            catch (IOException) when (File.Exists(file))
+            {
+                // another writer took the name between the look and the open
+            }
+        }
+    }
+
+    /// <summary>The frame's pixels, or none when its file is missing or unreadable: the picture is kept bare then.</summary>
+    private static PixelTexture? ReadFrame(string? file)
+    {
+        if (file is null || !File.Exists(file))
+        {
+            return null;
+        }
+
+        try
+        {
+            using var stream = File.OpenRead(file);
+            var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+            return new PixelTexture(file, image.Width, image.Height, image.Data);
+        }
+        catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException)
+        {
+            return null;
+        }
+    }
+}
