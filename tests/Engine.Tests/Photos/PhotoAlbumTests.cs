@@ -1,0 +1,107 @@
+using CritterCurls.Engine;
+using StbImageSharp;
+
+namespace CritterCurls.Engine.Tests.Photos;
+
+public sealed class PhotoAlbumTests : IDisposable
+{
+    private readonly EngineHarness _harness = new();
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "crittercurls-album-" + Guid.NewGuid().ToString("N"));
+    private readonly List<PhotoSaved> _outcomes = new();
+
+    private PhotoAlbum Album => _harness.Engine.GetSystem<PhotoAlbum>();
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void APhotoIsWrittenInItsFrameAndNeverOverAnOlderOne()
+    {
+        Directory.CreateDirectory(_folder);
+        var frameFile = Path.Combine(_folder, "frame.png");
+        using (var frame = File.Create(frameFile))
+        {
+            PngEncoder.Write(frame, 8, 8, Ring(8, 8, border: 2, Blue));
+        }
+
+        Album.Folder = Path.Combine(_folder, "Critter Curls");
+        var print = new PhotoPrint(Fill(2, 2, Red), 2, 2, frameFile, 0.5f);
+
+        SaveAndWait(print, "2026-06-01 10-08-30 Bear");
+        SaveAndWait(print, "2026-06-01 10-08-30 Bear");
+
+        Assert.Equal(new[] { "2026-06-01 10-08-30 Bear 2.png", "2026-06-01 10-08-30 Bear.png" },
+            Directory.GetFiles(Album.Folder).Select(Path.GetFileName).Order());
+        Assert.Equal(_outcomes.Select(o => o.File), Directory.GetFiles(Album.Folder).Order().Reverse());
+        using var saved = File.OpenRead(_outcomes[0].File!);
+        var image = ImageResult.FromStream(saved, ColorComponents.RedGreenBlueAlpha);
+        // the 8 x 8 frame at half size is 4 x 4: a ring of one blue pixel around the 2 x 2 picture
+        Assert.Equal((4, 4), (image.Width, image.Height));
+        Assert.Equal(Blue, Pixel(image, 0, 0));
+        Assert.Equal(Red, Pixel(image, 1, 2));
+        Assert.Empty(_harness.Log.Warnings);
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenCostsOneWarningAndNoFile()
+    {
+        File.WriteAllText(_folder, "a file where the folder should be");
+        Album.Folder = Path.Combine(_folder, "Critter Curls");
+
+        SaveAndWait(new PhotoPrint(Fill(2, 2, Red), 2, 2, null, 1f), "photo");
+
+        Assert.Null(_outcomes.Single().File);
+        Assert.NotNull(_outcomes.Single().Problem);
+        Assert.Single(_harness.Log.Warnings);
+        File.Delete(_folder);
+    }
+
+    [Fact]
+    public void WithoutAFolderNothingIsWritten()
+    {
+        Assert.False(Album.Save(new PhotoPrint(Fill(1, 1, Red), 1, 1, null, 1f), "photo", _outcomes.Add));
+
+        _harness.Step();
+        Assert.Null(Album.Writing);
+        Assert.Empty(_outcomes);
+    }
+
+    private static readonly (byte, byte, byte, byte) Red = (220, 30, 40, 255);
+    private static readonly (byte, byte, byte, byte) Blue = (20, 40, 230, 255);
+
+    private void SaveAndWait(PhotoPrint print, string name)
+    {
+        Assert.True(Album.Save(print, name, _outcomes.Add));
+        Assert.True(Album.Writing!.Wait(TimeSpan.FromSeconds(20)));
+        var before = _outcomes.Count;
+        // the outcome arrives on the main thread, with the next frame
+        Assert.Equal(before, _outcomes.Count);
+        _harness.Step();
+        Assert.Equal(before + 1, _outcomes.Count);
+    }
+
+    private static byte[] Fill(int width, int height, (byte R, byte G, byte B, byte A) color) =>
+        Enumerable.Range(0, width * height).SelectMany(_ => new[] { color.R, color.G, color.B, color.A }).ToArray();
+
+    private static byte[] Ring(int width, int height, int border, (byte R, byte G, byte B, byte A) color)
+    {
+        var pixels = Fill(width, height, color);
+        for (var y = border; y < height - border; y++)
+        {
+            Array.Clear(pixels, (y * width + border) * 4, (width - 2 * border) * 4);
+        }
+
+        return pixels;
+    }
+
+    private static (byte, byte, byte, byte) Pixel(ImageResult image, int x, int y)
+    {
+        var i = (y * image.Width + x) * 4;
+        return (image.Data[i], image.Data[i + 1], image.Data[i + 2], image.Data[i + 3]);
+    }
+}
