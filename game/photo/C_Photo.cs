@@ -77,6 +77,7 @@ public sealed class C_Photo : Component
 
         mg_fon?.SetActive(true);
         C_UIController.mc_this?.f_DiactivButtonGame();
+        C_MuveBG.mc_this?.f_DiactivButtons();
         mg_table?.SetActive(false);
         mg_fonBG_1?.SetActive(false);
         f_Screen();

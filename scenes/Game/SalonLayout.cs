@@ -34,11 +34,14 @@ internal static class SalonLayout
         BuildLights(kit, wall.Transform, animations);
         BuildBalloons(kit, view.Transform, animations);
         ToolLayout.Build(kit, view.Transform);
-        TableLayout.Build(kit, view.Transform, wall.Transform);
+        var table = TableLayout.Build(kit, view.Transform, wall.Transform);
 
         var stage = kit.Object("Stage", view.Transform, 0f, StageFloor, Depth.Stage);
         var hair = game.AddComponent<C_HairController>();
         var figures = Animals.Folders.Select((folder, index) => AnimalLayout.Build(kit, stage.Transform, folder, index, hair)).ToArray();
+        var anchors = Animals.Folders.Select(folder => RigAnchors.Read(kit.Engine, folder)).ToArray();
+        DressLayout.Build(kit, view.Transform, table.mt_instrument, figures, anchors);
+        PhotoLayout.Build(kit, view.Transform, TableBand(kit, view.Transform, table), wall, stage, figures, anchors);
 
         var flow = kit.Object("GameFlow", null).AddComponent<C_GameMananger>();
         flow.mg_game = game;
@@ -46,6 +49,18 @@ internal static class SalonLayout
         flow.c_player = figures;
         flow.mt_playerTransform = stage.Transform;
         flow.ac_playerMuve = Curves.Springy(WalkInFrom, 0f, 0.04f);
+    }
+
+    /// <summary>The table strip and its two arrows under one object, which the photo hides in one go.</summary>
+    private static SceneObject TableBand(SceneKit kit, Transform view, C_MuveBG table)
+    {
+        var band = kit.Object("TableBand", view);
+        foreach (var part in new[] { table.mt_tableTrans, table.c_buttonBGMuveLeft?.Transform.Parent, table.c_buttonBGMuveRight?.Transform.Parent })
+        {
+            part?.SetParent(band.Transform);
+        }
+
+        return band;
     }
 
     private static void BuildClock(SceneKit kit, Transform wall, C_BGAnimations animations)

@@ -70,7 +70,7 @@ internal static class TableLayout
     };
 
     /// <summary>Builds the table under the salon's centre and wires it to the wall that scrolls with it.</summary>
-    public static void Build(SceneKit kit, Transform view, Transform wall)
+    public static C_MuveBG Build(SceneKit kit, Transform view, Transform wall)
     {
         var table = kit.Object("Table", view, 0f, Top, Depth.Table);
         var scroll = table.AddComponent<C_MuveBG>();
@@ -91,6 +91,7 @@ internal static class TableLayout
         scroll.mt_targetMuve = Marks(kit, view);
         scroll.c_buttonBGMuveLeft = Arrow(kit, view, "ArrowLeft", side: -1, direction: 1);
         scroll.c_buttonBGMuveRight = Arrow(kit, view, "ArrowRight", side: 1, direction: -1);
+        return scroll;
     }
 
     private static void BuildStrip(SceneKit kit, Transform table)
