@@ -22,8 +22,7 @@ public sealed class C_Hairdryer : Component
         var pointer = Engine.Pointer;
         if (pointer.Held)
         {
-            var world = Engine.Camera.ScreenToWorld(pointer.Position);
-            var dryer = new Vector3(world.X, world.Y, Transform.Position.Z);
+            var dryer = new Vector3(pointer.WorldPosition, Transform.Position.Z);
             Transform.Position = dryer;
             C_Player.mc_this?.f_WorkInstrument();
             if (dryer.Y > BandBottom && dryer.Y < BandTop)

@@ -16,8 +16,7 @@ public sealed class C_Shampoo : Component
         if (pointer.Held)
         {
             C_Player.mc_this?.f_WorkInstrument();
-            var world = Engine.Camera.ScreenToWorld(pointer.Position);
-            f_Ray(new Vector2(world.X, world.Y));
+            f_Ray(pointer.WorldPosition);
         }
         else if (pointer.Released)
         {

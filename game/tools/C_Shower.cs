@@ -22,14 +22,14 @@ public sealed class C_Shower : Component
         var pointer = Engine.Pointer;
         if (pointer.Pressed)
         {
-            MoveHead(PointerInWorld());
+            MoveHead(pointer.WorldPosition);
             SetEmission(true);
         }
         else if (pointer.Held)
         {
             C_Saund.mc_this?.f_WorkInstrument(1);
             C_Player.mc_this?.f_WorkInstrument();
-            MoveHead(PointerInWorld());
+            MoveHead(pointer.WorldPosition);
         }
         else if (pointer.Released)
         {
@@ -56,12 +56,6 @@ public sealed class C_Shower : Component
             var head = mt_trans.Position;
             other.SceneObject.GetComponent<C_Hair>()?.f_Shower(new Vector2(head.X, head.Y));
         }
-    }
-
-    private Vector2 PointerInWorld()
-    {
-        var world = Engine.Camera.ScreenToWorld(Engine.Pointer.Position);
-        return new Vector2(world.X, world.Y);
     }
 
     private void MoveHead(Vector2 point)

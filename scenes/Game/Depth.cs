@@ -17,6 +17,9 @@ internal static class Depth
     /// <summary>The animal stands here; its parts, hair and decorations sit within about a unit of it.</summary>
     public const float Stage = 3f;
 
+    /// <summary>Shampoo foam, in front of every lock however a tool layers it.</summary>
+    public const float Foam = 2.5f;
+
     public const float SalonProps = 8.5f;
     public const float SalonBackground = 9f;
 }

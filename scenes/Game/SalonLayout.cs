@@ -37,6 +37,7 @@ internal static class SalonLayout
         var table = TableLayout.Build(kit, view.Transform, wall.Transform);
 
         var stage = kit.Object("Stage", view.Transform, 0f, StageFloor, Depth.Stage);
+        FoamLayout.Build(kit, view.Transform);
         var hair = game.AddComponent<C_HairController>();
         var figures = Animals.Folders.Select((folder, index) => AnimalLayout.Build(kit, stage.Transform, folder, index, hair)).ToArray();
         var anchors = Animals.Folders.Select(folder => RigAnchors.Read(kit.Engine, folder)).ToArray();
