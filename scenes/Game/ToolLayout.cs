@@ -17,7 +17,7 @@ internal static class ToolLayout
     /// <summary>Where the shower head rests between sprays.</summary>
     private static readonly Vector2 ShowerParked = new(0f, -1f);
 
-    private const float ShowerReach = 0.09f;
+    private const float ShowerReach = 0.12f;
     private const float SprayScale = 0.8f;
     private const int ToolCount = 18;
 
@@ -29,7 +29,7 @@ internal static class ToolLayout
     /// <summary>How each working object is made, by its name in the table's rows.</summary>
     private static readonly Dictionary<string, Action<SceneKit, SceneObject>> Builders = new()
     {
-        ["Shampoo"] = (kit, tool) => kit.Picture("Bottle", tool.Transform, "Tools/Shampoo/Table", Parked.X, Parked.Y, 0f, 0.8f),
+        ["Shampoo"] = (_, tool) => tool.AddComponent<C_Shampoo>(),
         ["Shower"] = BuildShower,
         ["Towel"] = BuildTowel,
         ["Comb"] = BuildComb,
@@ -97,34 +97,54 @@ internal static class ToolLayout
 
     private static void BuildShower(SceneKit kit, SceneObject tool)
     {
+        // the pointer holds the top of the head, which hangs below it in sight and out of sight once parked; the
+        // water lands below its face
         tool.Transform.LocalPosition = new Vector3(ShowerParked, 0f);
-        kit.Picture("Head", tool.Transform, "Tools/Shower/Work", 0f, 0f, 0f, 0.8f);
+        kit.Picture("Head", tool.Transform, "Tools/Shower/Work", 0.025f, -0.1f, 0f, 0.8f);
         var reach = tool.AddComponent<CircleCollider2D>();
         reach.Radius = ShowerReach;
-        reach.Offset = new Vector2(0f, -0.12f);
-        var water = Emitter(kit, tool.Transform, "Water", "Particles/WaterDrop", new Vector2(0f, -0.08f));
+        reach.Offset = new Vector2(0f, -0.22f);
+        var water = Emitter(kit, tool.Transform, "Water", "Particles/WaterDrop", new Vector2(0f, -0.085f));
         water.DirectionAngle = 180f;
-        water.SpreadAngle = 30f;
-        water.StartSpeed = 0.9f;
-        water.Gravity = new Vector2(0f, -1.2f);
-        water.Rate = 40f;
-        water.Lifetime = 0.5f;
-        water.StartSize = 0.035f;
+        water.SpreadAngle = 34f;
+        water.StartSpeed = 0.8f;
+        water.SpeedVariation = 0.3f;
+        water.Gravity = new Vector2(0f, -1.4f);
+        water.Rate = 60f;
+        water.Lifetime = 0.38f;
+        water.StartSize = 0.03f;
+        water.SizeVariation = 0.3f;
+        water.StartColor = Color.FromBytes(150, 205, 255);
+        water.AlphaOverLife = Curve.Smooth((0f, 1f), (0.7f, 0.9f), (1f, 0f));
+        var shower = tool.AddComponent<C_Shower>();
+        shower.mt_trans = tool.Transform;
+        shower.mg_particle = water;
     }
 
     private static void BuildHairdryer(SceneKit kit, SceneObject tool)
     {
         tool.Transform.LocalPosition = new Vector3(Parked, 0f);
-        kit.Picture("Dryer", tool.Transform, "Tools/Hairdryer/Work", 0f, 0f, 0f, 0.8f);
-        var air = Emitter(kit, tool.Transform, "Air", "Particles/AirPuff", Vector2.Zero);
+        // the dryer turns about the pointer, which holds its body, so that the nozzle and the air face the head;
+        // it waits pointing up
+        var aim = kit.Object("Aim", tool.Transform);
+        aim.Transform.LocalAngle = 180f;
+        var dryer = kit.Picture("Dryer", aim.Transform, "Tools/Hairdryer/Work", 0.0375f, -0.056f, 0f, 0.8f);
+        dryer.Transform.LocalAngle = 90f;
+        var air = Emitter(kit, aim.Transform, "Air", "Particles/AirPuff", new Vector2(-0.006f, -0.13f));
         air.DirectionAngle = 180f;
-        air.SpreadAngle = 25f;
-        air.StartSpeed = 0.8f;
-        air.Rate = 24f;
-        air.Lifetime = 0.6f;
-        air.StartSize = 0.06f;
-        air.SizeOverLife = Curve.Smooth((0f, 0.5f), (1f, 1.6f));
-        air.AlphaOverLife = Curve.Smooth((0f, 0.8f), (1f, 0f));
+        air.SpreadAngle = 24f;
+        air.StartSpeed = 1f;
+        air.SpeedVariation = 0.3f;
+        air.Rate = 48f;
+        air.Lifetime = 0.5f;
+        air.StartSize = 0.1f;
+        air.SizeVariation = 0.35f;
+        air.StartColor = Color.FromBytes(255, 128, 56);
+        air.SizeOverLife = Curve.Smooth((0f, 0.45f), (1f, 2f));
+        air.AlphaOverLife = Curve.Smooth((0f, 1f), (0.6f, 0.8f), (1f, 0f));
+        var blower = tool.AddComponent<C_Hairdryer>();
+        blower.mt_transParticle = aim.Transform;
+        blower.mp_particle = air;
     }
 
     private static void BuildScissors(SceneKit kit, SceneObject tool)
