@@ -96,7 +96,7 @@ internal sealed class AdsPlugin : NativeClass, IJavaNativeObject
                 Banner.SetColor(args.Text(0));
                 return null;
             case "BannerGetHeight":
-                return Banner.Visible ? BannerView.HeightPixels(_engine.Screen.Height) : 0f;
+                return Banner.Visible ? Banner.HeightPixels(_engine.Screen.Height) : 0f;
             case "InterstitialSetPeriodShow":
                 _periodSeconds = Math.Max(0, args.Int(0));
                 return null;
@@ -154,7 +154,7 @@ internal sealed class AdsPlugin : NativeClass, IJavaNativeObject
         {
             Banner.Visible = true;
             _engine.Log.Info("test banner shown");
-            _proxy?.Call("OnBannerHeight", BannerView.HeightPixels(_engine.Screen.Height));
+            _proxy?.Call("OnBannerHeight", (float)Banner.HeightPixels(_engine.Screen.Height));
             _notifiers.Notify(AdUnit.Banner, "OnShowing", Network, Price);
         }
     }

@@ -4,7 +4,10 @@ using CritterCurls.Engine;
 
 namespace CritterCurls.PluginStandIn;
 
-/// <summary>The test banner: its gravity, its optional background strip and colour, where it lies and how it looks.</summary>
+/// <summary>
+/// The test banner: its gravity, its optional background and colour, its height on the display and how it looks in
+/// the strip of the window it takes (above the game's screen for the top gravities, below it for the others).
+/// </summary>
 internal sealed class BannerView
 {
     private const float HeightShare = 0.078f;
@@ -19,7 +22,13 @@ internal sealed class BannerView
 
     public Color BackgroundColor { get; set; } = Color.White;
 
-    public static float HeightPixels(int screenHeight) => MathF.Round(screenHeight * HeightShare);
+    /// <summary>Pixel height of the display the banner shows on (the window on a desktop); 0 until a window says.</summary>
+    public int DisplayHeight { get; set; }
+
+    public bool OnTop => Gravity is 0 or 2 or 3;
+
+    /// <summary>The banner's height in display pixels: what the plugin answers when asked, and the strip it takes.</summary>
+    public int HeightPixels(int screenHeight) => (int)MathF.Round((DisplayHeight > 0 ? DisplayHeight : screenHeight) * HeightShare);
 
     /// <summary>"#RRGGBB" as the plugin takes colours; anything else keeps the old colour.</summary>
     public void SetColor(string? hex)
@@ -30,22 +39,21 @@ internal sealed class BannerView
         }
     }
 
-    public ScreenRect Rect(int screenWidth, int screenHeight)
+    /// <summary>The banner inside its strip: the strip's whole width, or a corner share of it.</summary>
+    public ScreenRect Rect(int stripWidth, int stripHeight)
     {
-        var height = HeightPixels(screenHeight);
         var corner = Gravity >= 2;
-        var width = corner ? screenWidth * CornerWidthShare : screenWidth;
-        var x = Gravity is 2 or 4 ? 0f : Gravity is 3 or 5 ? screenWidth - width : 0f;
-        var top = Gravity is 0 or 2 or 3;
-        return new ScreenRect(x, top ? screenHeight - height : 0f, width, height);
+        var width = corner ? stripWidth * CornerWidthShare : stripWidth;
+        var x = Gravity is 3 or 5 ? stripWidth - width : 0f;
+        return new ScreenRect(x, 0f, width, stripHeight);
     }
 
-    public void Draw(IDrawSink sink, int screenWidth, int screenHeight)
+    public void Draw(IDrawSink sink, int stripWidth, int stripHeight)
     {
-        var rect = Rect(screenWidth, screenHeight);
+        var rect = Rect(stripWidth, stripHeight);
         if (Background)
         {
-            GuiPaint.Rect(sink, rect with { X = 0f, Width = screenWidth }, BackgroundColor);
+            GuiPaint.Rect(sink, rect with { X = 0f, Width = stripWidth }, BackgroundColor);
         }
 
         var inner = rect.Inset(rect.Height * 0.08f);

@@ -1,13 +1,15 @@
+using System.Numerics;
 using CritterCurls.Engine;
 
 namespace CritterCurls.PluginStandIn;
 
 /// <summary>
 /// The desktop stand-in for the maker's native ads and extras plugin. <see cref="Install"/> plugs its Java classes
-/// into the engine's bridge; it then draws what a phone would show (a test banner, interstitial and rewarded test
-/// ads, the consent and quit dialogs, pop-ups, toasts) over the game and takes the pointer on them first.
+/// into the engine's bridge; it then draws what a phone would show: interstitial and rewarded test ads, the consent
+/// and quit dialogs, pop-ups and toasts over the game, taking the pointer on them first, and the test banner in a
+/// strip of the window of its own, so that it never covers the game.
 /// </summary>
-public sealed class TarvikPluginStandIn : EngineSystem, IRenderable, IPointerClaimant
+public sealed class TarvikPluginStandIn : EngineSystem, IRenderable, IPointerClaimant, IWindowStrip
 {
     private readonly DialogStack _dialogs = new();
     private readonly ToastView _toasts = new();
@@ -25,7 +27,7 @@ public sealed class TarvikPluginStandIn : EngineSystem, IRenderable, IPointerCla
 
     public bool BannerVisible => _ads?.Banner.Visible ?? false;
 
-    public ScreenRect BannerRect => _ads?.Banner.Rect(Engine.Screen.Width, Engine.Screen.Height) ?? default;
+    public bool StripOnTop => _ads?.Banner.OnTop ?? false;
 
     public int InterstitialsShown => _ads?.InterstitialsShown ?? 0;
 
@@ -62,30 +64,40 @@ public sealed class TarvikPluginStandIn : EngineSystem, IRenderable, IPointerCla
         return dialog.View.ButtonRect(index);
     }
 
-    public bool ClaimPointer(PointerInput raw, GameEngine engine)
+    public bool ClaimPointer(PointerInput raw, GameEngine engine) => _dialogs.Claim(raw, engine.Screen.Width, engine.Screen.Height);
+
+    /// <summary>The banner's height, the plugin's own answer, with the window as the display it answers for.</summary>
+    public int StripHeight(int windowHeight)
     {
-        if (_dialogs.Claim(raw, engine.Screen.Width, engine.Screen.Height))
+        if (_ads is null)
         {
-            return true;
+            return 0;
         }
 
-        if (!raw.Pressed || !BannerVisible || !BannerRect.Contains(raw.Position))
-        {
-            return false;
-        }
+        _ads.Banner.DisplayHeight = windowHeight;
+        return BannerVisible ? _ads.Banner.HeightPixels(windowHeight) : 0;
+    }
 
-        _ads!.BannerTapped();
-        return true;
+    public void DrawStrip(IDrawSink sink, int width, int height)
+    {
+        if (BannerVisible)
+        {
+            _ads!.Banner.Draw(sink, width, height);
+        }
+    }
+
+    /// <summary>A press on the banner itself (not on the background beside a corner banner) is a banner click.</summary>
+    public void PressStrip(Vector2 point, int width, int height)
+    {
+        if (BannerVisible && _ads!.Banner.Rect(width, height).Contains(new Vector3(point, 0f)))
+        {
+            _ads.BannerTapped();
+        }
     }
 
     public void Draw(IDrawSink sink)
     {
         var (width, height) = (Engine.Screen.Width, Engine.Screen.Height);
-        if (BannerVisible)
-        {
-            _ads!.Banner.Draw(sink, width, height);
-        }
-
         _toasts.Draw(sink, width, height);
         _dialogs.Draw(sink, width, height);
     }

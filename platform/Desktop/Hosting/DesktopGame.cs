@@ -29,8 +29,9 @@ internal sealed class DesktopGame : Game
     private SpriteBatchSink? _sink;
     private IFrameCapture? _capture;
     private PixelRect _viewport = new(0, 0, 1, 1);
+    private PixelRect _strip;
     private (int Width, int Height) _windowedSize;
-    private (int Width, int Height) _laidOutFor;
+    private (int Width, int Height, int Strip, bool OnTop) _laidOutFor;
     private KeyboardState _keys;
     private bool _screenshotAsked;
     private bool _ending;
@@ -107,6 +108,15 @@ internal sealed class DesktopGame : Game
         engine.Lifecycle.SetPaused(!IsActive);
         HandleKeys();
         var live = _pointer!.Read(_viewport);
+        if (live.WentDown && _strip.Height > 0 && Strip is { } strip)
+        {
+            var point = ViewportLayout.ToGameScreen(_strip, _pointer.WindowPosition);
+            if (point.X >= 0f && point.Y >= 0f && point.X <= _strip.Width && point.Y <= _strip.Height)
+            {
+                strip.PressStrip(point, _strip.Width, _strip.Height);
+            }
+        }
+
         var realDelta = (float)gameTime.ElapsedGameTime.TotalSeconds;
         if (_backend!.ExitRequested || !_driver.BeginFrame(engine, realDelta, live, out var delta, out var pointer))
         {
@@ -127,7 +137,7 @@ internal sealed class DesktopGame : Game
 
         var engine = _engine!;
         var backBuffer = GraphicsDevice.PresentationParameters.Bounds;
-        if ((backBuffer.Width, backBuffer.Height) != _laidOutFor)
+        if (LayoutKey(backBuffer.Width, backBuffer.Height) != _laidOutFor)
         {
             UpdateLayout();
         }
@@ -136,6 +146,7 @@ internal sealed class DesktopGame : Game
         GraphicsDevice.Viewport = new Viewport(backBuffer);
         GraphicsDevice.Clear(SpriteBatchSink.Premultiplied(engine.Camera.BackgroundColor));
         PaintBands(engine, backBuffer.Width, backBuffer.Height);
+        PaintStrip(engine);
         GraphicsDevice.Viewport = new Viewport(_viewport.X, _viewport.Y, _viewport.Width, _viewport.Height);
         _sink!.Begin(engine.Camera, _viewport.Width, _viewport.Height);
         engine.GetSystem<RenderList>().Paint(_sink);
@@ -183,6 +194,26 @@ internal sealed class DesktopGame : Game
         _sink.DrawScreenRect(new Num.Vector2(0f, bottom + _viewport.Height), new Num.Vector2(width, height - bottom - _viewport.Height), Band);
         _sink.End();
     }
+
+    /// <summary>The window's own strip (the test banner), beside the game viewport.</summary>
+    private void PaintStrip(GameEngine engine)
+    {
+        if (_strip.Height == 0 || Strip is not { } strip)
+        {
+            return;
+        }
+
+        GraphicsDevice.Viewport = new Viewport(_strip.X, _strip.Y, _strip.Width, _strip.Height);
+        _sink!.Begin(engine.Camera, _strip.Width, _strip.Height);
+        strip.DrawStrip(_sink, _strip.Width, _strip.Height);
+        _sink.End();
+    }
+
+    private IWindowStrip? Strip => _engine?.Systems.OfType<IWindowStrip>().FirstOrDefault();
+
+    /// <summary>What the layout depends on: the window's size and the strip the window shows beside the game.</summary>
+    private (int Width, int Height, int Strip, bool OnTop) LayoutKey(int width, int height) =>
+        Strip is { } strip ? (width, height, strip.StripHeight(height), strip.StripOnTop) : (width, height, 0, false);
 
     private void End()
     {
@@ -262,8 +293,8 @@ internal sealed class DesktopGame : Game
     private void UpdateLayout()
     {
         var backBuffer = GraphicsDevice.PresentationParameters.Bounds;
-        _laidOutFor = (backBuffer.Width, backBuffer.Height);
-        _viewport = ViewportLayout.Fit(backBuffer.Width, backBuffer.Height);
+        _laidOutFor = LayoutKey(backBuffer.Width, backBuffer.Height);
+        (_viewport, _strip) = ViewportLayout.FitWithStrip(backBuffer.Width, backBuffer.Height, _laidOutFor.Strip, _laidOutFor.OnTop);
         _engine?.Screen.SetSize(_viewport.Width, _viewport.Height);
     }
 

@@ -9,11 +9,15 @@ internal sealed class PointerReader : IDisposable
 {
     private readonly SdlButtonLatch _latch = new();
 
+    /// <summary>Where the pointer was at the last read, in window pixels (top-left origin).</summary>
+    public Num.Vector2 WindowPosition { get; private set; }
+
     public PointerSnapshot Read(PixelRect viewport)
     {
         var mouse = Mouse.GetState();
         var (wentDown, wentUp) = _latch.Take();
-        var position = ViewportLayout.ToGameScreen(viewport, new Num.Vector2(mouse.X, mouse.Y));
+        WindowPosition = new Num.Vector2(mouse.X, mouse.Y);
+        var position = ViewportLayout.ToGameScreen(viewport, WindowPosition);
         return new PointerSnapshot(mouse.LeftButton == ButtonState.Pressed, position, wentDown, wentUp);
     }
 

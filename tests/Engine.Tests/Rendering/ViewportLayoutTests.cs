@@ -20,6 +20,24 @@ public class ViewportLayoutTests
     }
 
     [Theory]
+    [InlineData(540, 960, 75, false)]
+    [InlineData(540, 960, 75, true)]
+    [InlineData(1920, 1080, 84, false)] // landscape: bands beside the viewport, the strip across the whole window
+    [InlineData(400, 1000, 78, true)] // tall: the strip comes out of the band above
+    [InlineData(300, 200, 500, false)] // a strip taller than the window leaves one row
+    public void AStripLiesAcrossTheWindowBesideTheViewportAndNeverOverIt(int windowWidth, int windowHeight, int strip, bool onTop)
+    {
+        var (viewport, rect) = ViewportLayout.FitWithStrip(windowWidth, windowHeight, strip, onTop);
+
+        var taken = Math.Min(strip, windowHeight - 1);
+        Assert.Equal(new PixelRect(0, onTop ? 0 : windowHeight - taken, windowWidth, taken), rect);
+        Assert.True(onTop ? viewport.Y >= rect.Y + rect.Height : viewport.Y + viewport.Height <= rect.Y, $"{viewport} overlaps {rect}");
+        var rest = ViewportLayout.Fit(windowWidth, windowHeight - taken);
+        Assert.Equal((rest.Width, rest.Height), (viewport.Width, viewport.Height));
+        Assert.Equal(ViewportLayout.Fit(windowWidth, windowHeight), ViewportLayout.FitWithStrip(windowWidth, windowHeight, 0, onTop).Viewport);
+    }
+
+    [Theory]
     [InlineData(540, 960)]
     [InlineData(1920, 1080)]
     [InlineData(400, 1000)]

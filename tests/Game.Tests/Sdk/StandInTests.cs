@@ -1,6 +1,7 @@
 using System.Numerics;
 using CritterCurls.Engine;
 using CritterCurls.PluginStandIn;
+using Tarvik.Ads;
 using Tarvik.Extra;
 using Tarvik.Preloader;
 
@@ -74,22 +75,32 @@ public sealed class StandInTests : IDisposable
         Assert.Empty(closed);
     }
 
-    [Fact]
-    public void The_banner_reports_its_height_and_keeps_presses_on_it_from_the_game()
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(0, true)]
+    [InlineData(5, false)]
+    public void The_banner_reports_its_height_and_takes_a_strip_of_the_window_so_every_game_press_reaches_the_game(int gravity, bool onTop)
     {
         var heights = new List<float>();
         _fixture.StartAds(heights.Add);
+        TarvikManager.getInstance()!.BannerSetGravity((BannerGravity)gravity);
         TarvikSupport.BannerShow();
         _fixture.Step();
 
-        Assert.True(_fixture.Screen.BannerVisible);
+        var strip = _fixture.Screen;
+        Assert.True(strip.BannerVisible);
         Assert.Equal(new[] { 100f / 1280f }, heights);
-        _fixture.Tap(_fixture.Screen.BannerRect.Center);
-        Assert.False(_fixture.Engine.Pointer.Pressed);
-        var seen = false;
-        _fixture.Engine.CreateObject("probe").AddComponent<PressProbe>().Seen = () => seen = true;
-        _fixture.Tap(new Vector2(360f, 900f));
-        Assert.True(seen);
+        Assert.Equal(onTop, strip.StripOnTop);
+        Assert.Equal(75, strip.StripHeight(960));
+        var seen = new List<float>();
+        _fixture.Engine.CreateObject("probe").AddComponent<PressProbe>().Seen = () => seen.Add(_fixture.Engine.Pointer.Position.Y);
+        _fixture.Tap(new Vector2(360f, 2f));
+        _fixture.Tap(new Vector2(360f, 1278f));
+        Assert.Equal(2, seen.Count);
+
+        strip.PressStrip(new Vector2(gravity == 5 ? 500f : 100f, 30f), 540, 75);
+        strip.PressStrip(new Vector2(gravity == 5 ? 100f : 600f, 30f), 540, 75);
+        Assert.Single(_fixture.Log.Entries, e => e.Message == "test banner tapped");
     }
 
     [Fact]
