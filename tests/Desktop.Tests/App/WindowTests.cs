@@ -10,7 +10,7 @@ public sealed class WindowTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [SkippableFact]
-    public void AReplayInTheWindowShowsTheGameAndWritesAShotOfTheWindowsSize()
+    public void AReplayInTheWindowShowsTheGameAndWritesAShotOfItsScreenBesideTheBanner()
     {
         Skip.IfNot(AppProcess.IsOnPath("xvfb-run"), "xvfb-run is not installed: the window test needs an X server (apt-get install xvfb xauth)");
         var script = Path.Combine(_folder, "window.txt");
@@ -20,7 +20,8 @@ public sealed class WindowTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var shot = ImageResult.FromMemory(File.ReadAllBytes(Path.Combine(_folder, "shot.png")), ColorComponents.RedGreenBlueAlpha);
-        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        // the game's screen: the window less the test banner's own strip of 75 px below it
+        Assert.Equal((540, 885), (shot.Width, shot.Height));
         Assert.True(DistinctColours(shot) > 100, "the shot is nearly flat");
     }
 
@@ -35,8 +36,8 @@ public sealed class WindowTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var shot = ImageInfo.FromStream(File.OpenRead(Path.Combine(_folder, "shot.png")))!.Value;
-        // the shot is the game's screen: the widest portrait a 1280 x 1024 window holds
-        Assert.Equal((768, 1024), (shot.Width, shot.Height));
+        // the shot is the game's screen: the widest portrait a 1280 x 1024 window holds above the banner's 80 px
+        Assert.Equal((708, 944), (shot.Width, shot.Height));
         Assert.Single(run.Errors.Split('\n'), line => line.Contains("16384 x 16384 does not fit the display of 1280 x 1024"));
     }
 
