@@ -1,5 +1,6 @@
 using CritterCurls.Engine;
 using CritterCurls.PluginStandIn;
+using CritterCurls.Scenes;
 using Tarvik;
 using Tarvik.Preloader;
 
@@ -17,6 +18,7 @@ public static class TarvikSetup
         TarvikProcess.Reset();
         TarvikResources.Register(engine);
         TarvikPluginStandIn.Install(engine, rememberConsent ? ConsentMemory.DefaultFolder : null);
+        DialogLook.Install(engine);
         if (noAds)
         {
             TarvikSupport.OnDisableAds(true);

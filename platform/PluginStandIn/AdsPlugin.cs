@@ -171,10 +171,10 @@ internal sealed class AdsPlugin : NativeClass, IJavaNativeObject
         InterstitialsShown++;
         _engine.Log.Info("test interstitial shown");
         _notifiers.Notify(AdUnit.Interstitial, "OnShowing", Network, Price);
-        var card = new ModalDialog("TEST AD", "This is a test advertisement. Nothing here is real, and nothing is bought.", "Close")
+        var card = new ModalDialog("TEST AD", "This is a test advertisement. Nothing here is real, and nothing is bought.", new DialogButton("Close", GuiPaint.Friendly, Large: true))
         {
             FullScreen = true,
-            CardColor = new Color(0.86f, 0.93f, 1f),
+            CardColor = Color.FromBytes(0xE4, 0xF3, 0xFC),
         };
         _dialogs.Show(new StandInDialog(card, _ =>
         {
@@ -194,10 +194,10 @@ internal sealed class AdsPlugin : NativeClass, IJavaNativeObject
 
         _notifiers.Notify(AdUnit.Reward, "OnShowing", Network, Price);
         var left = RewardSeconds;
-        var card = new ModalDialog("TEST REWARDED AD", RewardMessage(left), "Close")
+        var card = new ModalDialog("TEST REWARDED AD", RewardMessage(left), new DialogButton("Close", GuiPaint.Friendly, Large: true))
         {
             FullScreen = true,
-            CardColor = new Color(0.9f, 1f, 0.88f),
+            CardColor = Color.FromBytes(0xE8, 0xF7, 0xE2),
         };
         _dialogs.Show(new StandInDialog(card, _ =>
         {

@@ -6,11 +6,13 @@ namespace CritterCurls.PluginStandIn;
 /// <summary>
 /// Remembers the advertising-id consent answer in the user's settings folder, as a phone's plugin keeps it, so a
 /// returning player is not asked again. Without a folder (replays, tests) the answer lasts only for the run.
-/// A file that cannot be read or written only costs asking again.
+/// A file that cannot be read or written, or holds anything but a yes (0) or a no (1), only costs asking again.
 /// </summary>
 public sealed class ConsentMemory
 {
     public const string FileName = "tarvik-consent.txt";
+    private const int Yes = 0;
+    private const int No = 1;
 
     private readonly string? _file;
     private readonly ILog _log;
@@ -35,7 +37,9 @@ public sealed class ConsentMemory
 
         try
         {
-            return File.Exists(_file) && int.TryParse(File.ReadAllText(_file).Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var answer)
+            return File.Exists(_file)
+                && int.TryParse(File.ReadAllText(_file).Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var answer)
+                && answer is Yes or No
                 ? answer
                 : null;
         }

@@ -13,8 +13,8 @@ internal sealed class DialogStack
 
     public bool Any(Func<StandInDialog, bool> match) => _waiting.Any(match);
 
-    /// <summary>Takes the pointer while a dialog is shown; a press on a button (or outside the card) answers it.</summary>
-    public bool Claim(PointerInput raw, int screenWidth, int screenHeight)
+    /// <summary>Takes the pointer while a dialog is shown; a press on a button (with its click) or outside the card answers it.</summary>
+    public bool Claim(PointerInput raw, int screenWidth, int screenHeight, OverlayLook look)
     {
         if (Current is not { } dialog)
         {
@@ -25,6 +25,11 @@ internal sealed class DialogStack
         {
             dialog.View.Layout(screenWidth, screenHeight);
             var button = dialog.View.ButtonAt(raw.Position);
+            if (button >= 0)
+            {
+                look.PlayClick();
+            }
+
             var answer = button >= 0 ? button : dialog.View.Card.Contains(raw.Position) ? -1 : dialog.OutsideAnswer;
             if (answer >= 0)
             {
@@ -38,5 +43,5 @@ internal sealed class DialogStack
 
     public void Tick(float delta) => Current?.Tick?.Invoke(delta);
 
-    public void Draw(IDrawSink sink, int screenWidth, int screenHeight) => Current?.View.Draw(sink, screenWidth, screenHeight);
+    public void Draw(IDrawSink sink, int screenWidth, int screenHeight, OverlayLook look) => Current?.View.Draw(sink, screenWidth, screenHeight, look);
 }

@@ -3,9 +3,10 @@ using CritterCurls.Engine;
 namespace CritterCurls.PluginStandIn;
 
 /// <summary>
-/// "Extra": the extras object. It shows the advertising-id consent dialog (unless the answer is remembered), the
-/// quit dialog, pop-ups with one to three buttons and toasts, and answers permission requests with "no" (a desktop
-/// has no camera or microphone for the game). Answers go back through the extras proxy a frame or more later.
+/// "Extra": the extras object. It shows the advertising-id consent dialog behind the parental gate (unless the
+/// answer is remembered), the quit dialog, pop-ups with one to three buttons and toasts, and answers permission
+/// requests with "no" (a desktop has no camera or microphone for the game). Answers go back through the extras
+/// proxy a frame or more later.
 /// </summary>
 internal sealed class ExtrasPlugin : NativeClass, IJavaNativeObject
 {
@@ -14,14 +15,16 @@ internal sealed class ExtrasPlugin : NativeClass, IJavaNativeObject
     private const int No = 1;
     private const int Esc = 3;
 
+    private readonly GameEngine _engine;
     private readonly DialogStack _dialogs;
     private readonly ToastView _toasts;
     private readonly ConsentMemory _consent;
     private JavaProxyRef? _proxy;
 
-    public ExtrasPlugin(DialogStack dialogs, ToastView toasts, ConsentMemory consent)
+    public ExtrasPlugin(GameEngine engine, DialogStack dialogs, ToastView toasts, ConsentMemory consent)
         : base(ClassName)
     {
+        _engine = engine;
         _dialogs = dialogs;
         _toasts = toasts;
         _consent = consent;
@@ -60,8 +63,7 @@ internal sealed class ExtrasPlugin : NativeClass, IJavaNativeObject
                 return null;
             case "AppTryQuitShow":
                 args.ExpectCount(1);
-                var quit = new ModalDialog("Leave the game?", "Do you want to close Critter Curls?", "Quit", "Keep playing");
-                _dialogs.Show(new StandInDialog(quit, answer => Answer("OnAppTryQuit", answer), Esc));
+                AskQuit();
                 return null;
             default:
                 throw Missing(method);
@@ -76,18 +78,42 @@ internal sealed class ExtrasPlugin : NativeClass, IJavaNativeObject
             return;
         }
 
+        // a child who cannot pass the gate allows nothing for this run, and the question comes again at the next start
+        _engine.GetSystem<ParentalGate>().Ask(
+            "answer to see a question about ads.",
+            () => ShowConsent(policyLink),
+            () => Answer("OnShowRequestPermissionGAID", No),
+            _engine.GetSystem<OverlayLook>().QuestionBackdrop);
+    }
+
+    private void ShowConsent(string policyLink)
+    {
         var dialog = new ModalDialog(
-            "For grown-ups: ads",
+            "Ads in this game",
             "This game is free because it shows ads. May the ads use this device's advertising ID? "
             + $"Our privacy policy: {policyLink}",
-            "Allow",
-            "Don't allow");
+            new DialogButton("Allow", GuiPaint.Calm),
+            new DialogButton("Don't allow", GuiPaint.Calm))
+        {
+            Backdrop = _engine.GetSystem<OverlayLook>().QuestionBackdrop,
+        };
         _dialogs.Show(new StandInDialog(dialog, answer =>
         {
             var code = answer == 0 ? Yes : No;
             _consent.Save(code);
             Answer("OnShowRequestPermissionGAID", code);
         }));
+    }
+
+    private void AskQuit()
+    {
+        // staying is the first and larger choice; the plugin's answer is yes only for leaving
+        var quit = new ModalDialog(
+            "Leave the game?",
+            "Do you want to close Critter Curls?",
+            new DialogButton("Keep playing", GuiPaint.Friendly, Large: true),
+            new DialogButton("Quit", GuiPaint.Warm));
+        _dialogs.Show(new StandInDialog(quit, answer => Answer("OnAppTryQuit", answer == 1 ? Yes : Esc), Esc));
     }
 
     private void ShowPopup(JavaArgs args)
@@ -103,7 +129,7 @@ internal sealed class ExtrasPlugin : NativeClass, IJavaNativeObject
             buttons[i] = args.Text(i + 2) ?? "";
         }
 
-        var popup = new ModalDialog(args.Text(0) ?? "", args.Text(1) ?? "", buttons);
+        var popup = new ModalDialog(args.Text(0) ?? "", args.Text(1) ?? "", buttons.Select(static b => (DialogButton)b).ToArray());
         _dialogs.Show(new StandInDialog(popup, answer => Answer("OnPopupsAnswer", answer), Esc));
     }
 

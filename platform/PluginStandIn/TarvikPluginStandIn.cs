@@ -48,7 +48,7 @@ public sealed class TarvikPluginStandIn : EngineSystem, IRenderable, IPointerCla
         engine.Java.Register(JavaBridge.PlayerClassName, new PlayerActivity());
         engine.Java.Register(AdsPlugin.ClassName, standIn._ads);
         engine.Java.Register(NotifierRegistry.ClassName, notifiers);
-        engine.Java.Register(ExtrasPlugin.ClassName, new ExtrasPlugin(standIn._dialogs, standIn._toasts, new ConsentMemory(settingsFolder, engine.Log)));
+        engine.Java.Register(ExtrasPlugin.ClassName, new ExtrasPlugin(engine, standIn._dialogs, standIn._toasts, new ConsentMemory(settingsFolder, engine.Log)));
         return standIn;
     }
 
@@ -64,7 +64,8 @@ public sealed class TarvikPluginStandIn : EngineSystem, IRenderable, IPointerCla
         return dialog.View.ButtonRect(index);
     }
 
-    public bool ClaimPointer(PointerInput raw, GameEngine engine) => _dialogs.Claim(raw, engine.Screen.Width, engine.Screen.Height);
+    public bool ClaimPointer(PointerInput raw, GameEngine engine) =>
+        _dialogs.Claim(raw, engine.Screen.Width, engine.Screen.Height, engine.GetSystem<OverlayLook>());
 
     /// <summary>The banner's height, the plugin's own answer, with the window as the display it answers for.</summary>
     public int StripHeight(int windowHeight)
@@ -98,8 +99,9 @@ public sealed class TarvikPluginStandIn : EngineSystem, IRenderable, IPointerCla
     public void Draw(IDrawSink sink)
     {
         var (width, height) = (Engine.Screen.Width, Engine.Screen.Height);
-        _toasts.Draw(sink, width, height);
-        _dialogs.Draw(sink, width, height);
+        var look = Engine.GetSystem<OverlayLook>();
+        _toasts.Draw(sink, width, height, look);
+        _dialogs.Draw(sink, width, height, look);
     }
 
     protected override void OnAttached()

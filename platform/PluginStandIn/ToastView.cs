@@ -1,4 +1,3 @@
-using System.Numerics;
 using CritterCurls.Engine;
 
 namespace CritterCurls.PluginStandIn;
@@ -30,7 +29,7 @@ internal sealed class ToastView
         }
     }
 
-    public void Draw(IDrawSink sink, int screenWidth, int screenHeight)
+    public void Draw(IDrawSink sink, int screenWidth, int screenHeight, OverlayLook look)
     {
         if (_toasts.Count == 0)
         {
@@ -38,12 +37,13 @@ internal sealed class ToastView
         }
 
         var size = screenHeight * 0.026f;
-        var text = _toasts[0].Text;
-        var measured = sink.MeasureText(text, size);
-        var pad = size * 0.8f;
-        var width = Math.Min(measured.X + 2f * pad, screenWidth * 0.9f);
-        var box = new ScreenRect((screenWidth - width) * 0.5f, screenHeight * 0.16f, width, measured.Y + 2f * pad);
-        GuiPaint.Rect(sink, box, new Color(0.15f, 0.15f, 0.18f, 0.88f));
-        sink.DrawScreenText(text, new Vector2(box.Center.X - measured.X * 0.5f, box.Top - pad), size, Color.White);
+        var pad = size * 0.9f;
+        var lines = GuiPaint.Wrap(sink, _toasts[0].Text, size, screenWidth * 0.78f - 2f * pad);
+        var textWidth = lines.Max(line => sink.MeasureText(line, size).X);
+        var width = Math.Min(textWidth + 2f * pad, screenWidth * 0.9f);
+        var height = lines.Count * size * 1.3f + 2f * pad - size * 0.3f;
+        var box = new ScreenRect((screenWidth - width) * 0.5f, screenHeight * 0.16f, width, height);
+        GuiPaint.Panel(sink, look.Card, box, GuiPaint.Paper, Math.Min(height * 0.5f, size * 1.6f));
+        GuiPaint.CentredText(sink, _toasts[0].Text, box.Center.X, box.Top - pad, width - 2f * pad + 1f, size, GuiPaint.Ink);
     }
 }

@@ -73,7 +73,16 @@ public class Extra : Component
         callback?.Invoke((PopUpButtonAnswer)_popUpButtonAnswer);
     }
 
-    public void RateApp() => OpenAddress(mc_platform?.mc_IClient?.GetUrlRate());
+    public const string NoStoreToast = "Thank you! Rating happens in the app store of a phone or tablet, and this computer has none.";
+
+    /// <summary>Opens the store page for rating; where the device has no store, a toast says so kindly.</summary>
+    public void RateApp()
+    {
+        if (!OpenAddress(mc_platform?.mc_IClient?.GetUrlRate()))
+        {
+            ToastShow(0, NoStoreToast);
+        }
+    }
 
     public void OpenSite() => OpenAddress(mc_platform?.mc_IClient?.GetUrlSite(m_urlYourSite));
 
@@ -127,15 +136,16 @@ public class Extra : Component
         }
     }
 
-    private void OpenAddress(string? address)
+    /// <summary>Puts the address behind the parental gate; false when there is none or the device cannot open it.</summary>
+    private bool OpenAddress(string? address)
     {
         if (address is null)
         {
             Engine.Log.Warning("Tarvik extras: no client to build the address");
-            return;
+            return false;
         }
 
-        Engine.GetSystem<ParentalGate>().RequestOpen(address);
+        return Engine.GetSystem<ParentalGate>().RequestOpen(address);
     }
 
     private bool TryClient(string what, Action<IClient> call)

@@ -2,37 +2,92 @@ using System.Numerics;
 
 namespace CritterCurls.Engine;
 
-/// <summary>Drawing helpers shared by the screen overlays: labelled buttons and text wrapped into a width.</summary>
+/// <summary>Drawing helpers shared by the screen overlays: rounded panels, labelled buttons and text wrapped into a width.</summary>
 public static class GuiPaint
 {
-    public static readonly Color Ink = new(0.16f, 0.14f, 0.2f);
-    public static readonly Color Paper = new(0.99f, 0.97f, 0.93f);
-    public static readonly Color Accent = new(0.27f, 0.55f, 0.86f);
-    public static readonly Color Shade = new(0f, 0f, 0f, 0.55f);
+    // the game's own outline ink and cream paper, and its button colours
+    public static readonly Color Ink = Color.FromBytes(0x3A, 0x29, 0x40);
+    public static readonly Color Paper = Color.FromBytes(0xFF, 0xF5, 0xE1);
+    public static readonly Color Accent = Color.FromBytes(0x3D, 0x9F, 0xDB);
+    public static readonly Color Shade = new(0.16f, 0.1f, 0.24f, 0.4f);
+
+    /// <summary>The inviting choice: leaf green.</summary>
+    public static readonly Color Friendly = Color.FromBytes(0x5D, 0xBB, 0x63);
+
+    /// <summary>An ordinary choice: sky blue.</summary>
+    public static readonly Color Calm = Color.FromBytes(0x8E, 0xD3, 0xF5);
+
+    /// <summary>A way out that is no loss: lemon.</summary>
+    public static readonly Color Sunny = Color.FromBytes(0xFF, 0xD9, 0x5A);
+
+    /// <summary>A choice that ends something: a soft coral.</summary>
+    public static readonly Color Warm = Color.FromBytes(0xFF, 0xA0, 0x96);
 
     public static void Rect(IDrawSink sink, ScreenRect rect, Color color) => sink.DrawScreenRect(rect.BottomLeft, rect.Size, color);
 
-    /// <summary>A filled button with a border and its label centred; <paramref name="progress"/> (0..1) fills it lighter from the left.</summary>
-    public static void Button(IDrawSink sink, ScreenRect rect, string label, Color fill, Color text, float progress = 0f)
+    /// <summary>A filled button with a border and its label centred (the debug buttons).</summary>
+    public static void Button(IDrawSink sink, ScreenRect rect, string label, Color fill, Color text)
     {
-        var border = Math.Max(2f, rect.Height * 0.05f);
         Rect(sink, rect, Ink);
-        var inner = rect.Inset(border);
-        Rect(sink, inner, fill);
-        if (progress > 0f)
+        Rect(sink, rect.Inset(Math.Max(2f, rect.Height * 0.05f)), fill);
+        Label(sink, label, rect, Math.Min(rect.Height * 0.45f, 64f), text);
+    }
+
+    /// <summary>
+    /// A rounded panel: <paramref name="picture"/> tinted and drawn in nine slices, its corners
+    /// <paramref name="corner"/> pixels across whatever the size; a flat outlined rectangle without a picture.
+    /// </summary>
+    public static void Panel(IDrawSink sink, Sprite? picture, ScreenRect rect, Color tint, float corner)
+    {
+        if (picture is null)
         {
-            Rect(sink, inner with { Width = inner.Width * Math.Min(progress, 1f) }, Color.Lerp(fill, Color.White, 0.45f));
+            Rect(sink, rect, Ink);
+            Rect(sink, rect.Inset(Math.Max(2f, corner * 0.12f)), tint);
+            return;
         }
 
-        var size = Math.Min(rect.Height * 0.45f, 64f);
-        var measured = sink.MeasureText(label, size);
-        if (measured.X > rect.Width * 0.9f && measured.X > 0f)
+        var source = picture.Rect;
+        var slice = source.Width / 3;
+        var c = Math.Min(corner, Math.Min(rect.Width, rect.Height) * 0.5f);
+        int[] sourceX = [source.X, source.X + slice, source.X + source.Width - slice, source.X + source.Width];
+        int[] sourceTop = [source.Y, source.Y + slice, source.Y + source.Height - slice, source.Y + source.Height];
+        float[] x = [rect.X, rect.X + c, rect.X + rect.Width - c, rect.X + rect.Width];
+        // screen y grows upward while the picture's rows go down, so the top slice comes first
+        float[] y = [rect.Top, rect.Top - c, rect.Y + c, rect.Y];
+        for (var row = 0; row < 3; row++)
         {
-            size *= rect.Width * 0.9f / measured.X;
+            for (var column = 0; column < 3; column++)
+            {
+                var part = new PixelRect(sourceX[column], sourceTop[row], sourceX[column + 1] - sourceX[column], sourceTop[row + 1] - sourceTop[row]);
+                var size = new Vector2(x[column + 1] - x[column], y[row] - y[row + 1]);
+                if (size.X > 0f && size.Y > 0f)
+                {
+                    sink.DrawScreenTexture(picture.Texture, part, new Vector2(x[column], y[row + 1]), size, tint);
+                }
+            }
+        }
+    }
+
+    /// <summary>A picture scaled to cover the whole screen, centred, cut at the sides or the top and bottom.</summary>
+    public static void Cover(IDrawSink sink, Sprite picture, int screenWidth, int screenHeight)
+    {
+        var source = picture.Rect;
+        var scale = Math.Max(screenWidth / (float)source.Width, screenHeight / (float)source.Height);
+        var size = new Vector2(source.Width * scale, source.Height * scale);
+        sink.DrawScreenTexture(picture.Texture, source, new Vector2((screenWidth - size.X) * 0.5f, (screenHeight - size.Y) * 0.5f), size, Color.White);
+    }
+
+    /// <summary>One line of text centred in <paramref name="rect"/>, made smaller if it would not fit its width.</summary>
+    public static void Label(IDrawSink sink, string label, ScreenRect rect, float size, Color color)
+    {
+        var measured = sink.MeasureText(label, size);
+        if (measured.X > rect.Width * 0.88f && measured.X > 0f)
+        {
+            size *= rect.Width * 0.88f / measured.X;
             measured = sink.MeasureText(label, size);
         }
 
-        sink.DrawScreenText(label, new Vector2(rect.Center.X - measured.X * 0.5f, rect.Center.Y + measured.Y * 0.5f), size, text);
+        sink.DrawScreenText(label, new Vector2(rect.Center.X - measured.X * 0.5f, rect.Center.Y + measured.Y * 0.5f), size, color);
     }
 
     /// <summary>Draws <paramref name="text"/> centred, wrapped into <paramref name="width"/>; returns the y under it.</summary>

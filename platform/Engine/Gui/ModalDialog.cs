@@ -3,15 +3,22 @@ using System.Numerics;
 namespace CritterCurls.Engine;
 
 /// <summary>
-/// A card over a dimmed screen with a title, a message and one or more large buttons stacked under it, laid out
-/// for the current screen; the buttons sit at the same place for any message. <see cref="FullScreen"/> makes the
-/// card cover the whole screen.
+/// A rounded card over the dimmed screen with a title, a message and large buttons under it, laid out for the
+/// current screen. Buttons stand one to a row unless <see cref="Rows"/> groups them; they sit at the same place for
+/// any message. <see cref="FullScreen"/> makes the card fill nearly the whole screen over an opaque backdrop.
 /// </summary>
 public sealed class ModalDialog
 {
+    private const float ButtonHeight = 104f;
+    private const float LargeButtonHeight = 128f;
+    private const float Gap = 22f;
+    private const float Pad = 40f;
+    private const float TitleSize = 46f;
+    private const float MessageSize = 31f;
+
     private readonly ScreenRect[] _buttonRects;
 
-    public ModalDialog(string title, string message, params string[] buttons)
+    public ModalDialog(string title, string message, params DialogButton[] buttons)
     {
         Title = title;
         Message = message;
@@ -23,17 +30,17 @@ public sealed class ModalDialog
 
     public string Message { get; set; }
 
-    public IReadOnlyList<string> Buttons { get; }
+    public IReadOnlyList<DialogButton> Buttons { get; }
+
+    /// <summary>How many buttons stand side by side in each row, top row first; null puts each in its own row.</summary>
+    public IReadOnlyList<int>? Rows { get; init; }
 
     public bool FullScreen { get; init; }
 
     public Color CardColor { get; init; } = GuiPaint.Paper;
 
-    /// <summary>Fill of each button from 0 to 1 drawn over it (a hold to confirm), or null.</summary>
-    public float?[]? ButtonProgress { get; set; }
-
-    /// <summary>Buttons that look and act disabled.</summary>
-    public bool[]? ButtonDisabled { get; set; }
+    /// <summary>A picture shown behind the dimmed card instead of the game (the consent question over the logo's background).</summary>
+    public Sprite? Backdrop { get; init; }
 
     public ScreenRect Card { get; private set; }
 
@@ -42,48 +49,51 @@ public sealed class ModalDialog
     /// <summary>Places the card and its buttons on a screen of this size.</summary>
     public void Layout(int screenWidth, int screenHeight)
     {
-        var unit = Math.Min(screenWidth / 720f, screenHeight / 1280f);
-        var buttonHeight = 110f * unit;
-        var gap = 24f * unit;
+        var unit = Unit(screenWidth, screenHeight);
+        var rows = RowSizes();
+        var buttonsHeight = 0f;
+        for (int row = 0, first = 0; row < rows.Count; first += rows[row], row++)
+        {
+            buttonsHeight += RowHeight(first, rows[row]) * unit + Gap * unit;
+        }
+
         if (FullScreen)
         {
-            Card = new ScreenRect(0f, 0f, screenWidth, screenHeight);
+            var margin = 36f * unit;
+            Card = new ScreenRect(margin, margin, screenWidth - 2f * margin, screenHeight - 2f * margin);
         }
         else
         {
-            var width = Math.Min(screenWidth * 0.88f, 640f * unit);
-            var height = (170f + 42f * EstimatedMessageLines(width - 80f * unit, unit)) * unit + Buttons.Count * (buttonHeight + gap);
+            var width = Math.Min(screenWidth * 0.9f, 640f * unit);
+            var textLines = EstimatedLines(Title, TitleSize, width - 2f * Pad * unit, unit) * TitleSize * 1.3f
+                + EstimatedLines(Message, MessageSize, width - 2f * Pad * unit, unit) * MessageSize * 1.3f;
+            var height = (2f * Pad + 30f + textLines) * unit + buttonsHeight;
             // the buttons keep their place whatever the message's length; only a very long card moves down
-            Card = new ScreenRect((screenWidth - width) * 0.5f, Math.Min(screenHeight * 0.22f, screenHeight * 0.96f - height), width, height);
+            Card = new ScreenRect((screenWidth - width) * 0.5f, Math.Min(screenHeight * 0.2f, screenHeight * 0.96f - height), width, height);
         }
 
-        var buttonWidth = Math.Min(Card.Width - 2f * 40f * unit, 560f * unit);
-        var y = Card.Y + (FullScreen ? 120f * unit : 40f * unit);
-        for (var i = Buttons.Count - 1; i >= 0; i--)
+        var buttonsWidth = Math.Min(Card.Width - 2f * Pad * unit, 560f * unit);
+        var y = Card.Y + (FullScreen ? 120f : Pad) * unit;
+        for (var row = rows.Count - 1; row >= 0; row--)
         {
-            _buttonRects[i] = new ScreenRect(Card.Center.X - buttonWidth * 0.5f, y, buttonWidth, buttonHeight);
-            y += buttonHeight + gap;
+            var first = rows.Take(row).Sum();
+            var height = RowHeight(first, rows[row]) * unit;
+            var width = (buttonsWidth - Gap * unit * (rows[row] - 1)) / rows[row];
+            for (var i = 0; i < rows[row]; i++)
+            {
+                _buttonRects[first + i] = new ScreenRect(Card.Center.X - buttonsWidth * 0.5f + i * (width + Gap * unit), y, width, height);
+            }
+
+            y += height + Gap * unit;
         }
     }
 
-    /// <summary>How many lines the message wraps to, from an average glyph width: the layout must not need the font.</summary>
-    private int EstimatedMessageLines(float textWidth, float unit)
-    {
-        var lines = 0;
-        foreach (var paragraph in Message.Split('\n'))
-        {
-            lines += Math.Max(1, (int)MathF.Ceiling(paragraph.Length * 0.5f * 32f * unit / textWidth));
-        }
-
-        return lines;
-    }
-
-    /// <summary>The index of the enabled button under the point, or -1.</summary>
+    /// <summary>The index of the button under the point, or -1.</summary>
     public int ButtonAt(Vector3 point)
     {
         for (var i = 0; i < _buttonRects.Length; i++)
         {
-            if (_buttonRects[i].Contains(point) && ButtonDisabled?[i] != true)
+            if (_buttonRects[i].Contains(point))
             {
                 return i;
             }
@@ -92,28 +102,52 @@ public sealed class ModalDialog
         return -1;
     }
 
-    public void Draw(IDrawSink sink, int screenWidth, int screenHeight)
+    public void Draw(IDrawSink sink, int screenWidth, int screenHeight, OverlayLook look)
     {
         Layout(screenWidth, screenHeight);
-        var unit = Math.Min(screenWidth / 720f, screenHeight / 1280f);
-        if (!FullScreen)
+        var unit = Unit(screenWidth, screenHeight);
+        if (Backdrop is not null)
         {
-            GuiPaint.Rect(sink, new ScreenRect(0f, 0f, screenWidth, screenHeight), GuiPaint.Shade);
-            GuiPaint.Rect(sink, Card, GuiPaint.Ink);
+            GuiPaint.Cover(sink, Backdrop, screenWidth, screenHeight);
         }
 
-        GuiPaint.Rect(sink, FullScreen ? Card : Card.Inset(4f * unit), CardColor);
-        var textWidth = Card.Width - 80f * unit;
-        var top = Card.Top - (FullScreen ? 200f : 40f) * unit;
-        var under = GuiPaint.CentredText(sink, Title, Card.Center.X, top, textWidth, (FullScreen ? 72f : 46f) * unit, GuiPaint.Ink);
-        GuiPaint.CentredText(sink, Message, Card.Center.X, under - 20f * unit, textWidth, 32f * unit, GuiPaint.Ink);
+        GuiPaint.Rect(sink, new ScreenRect(0f, 0f, screenWidth, screenHeight), FullScreen ? Color.Lerp(CardColor, GuiPaint.Ink, 0.55f) : GuiPaint.Shade);
+        GuiPaint.Panel(sink, look.Card, Card, CardColor, 56f * unit);
+
+        var textWidth = Card.Width - 2f * Pad * unit;
+        var top = Card.Top - (FullScreen ? 200f : Pad + 6f) * unit;
+        var under = GuiPaint.CentredText(sink, Title, Card.Center.X, top, textWidth, (FullScreen ? 72f : TitleSize) * unit, GuiPaint.Ink);
+        GuiPaint.CentredText(sink, Message, Card.Center.X, under - 16f * unit, textWidth, MessageSize * unit, GuiPaint.Ink);
 
         for (var i = 0; i < Buttons.Count; i++)
         {
             var rect = _buttonRects[i];
-            var disabled = ButtonDisabled?[i] == true;
-            GuiPaint.Button(
-                sink, rect, Buttons[i], disabled ? new Color(0.8f, 0.8f, 0.8f) : GuiPaint.Accent, disabled ? GuiPaint.Ink : Color.White, ButtonProgress?[i] ?? 0f);
+            GuiPaint.Panel(sink, look.Button, rect, Buttons[i].Fill, rect.Height * 0.5f);
+            GuiPaint.Label(sink, Buttons[i].Label, rect, Math.Min(rect.Height * (Buttons[i].Large ? 0.4f : 0.36f), 60f * unit), GuiPaint.Ink);
         }
     }
+
+    private static float Unit(int screenWidth, int screenHeight) => Math.Min(screenWidth / 720f, screenHeight / 1280f);
+
+    /// <summary>How many lines a text wraps to, from an average glyph width: the layout must not need the font.</summary>
+    private static int EstimatedLines(string text, float size, float textWidth, float unit)
+    {
+        if (text.Length == 0)
+        {
+            return 0;
+        }
+
+        var lines = 0;
+        foreach (var paragraph in text.Split('\n'))
+        {
+            lines += Math.Max(1, (int)MathF.Ceiling(paragraph.Length * 0.55f * size * unit / textWidth));
+        }
+
+        return lines;
+    }
+
+    private IReadOnlyList<int> RowSizes() => Rows ?? Enumerable.Repeat(1, Buttons.Count).ToArray();
+
+    private float RowHeight(int first, int count) =>
+        Buttons.Skip(first).Take(count).Any(static b => b.Large) ? LargeButtonHeight : ButtonHeight;
 }

@@ -1,26 +1,27 @@
+using System.Globalization;
+
 namespace CritterCurls.Engine;
 
 /// <summary>
-/// Opens an address with the system only after a grown-up holds a button for <see cref="HoldSeconds"/> seconds,
-/// something a young child does not do by chance. On a desktop only web addresses are opened; store addresses
-/// ("market:", "itms-apps:") are logged as not openable there. The gate sits over everything and takes the pointer.
+/// Lets only a grown-up through: a multiplication a young child cannot answer (<see cref="GateQuestion"/>), a new
+/// one each time, with large answer buttons and a way out. The right answer passes; a wrong one or "Not now"
+/// turns back. It guards links out of the game and the ads question. On a desktop only web addresses are opened;
+/// store addresses ("market:", "itms-apps:") are logged as not openable there. The gate sits over everything and
+/// takes the pointer.
 /// </summary>
 public sealed class ParentalGate : EngineSystem, IRenderable, IPointerClaimant
 {
-    public const float HoldSeconds = 3f;
-    private const int HoldButton = 0;
-    private const int BackButton = 1;
+    public const string NotNow = "Not now";
 
-    private readonly float?[] _progress = new float?[2];
     private ModalDialog? _dialog;
-    private string? _address;
-    private float _held;
-    private bool _holding;
+    private GateQuestion? _question;
+    private Action? _passed;
+    private Action? _turnedBack;
 
-    public bool IsOpen => _address is not null;
+    public bool IsOpen => _dialog is not null;
 
-    /// <summary>Seconds the hold button has been held so far.</summary>
-    public float Held => _held;
+    /// <summary>The question shown now, or null.</summary>
+    public GateQuestion? Question => _question;
 
     public float SortDepth => 0f;
 
@@ -32,13 +33,33 @@ public sealed class ParentalGate : EngineSystem, IRenderable, IPointerClaimant
 
     public bool IsScreenSpace => true;
 
-    /// <summary>Shows the gate for <paramref name="address"/>, replacing a gate already shown.</summary>
-    public void RequestOpen(string address)
+    /// <summary>
+    /// Asks a new question for <paramref name="purpose"/> (shown under it). The right answer calls
+    /// <paramref name="passed"/>; a wrong answer or "Not now" calls <paramref name="turnedBack"/>. A gate already
+    /// shown is turned back first. <paramref name="backdrop"/> stands behind the dimmed question instead of the game.
+    /// </summary>
+    public void Ask(string purpose, Action passed, Action? turnedBack = null, Sprite? backdrop = null)
+    {
+        Close(pass: false);
+        _question = GateQuestion.Ask(Engine.Random);
+        var buttons = _question.Choices.Select(c => new DialogButton(c.ToString(CultureInfo.InvariantCulture), GuiPaint.Calm, Large: true))
+            .Append(new DialogButton(NotNow, GuiPaint.Sunny))
+            .ToArray();
+        _dialog = new ModalDialog(_question.Text, $"For grown-ups: {purpose}", buttons) { Rows = [2, 2, 1], Backdrop = backdrop };
+        _passed = passed;
+        _turnedBack = turnedBack;
+    }
+
+    /// <summary>
+    /// Opens <paramref name="address"/> once a grown-up has passed the gate. An address the device cannot open is
+    /// only logged, and false tells the caller so.
+    /// </summary>
+    public bool RequestOpen(string address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri))
         {
             Engine.Log.Warning($"not an address, nothing opened: '{address}'");
-            return;
+            return false;
         }
 
         var web = uri.Scheme is "http" or "https";
@@ -46,52 +67,47 @@ public sealed class ParentalGate : EngineSystem, IRenderable, IPointerClaimant
         if (!web && !phone)
         {
             Engine.Log.Warning($"'{uri.Scheme}:' addresses open only on a phone, not on a desktop: {address}");
-            return;
+            return false;
         }
 
-        _address = address;
-        _held = 0f;
-        _holding = false;
-        _dialog = new ModalDialog(
-            "Ask a grown-up",
-            $"Grown-ups: hold the button for {HoldSeconds:0} seconds to leave the game and open {(web ? uri.Host : uri.Scheme)}.",
-            "Hold to open",
-            "Back to the game") { ButtonProgress = _progress };
+        Ask($"answer to leave the game and open {(web ? uri.Host : "the app store")}.", () => Engine.App.OpenUrl(address));
+        return true;
+    }
+
+    /// <summary>Where button <paramref name="index"/> lies now: the choices in their order, then "Not now".</summary>
+    public ScreenRect? ButtonRect(int index)
+    {
+        if (_dialog is null || index < 0 || index >= _dialog.Buttons.Count)
+        {
+            return null;
+        }
+
+        _dialog.Layout(Engine.Screen.Width, Engine.Screen.Height);
+        return _dialog.ButtonRect(index);
     }
 
     public bool ClaimPointer(PointerInput raw, GameEngine engine)
     {
-        if (_dialog is null || _address is null)
+        if (_dialog is null || _question is null)
         {
             return false;
         }
 
-        _dialog.Layout(engine.Screen.Width, engine.Screen.Height);
-        var over = _dialog.ButtonAt(raw.Position);
         if (raw.Pressed)
         {
-            _holding = over == HoldButton;
-            if (over == BackButton)
+            _dialog.Layout(engine.Screen.Width, engine.Screen.Height);
+            var button = _dialog.ButtonAt(raw.Position);
+            if (button >= 0)
             {
-                Close();
-                return true;
+                Engine.GetSystem<OverlayLook>().PlayClick();
+                Close(pass: button < _question.Choices.Count && _question.Choices[button] == _question.Answer);
             }
-        }
-
-        _holding &= raw.Held && over == HoldButton;
-        _held = _holding ? _held + engine.Time.DeltaTime : 0f;
-        _progress[HoldButton] = _held / HoldSeconds;
-        if (_held >= HoldSeconds)
-        {
-            var address = _address;
-            Close();
-            engine.App.OpenUrl(address);
         }
 
         return true;
     }
 
-    public void Draw(IDrawSink sink) => _dialog?.Draw(sink, Engine.Screen.Width, Engine.Screen.Height);
+    public void Draw(IDrawSink sink) => _dialog?.Draw(sink, Engine.Screen.Width, Engine.Screen.Height, Engine.GetSystem<OverlayLook>());
 
     protected internal override void OnAttached()
     {
@@ -99,11 +115,13 @@ public sealed class ParentalGate : EngineSystem, IRenderable, IPointerClaimant
         Engine.PointerGate.Add(this);
     }
 
-    private void Close()
+    private void Close(bool pass)
     {
-        _address = null;
+        var then = pass ? _passed : _turnedBack;
         _dialog = null;
-        _held = 0f;
-        _holding = false;
+        _question = null;
+        _passed = null;
+        _turnedBack = null;
+        then?.Invoke();
     }
 }

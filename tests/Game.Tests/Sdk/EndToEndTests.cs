@@ -33,16 +33,16 @@ public sealed class EndToEndTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_logo_fades_the_consent_is_answered_by_a_press_the_game_scene_loads_and_a_game_starts(bool noAds)
+    public void The_logo_fades_the_gate_before_the_consent_is_left_by_a_press_the_game_scene_loads_and_a_game_starts(bool noAds)
     {
-        var allow = AllowButtonInWorld();
+        var notNow = NotNowButtonInWorld();
         var script = Path.Combine(_folder, "start.txt");
         File.WriteAllText(script, string.Join('\n',
             "dt 0.1",
             "seed 3",
             "at 1 inspect logo.json",
             "at 5.5 inspect consent.json",
-            $"at 6 press {allow.X.ToString(CultureInfo.InvariantCulture)} {allow.Y.ToString(CultureInfo.InvariantCulture)}",
+            $"at 6 press {notNow.X.ToString(CultureInfo.InvariantCulture)} {notNow.Y.ToString(CultureInfo.InvariantCulture)}",
             "at 6.2 release",
             "at 7 inspect game.json",
             "at 9.5 press -0.24 0.48",
@@ -66,11 +66,13 @@ public sealed class EndToEndTests : IDisposable
         Assert.Equal((!noAds, !noAds), (log.Contains("test banner shown", StringComparison.Ordinal), log.Contains("test interstitial shown", StringComparison.Ordinal)));
     }
 
-    private static Vector2 AllowButtonInWorld()
+    private static Vector2 NotNowButtonInWorld()
     {
-        var consent = new ModalDialog("", "", "Allow", "Don't allow");
-        consent.Layout(GameScreen.ReferenceWidth, GameScreen.ReferenceHeight);
-        var centre = consent.ButtonRect(0).Center;
+        // the gate's buttons stand where they do whatever its question: four answers in two rows, then "Not now"
+        var answer = new DialogButton("", GuiPaint.Calm, Large: true);
+        var gate = new ModalDialog("", "", answer, answer, answer, answer, ParentalGate.NotNow) { Rows = [2, 2, 1] };
+        gate.Layout(GameScreen.ReferenceWidth, GameScreen.ReferenceHeight);
+        var centre = gate.ButtonRect(GateQuestion.ChoiceCount).Center;
         return (centre - new Vector2(GameScreen.ReferenceWidth, GameScreen.ReferenceHeight) * 0.5f) / 640f;
     }
 

@@ -22,23 +22,63 @@ public sealed class StandInTests : IDisposable
         Directory.Delete(_settings, recursive: true);
     }
 
-    [Fact]
-    public void The_consent_answer_is_remembered_so_a_returning_player_is_not_asked_again()
+    [Theory]
+    [InlineData("Allow", true)]
+    [InlineData("Don't allow", false)]
+    public void A_grown_up_passes_the_gate_and_the_consent_answer_is_remembered_so_a_returning_player_is_not_asked_again(string button, bool allowed)
     {
         var answered = 0;
         _fixture.Extra.ShowRequestPermissionGAID(() => answered++);
         _fixture.Step();
-        Assert.Equal("For grown-ups: ads", _fixture.Screen.DialogTitle);
-        Press(1);
-        Assert.Equal((1, false), (answered, _fixture.Extra.IsGaidUsing()));
+        Assert.Null(_fixture.Screen.DialogTitle);
+        PressGate(RightAnswer);
+        _fixture.Step();
+        Assert.Equal("Ads in this game", _fixture.Screen.DialogTitle);
+        Press(button == "Allow" ? 0 : 1);
+        Assert.Equal((1, allowed), (answered, _fixture.Extra.IsGaidUsing()));
 
-        _fixture.Dispose();
-        _fixture = new SdkFixture(plugin: PluginKind.StandIn, consentFolder: _settings);
+        Restart();
         _fixture.Extra.ShowRequestPermissionGAID(() => answered++);
         _fixture.Step();
 
+        Assert.False(Gate.IsOpen);
         Assert.Null(_fixture.Screen.DialogTitle);
-        Assert.Equal((2, false), (answered, _fixture.Extra.IsGaidUsing()));
+        Assert.Equal((2, allowed), (answered, _fixture.Extra.IsGaidUsing()));
+    }
+
+    [Theory]
+    [InlineData("Not now")]
+    [InlineData("a wrong answer")]
+    public void A_child_who_cannot_pass_the_gate_allows_nothing_this_run_and_is_asked_again_next_start(string press)
+    {
+        var answered = 0;
+        _fixture.Extra.ShowRequestPermissionGAID(() => answered++);
+        _fixture.Step();
+        PressGate(press == "Not now" ? GateQuestion.ChoiceCount : (RightAnswer + 1) % GateQuestion.ChoiceCount);
+        _fixture.Step();
+
+        Assert.Equal((1, false), (answered, _fixture.Extra.IsGaidUsing()));
+        Assert.Null(_fixture.Screen.DialogTitle);
+        Restart();
+        _fixture.Extra.ShowRequestPermissionGAID(null);
+        _fixture.Step();
+        Assert.True(Gate.IsOpen);
+    }
+
+    [Theory]
+    [InlineData("5")]
+    [InlineData("-1")]
+    [InlineData("yes")]
+    [InlineData("")]
+    public void A_remembered_answer_that_is_neither_yes_nor_no_counts_as_not_answered(string remembered)
+    {
+        File.WriteAllText(Path.Combine(_settings, ConsentMemory.FileName), remembered);
+        Restart();
+        _fixture.Extra.ShowRequestPermissionGAID(null);
+        _fixture.Step();
+
+        Assert.True(Gate.IsOpen);
+        Assert.False(_fixture.Extra.IsGaidUsing());
     }
 
     [Fact]
@@ -155,7 +195,7 @@ public sealed class StandInTests : IDisposable
     }
 
     [Fact]
-    public void Toasts_and_the_quit_dialog()
+    public void Toasts_go_away_by_themselves_and_rate_on_a_desktop_says_kindly_that_there_is_no_store()
     {
         _fixture.StartAds();
         _fixture.Extra.ToastShow(0, "Saved!");
@@ -164,15 +204,95 @@ public sealed class StandInTests : IDisposable
         _fixture.Step(25);
         Assert.Empty(_fixture.Screen.Toasts);
 
+        _fixture.Extra.RateApp();
+        _fixture.Step();
+
+        Assert.Equal(new[] { Extra.NoStoreToast }, _fixture.Screen.Toasts);
+        Assert.False(Gate.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_quit_dialog_offers_keep_playing_first_and_larger_and_quits_only_on_quit(int button, bool quits)
+    {
+        _fixture.StartAds();
         _fixture.Extra.AppTryQuit();
         _fixture.Step();
         Assert.Equal("Leave the game?", _fixture.Screen.DialogTitle);
-        Press(0);
+        var (keep, quit) = (_fixture.Screen.DialogButton(0)!.Value, _fixture.Screen.DialogButton(1)!.Value);
+        Assert.True(keep.Top > quit.Top && keep.Height > quit.Height);
+
+        Press(button);
         _fixture.Step();
-        Assert.True(_fixture.App.QuitRequested);
+
+        Assert.Equal(quits, _fixture.App.QuitRequested);
+        Assert.Null(_fixture.Screen.DialogTitle);
+    }
+
+    [Theory]
+    [InlineData("the quit dialog")]
+    [InlineData("a pop-up")]
+    [InlineData("the parental gate")]
+    public void Every_dialog_button_answers_with_the_games_click(string dialog)
+    {
+        var clicks = new List<string>();
+        File.Copy(Path.Combine(ResourceLocator.Find(new MemoryLog()), "Saund", "UI", "ButtonClick.wav"), Path.Combine(_fixture.Engine.Resources.Root, "ButtonClick.wav"));
+        _fixture.Engine.GetSystem<OverlayLook>().Use("Card", "Button", "ButtonClick", "Backdrop");
+        _fixture.Engine.GetSystem<AudioSystem>().UseBackend(new ClickCounter(clicks));
+        switch (dialog)
+        {
+            case "the quit dialog":
+                _fixture.Extra.AppTryQuit();
+                break;
+            case "a pop-up":
+                _fixture.Extra.PopupsShow(null, "t", "m", "Yes", "No");
+                break;
+            default:
+                Gate.Ask("a test", () => { });
+                break;
+        }
+
+        _fixture.Step();
+        Assert.Empty(clicks);
+        if (Gate.IsOpen)
+        {
+            PressGate(GateQuestion.ChoiceCount);
+        }
+        else
+        {
+            Press(0);
+        }
+
+        Assert.Equal(new[] { "ButtonClick" }, clicks);
+    }
+
+    private ParentalGate Gate => _fixture.Engine.GetSystem<ParentalGate>();
+
+    private int RightAnswer => Gate.Question!.Choices.ToList().IndexOf(Gate.Question.Answer);
+
+    private void PressGate(int button) => _fixture.Tap(Gate.ButtonRect(button)!.Value.Center);
+
+    private void Restart()
+    {
+        _fixture.Dispose();
+        _fixture = new SdkFixture(plugin: PluginKind.StandIn, consentFolder: _settings);
     }
 
     private void Press(int button) => _fixture.Tap(_fixture.Screen.DialogButton(button)!.Value.Center);
+
+    private sealed class ClickCounter(List<string> played) : IAudioBackend
+    {
+        public IAudioVoice CreateVoice(AudioClip clip, GameTime time)
+        {
+            played.Add(clip.Name);
+            return new SilentAudioVoice(clip, time);
+        }
+
+        public void Dispose()
+        {
+        }
+    }
 
     private sealed class PressProbe : Component
     {
