@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using CritterCurls.Engine;
 using CritterCurls.Game;
 using CritterCurls.Scenes;
+using Tarvik.Preloader;
 
 namespace CritterCurls.Bench;
 
@@ -21,7 +22,7 @@ public class SalonBenchmark
     public void StartAGame()
     {
         _salon = NewEngine();
-        _salon.LoadSceneNow(C_GameMananger.GameScene);
+        _salon.LoadSceneNow(TarvikPreloader.GameScene);
         Step(_salon, 2f);
         C_UIController.mc_this!.f_ClikButton(E_UIEnum.Player_3);
         // long enough for the walk-in and the fades, and for every state's first entry
@@ -32,7 +33,7 @@ public class SalonBenchmark
     public void SceneLoadToFirstFrame()
     {
         var engine = NewEngine();
-        engine.LoadSceneNow(C_GameMananger.GameScene);
+        engine.LoadSceneNow(TarvikPreloader.GameScene);
         engine.Step(Delta, default);
     }
 

@@ -8,9 +8,6 @@ namespace CritterCurls.Game;
 /// <summary>The game flow: starts a game for an animal behind the fade, walks it in, and reloads the scene to go home.</summary>
 public sealed class C_GameMananger : Component
 {
-    /// <summary>Build index of the game scene, loaded afresh on every return to the menu.</summary>
-    public const int GameScene = 1;
-
     internal SceneObject[] mg_player = Array.Empty<SceneObject>();
     internal C_Player[] c_player = Array.Empty<C_Player>();
     internal Transform? mt_playerTransform;
@@ -105,10 +102,10 @@ public sealed class C_GameMananger : Component
         yield return StartFade(fadeIn: true);
 
         TarvikSupport.InterstitialShow(null);
-        Engine.LoadScene(GameScene);
+        Engine.LoadScene(TarvikPreloader.GameScene);
     }
 
-    public void f_ReturnGame() => Engine.LoadScene(GameScene);
+    public void f_ReturnGame() => Engine.LoadScene(TarvikPreloader.GameScene);
 
     public void OnRewardedNotifier(bool _isFinish, string _key, string _value)
     {

@@ -10,12 +10,6 @@ namespace CritterCurls.Game;
 /// </summary>
 public sealed class C_Meny : Component
 {
-    private const float LeftColumn = -0.24f;
-    private const float RightColumn = 0.24f;
-    private const float ParkedLeftOfLeft = -1.98f;
-    private const float ParkedLeftOfRight = -1.5f;
-    private const float ParkedRightOfLeft = 1.5f;
-    private const float ParkedRightOfRight = 1.98f;
     private const int IconMoveSound = 14;
 
     internal SceneObject? mg_bg;
@@ -89,8 +83,8 @@ public sealed class C_Meny : Component
     {
         for (var i = 0; i < 6; i += 2)
         {
-            c_icon[i].f_SetPos(ParkedLeftOfLeft);
-            c_icon[i + 1].f_SetPos(ParkedLeftOfRight);
+            c_icon[i].f_SetPos(MenuPositions.ParkedLeftOfLeft);
+            c_icon[i + 1].f_SetPos(MenuPositions.ParkedLeftOfRight);
         }
 
         yield return new WaitSeconds(0.5f);
@@ -133,7 +127,7 @@ public sealed class C_Meny : Component
     {
         for (var pair = 0; pair < 6; pair += 2)
         {
-            Slide(pair, ParkedLeftOfLeft, ParkedLeftOfRight);
+            Slide(pair, MenuPositions.ParkedLeftOfLeft, MenuPositions.ParkedLeftOfRight);
             SlideIn(pair + 6);
             if (pair == 4)
             {
@@ -150,7 +144,7 @@ public sealed class C_Meny : Component
     {
         for (var pair = 0; pair < 6; pair += 2)
         {
-            Slide(pair + 6, ParkedRightOfLeft, ParkedRightOfRight);
+            Slide(pair + 6, MenuPositions.ParkedRightOfLeft, MenuPositions.ParkedRightOfRight);
             SlideIn(pair);
             if (pair == 4)
             {
@@ -172,7 +166,7 @@ public sealed class C_Meny : Component
         (m_idBage == 1 ? c_arrowMenyLeft : c_arrowMenyRight)?.f_DiactivButton();
         for (var i = first; i < first + 6; i++)
         {
-            c_icon[i].f_ActivIcon(i % 2 == 0 ? ParkedLeftOfLeft : ParkedRightOfRight);
+            c_icon[i].f_ActivIcon(i % 2 == 0 ? MenuPositions.ParkedLeftOfLeft : MenuPositions.ParkedRightOfRight);
         }
     }
 
@@ -191,7 +185,7 @@ public sealed class C_Meny : Component
         }
     }
 
-    private void SlideIn(int leftIcon) => Slide(leftIcon, LeftColumn, RightColumn);
+    private void SlideIn(int leftIcon) => Slide(leftIcon, MenuPositions.LeftColumn, MenuPositions.RightColumn);
 
     private void Slide(int leftIcon, float leftX, float rightX)
     {

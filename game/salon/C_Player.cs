@@ -9,9 +9,6 @@ namespace CritterCurls.Game;
 /// </summary>
 public sealed class C_Player : Component
 {
-    private static readonly string[] Triggers =
-        { "Idle_0", "Idle_1", "Idle_2", "Work_0", "Work_1", "Reaction_0", "Reaction_1", "Reaction_2", "Dressing", "Finish" };
-
     private static readonly float[] HoldTimes = { 10f, 14f, 18f, 17f, 17f, 5f, 5f, 5f, 1.3f, 5f };
 
     internal Animator? ma_anim;
@@ -62,7 +59,7 @@ public sealed class C_Player : Component
         StopRoutine(nameof(IEWorkAnimation));
         m_idAnimation = Engine.Random.Range(_min, _max);
         m_workTime = HoldTimes[m_idAnimation];
-        ma_anim?.SetTrigger(Triggers[m_idAnimation]);
+        ma_anim?.SetTrigger(AnimalStates.All[m_idAnimation]);
         StartRoutine(nameof(IEWorkAnimation), IEWorkAnimation());
     }
 

@@ -31,14 +31,14 @@ internal static class AnimalLayout
         }
 
         var parts = BuildParts(kit, figure.Transform, rig);
-        var states = AnimalMotions.States.ToDictionary(s => s, s => State(kit, rig, parts, s));
+        var states = AnimalStates.All.ToDictionary(s => s, s => State(kit, rig, parts, s));
         foreach (var (name, state) in states)
         {
             animator.AddTrigger(name, state);
         }
 
-        animator.EntryState = states["Idle_0"];
-        states["Dressing"].ExitState = states["Idle_0"];
+        animator.EntryState = states[AnimalStates.Idle0];
+        states[AnimalStates.Dressing].ExitState = states[AnimalStates.Idle0];
         HairLayout.Build(kit, rig, figure.Transform, parts, index, hair);
         return player;
     }
@@ -95,7 +95,7 @@ internal static class AnimalLayout
 
         if (rig.Faces.TryGetValue(name, out var face))
         {
-            AddFace(kit, rig, parts, tracks, face, blinkIn: name == "Idle_0" ? length : 0f);
+            AddFace(kit, rig, parts, tracks, face, blinkIn: name == AnimalStates.Idle0 ? length : 0f);
         }
 
         return new AnimatorState(name, length, AnimalMotions.Loops(name), tracks.ToArray());

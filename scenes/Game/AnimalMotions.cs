@@ -1,4 +1,5 @@
 using CritterCurls.Engine;
+using CritterCurls.Game;
 
 namespace CritterCurls.Scenes.Game;
 
@@ -8,36 +9,33 @@ namespace CritterCurls.Scenes.Game;
 /// </summary>
 internal static class AnimalMotions
 {
-    public static readonly string[] States =
-        { "Idle_0", "Idle_1", "Idle_2", "Work_0", "Work_1", "Reaction_0", "Reaction_1", "Reaction_2", "Dressing", "Finish" };
-
     /// <summary>Seconds of one pass of each state; every state but the dressing loops until the next trigger.</summary>
     public static float Duration(string state) => state switch
     {
-        "Idle_0" => 3.0f,
-        "Idle_1" => 3.2f,
-        "Idle_2" => 3.6f,
-        "Work_0" => 0.7f,
-        "Work_1" => 1.1f,
-        "Reaction_0" => 0.8f,
-        "Reaction_1" => 0.9f,
-        "Reaction_2" => 1.2f,
-        "Dressing" => 1.3f,
+        AnimalStates.Idle0 => 3.0f,
+        AnimalStates.Idle1 => 3.2f,
+        AnimalStates.Idle2 => 3.6f,
+        AnimalStates.Work0 => 0.7f,
+        AnimalStates.Work1 => 1.1f,
+        AnimalStates.Reaction0 => 0.8f,
+        AnimalStates.Reaction1 => 0.9f,
+        AnimalStates.Reaction2 => 1.2f,
+        AnimalStates.Dressing => 1.3f,
         _ => 1.0f,
     };
 
-    public static bool Loops(string state) => state != "Dressing";
+    public static bool Loops(string state) => state != AnimalStates.Dressing;
 
     public static IEnumerable<(string Part, AnimatedProperty Property, (float T, float V)[] Keys)> Of(string state, float length) => state switch
     {
         // breathing
-        "Idle_0" => new[]
+        AnimalStates.Idle0 => new[]
         {
             ("Body", AnimatedProperty.ScaleY, Wave(length, 1f, 1.02f)),
             ("Head", AnimatedProperty.Angle, Wave(length, -1.5f, 1.5f)),
         },
         // looking around, one ear twitching
-        "Idle_1" => new[]
+        AnimalStates.Idle1 => new[]
         {
             ("Head", AnimatedProperty.Angle, Wave(length, -6f, 6f)),
             ("EarRight", AnimatedProperty.Angle, Pulse(length, 0f, -14f)),
@@ -45,45 +43,45 @@ internal static class AnimalMotions
             ("Tail", AnimatedProperty.Angle, Wave(length, -6f, 8f)),
         },
         // dozing: slow deep breaths and a drooping head
-        "Idle_2" => new[]
+        AnimalStates.Idle2 => new[]
         {
             ("Body", AnimatedProperty.ScaleY, Wave(length, 1f, 1.03f)),
             ("Head", AnimatedProperty.Angle, Wave(length, -4f, -1f)),
         },
         // concentrating: quick little nods
-        "Work_0" => new[]
+        AnimalStates.Work0 => new[]
         {
             ("Head", AnimatedProperty.PositionY, Wave(length, 0f, -0.012f)),
             ("ArmLeft", AnimatedProperty.Angle, Wave(length, -4f, 4f)),
         },
         // curious: tilting the head toward the tool
-        "Work_1" => new[]
+        AnimalStates.Work1 => new[]
         {
             ("Head", AnimatedProperty.Angle, Wave(length, 3f, 9f)),
             ("EarLeft", AnimatedProperty.Angle, Wave(length, 0f, 12f)),
         },
         // a happy hop with both arms up
-        "Reaction_0" => new[]
+        AnimalStates.Reaction0 => new[]
         {
             ("Body", AnimatedProperty.PositionY, Hop(length, 0.05f)),
             ("ArmRight", AnimatedProperty.Angle, Hold(length, 0f, 55f)),
             ("ArmLeft", AnimatedProperty.Angle, Hold(length, 0f, -55f)),
         },
         // a delighted wiggle
-        "Reaction_1" => new[]
+        AnimalStates.Reaction1 => new[]
         {
             ("Head", AnimatedProperty.Angle, Wave(length, -9f, 9f)),
             ("Body", AnimatedProperty.Angle, Wave(length, 3f, -3f)),
         },
         // a wink and a wave
-        "Reaction_2" => new[]
+        AnimalStates.Reaction2 => new[]
         {
             ("ArmRight", AnimatedProperty.Angle, Waving(length)),
             ("Head", AnimatedProperty.Angle, Hold(length, 0f, 5f)),
             ("Tail", AnimatedProperty.Angle, Wave(length, -12f, 12f)),
         },
         // looking up at what is coming
-        "Dressing" => new[]
+        AnimalStates.Dressing => new[]
         {
             ("Head", AnimatedProperty.Angle, new[] { (0f, 0f), (0.4f * length, 6f), (length, 4f) }),
             ("Body", AnimatedProperty.ScaleY, new[] { (0f, 1f), (0.3f * length, 1.03f), (length, 1f) }),

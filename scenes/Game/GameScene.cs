@@ -1,12 +1,13 @@
 using CritterCurls.Engine;
 using CritterCurls.Game;
+using Tarvik.Preloader;
 
 namespace CritterCurls.Scenes.Game;
 
 /// <summary>The game scene: the menu, the salon and everything they share, composed in the order the entry expects.</summary>
 public static class GameScene
 {
-    public const int BuildIndex = C_GameMananger.GameScene;
+    public const int BuildIndex = TarvikPreloader.GameScene;
 
     private const string SoundFolder = "Saund";
 

@@ -28,7 +28,7 @@ internal static class MenuLayout
         var page1 = index < 6;
         var leftColumn = index % 2 == 0;
         // page 1 waits parked to the left and slides in; page -1 waits parked to the right
-        var start = page1 ? (leftColumn ? -1.98f : -1.5f) : (leftColumn ? 1.5f : 1.98f);
+        var start = MenuPositions.Parked(page1, leftColumn);
         var pressable = kit.Pressable($"Icon_{index}", parent, $"Menu/Icons/Icon_{index}", start, Rows[index % 6 / 2], Depth.MenuIcons, IconScale, margin: 0.95f);
         var icon = pressable.AddComponent<C_Icon>();
         icon.e_enum = E_UIEnum.Player_0 + index;

@@ -13,6 +13,7 @@ namespace Tarvik.Preloader;
 /// </summary>
 public sealed class TarvikPreloader : Component
 {
+    /// <summary>Build index of the game scene: loaded after the logo, and afresh on every return to the menu.</summary>
     public const int GameScene = 1;
     public const float FadeInRate = 0.44f;
     public const float HoldSeconds = 5f;

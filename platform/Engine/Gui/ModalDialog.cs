@@ -111,13 +111,13 @@ public sealed class ModalDialog
             GuiPaint.Cover(sink, Backdrop, screenWidth, screenHeight);
         }
 
-        GuiPaint.Rect(sink, new ScreenRect(0f, 0f, screenWidth, screenHeight), FullScreen ? Color.Lerp(CardColor, GuiPaint.Ink, 0.55f) : GuiPaint.Shade);
+        GuiPaint.Rect(sink, new ScreenRect(0f, 0f, screenWidth, screenHeight), FullScreen ? Color.Lerp(CardColor, GuiPaint.Ink, 0.3f) : GuiPaint.Shade);
         GuiPaint.Panel(sink, look.Card, Card, CardColor, 56f * unit);
 
         var textWidth = Card.Width - 2f * Pad * unit;
         var top = Card.Top - (FullScreen ? 200f : Pad + 6f) * unit;
         var under = GuiPaint.CentredText(sink, Title, Card.Center.X, top, textWidth, (FullScreen ? 72f : TitleSize) * unit, GuiPaint.Ink);
-        GuiPaint.CentredText(sink, Message, Card.Center.X, under - 16f * unit, textWidth, MessageSize * unit, GuiPaint.Ink);
+        GuiPaint.CentredText(sink, Message, Card.Center.X, under - 16f * unit, textWidth, (FullScreen ? 38f : MessageSize) * unit, GuiPaint.Ink);
 
         for (var i = 0; i < Buttons.Count; i++)
         {

@@ -22,7 +22,7 @@ internal sealed class GameSceneHarness
         // the flow must not depend on ads; with them on, the stand-in's test interstitial would cover the salon
         TarvikSupport.OnDisableAds(true);
         SceneCatalog.Register(Engine.Scenes);
-        Engine.LoadSceneNow(C_GameMananger.GameScene);
+        Engine.LoadSceneNow(TarvikPreloader.GameScene);
     }
 
     public EngineHarness Harness { get; }
