@@ -1,0 +1,72 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using CritterCurls.Engine;
+using CritterCurls.Game;
+using CritterCurls.Scenes;
+
+namespace CritterCurls.Bench;
+
+/// <summary>
+/// One salon frame with the whole foam pool pulsing on an animal's head while the hairdryer blows at it: every lock
+/// turns and flutters, the warm air streams. Target: under 0.2 ms a frame and nothing allocated.
+/// </summary>
+[MemoryDiagnoser]
+public class DryingBenchmark
+{
+    private const float Delta = 1f / 60f;
+    private const int Shampoo = 0;
+    private const int Hairdryer = 4;
+
+    private GameEngine _salon = null!;
+    private PointerSnapshot _blowing;
+
+    [GlobalSetup]
+    public void FoamTheHeadAndPickTheDryer()
+    {
+        var engine = new EngineHarness(ResourceLocator.Find(new MemoryLog())).Engine;
+        SpriteLoader.Install(engine, new HeadlessTextureFactory());
+        SceneCatalog.Register(engine.Scenes);
+        engine.LoadSceneNow(C_GameMananger.GameScene);
+        Idle(engine, 2f);
+        C_UIController.mc_this!.f_ClikButton(E_UIEnum.Player_3);
+        Idle(engine, 20f);
+
+        // one bubble a frame over the locks in turn, until every bubble of the pool is on the head
+        C_InstrumentController.mc_this!.f_ChoiseInstrument(Shampoo, null);
+        var pool = C_BubleController.mc_this!;
+        var locks = C_HairController.mc_this!.l_usedHair;
+        for (var frame = 0; frame < pool.mt_bubleTransform.Length; frame++)
+        {
+            var hair = locks[frame * 7 % locks.Count].Transform;
+            engine.Step(Delta, Held(engine, hair.Position + hair.Up * 0.06f, frame == 0));
+        }
+
+        engine.Step(Delta, new PointerSnapshot(false, default, WentUp: true));
+        if (pool.mt_bubleTransform.Any(b => b.Parent == pool.Transform))
+        {
+            throw new InvalidOperationException("the shampoo did not put the whole pool on the head");
+        }
+
+        C_InstrumentController.mc_this.f_ChoiseInstrument(Hairdryer, null);
+        engine.Step(Delta, Held(engine, new Vector3(0.35f, 0.3f, 0f), pressed: true));
+        _blowing = Held(engine, new Vector3(0.35f, 0.3f, 0f), pressed: false);
+        _salon = engine;
+    }
+
+    [Benchmark]
+    public void SalonFrameWhileTheDryerBlowsOnAFoamedHead() => _salon.Step(Delta, _blowing);
+
+    private static PointerSnapshot Held(GameEngine engine, Vector3 world, bool pressed)
+    {
+        var screen = engine.Camera.WorldToScreen(world);
+        return new PointerSnapshot(true, new Vector2(screen.X, screen.Y), WentDown: pressed);
+    }
+
+    private static void Idle(GameEngine engine, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Delta)
+        {
+            engine.Step(Delta, default);
+        }
+    }
+}
