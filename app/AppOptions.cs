@@ -20,6 +20,9 @@ public sealed record AppOptions
 
     public bool ShowHelp { get; init; }
 
+    /// <summary>Folder the photo button's pictures go to, asked for with --photos DIR; null: the default for the run.</summary>
+    public string? PhotosFolder { get; init; }
+
     /// <summary>Switches ads off before the logo ends, as an outside caller of the ads-off switch would.</summary>
     public bool NoAds { get; init; }
 }

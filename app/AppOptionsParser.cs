@@ -17,6 +17,8 @@ public static class AppOptionsParser
           --windowed WxH   open a window of W x H pixels, such as 540x960
           --fullscreen     open full screen (F11 or Alt+Enter switches)
           --no-ads         switch the ads off (no banner, no interstitials)
+          --photos DIR     save the photo button's pictures in DIR (by default the Pictures folder's
+                           "Critter Curls" in a window, and nowhere with --headless or --replay)
           --help           show this text
         """;
 
@@ -57,6 +59,9 @@ public static class AppOptionsParser
                     break;
                 case "--record":
                     options = options with { RecordFile = Value() ?? Fail("--record needs a file to write") };
+                    break;
+                case "--photos":
+                    options = options with { PhotosFolder = Value() ?? Fail("--photos needs a folder") };
                     break;
                 case "--scene":
                     options = options with { StartScene = WholeNumber(arg, Value()) };

@@ -72,7 +72,12 @@ public static class GameProgram
                 ResourceRoot = ResourceLocator.Find(log),
                 Log = log,
                 RegisterScenes = SceneCatalog.Register,
-                Configure = engine => TarvikSetup.Install(engine, options.NoAds, rememberConsent: script is null && recorder is null),
+                Configure = engine =>
+                {
+                    TarvikSetup.Install(engine, options.NoAds, rememberConsent: script is null && recorder is null);
+                    // a replay plays the game again and again: it keeps photos only where it is told to
+                    engine.GetSystem<PhotoAlbum>().Folder = options.PhotosFolder ?? (script is null ? PhotoFolder.Default() : null);
+                },
                 StartScene = options.StartScene,
                 Seed = seed,
                 Clock = script is null ? new SystemClock() : null,

@@ -32,6 +32,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--scene 7: there is no scene with that build index", "--scene", "7")]
     [InlineData("--windowed needs a size such as 540x960, got '540'", "--windowed", "540")]
     [InlineData("--replay needs a script file", "--replay", "--headless")]
+    [InlineData("--photos needs a folder", "--photos", "--no-ads")]
     [InlineData("--headless needs --replay FILE: without a window the live pointer has nothing to play", "--headless")]
     [InlineData("--replay and --record cannot be used together", "--replay", "a.txt", "--record", "b.txt")]
     [InlineData("--fullscreen and --windowed cannot be used together", "--fullscreen", "--windowed", "540x960")]
@@ -61,7 +62,7 @@ public sealed class CommandLineTests : IDisposable
         var (code, output, _) = Run("--help");
 
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--replay", "--headless", "--record", "--scene", "--seed", "--windowed", "--fullscreen", "--help" })
+        foreach (var option in new[] { "--replay", "--headless", "--record", "--scene", "--seed", "--windowed", "--fullscreen", "--photos", "--help" })
         {
             Assert.Contains(option, output);
         }

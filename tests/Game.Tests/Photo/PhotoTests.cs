@@ -1,0 +1,136 @@
+using CritterCurls.Engine;
+using CritterCurls.Game.Tests.Flow;
+using CritterCurls.Game.Tests.Sdk;
+using CritterCurls.PluginStandIn;
+
+namespace CritterCurls.Game.Tests.Photo;
+
+[Collection(TarvikCollection.Name)]
+public sealed class PhotoTests : IDisposable
+{
+    private const int Bear = 5;
+
+    private readonly GameSceneHarness _game = new();
+    private readonly FakeCamera _camera = new();
+    private readonly string _album = Path.Combine(Path.GetTempPath(), "crittercurls-photos-" + Guid.NewGuid().ToString("N"));
+
+    public PhotoTests()
+    {
+        _game.Engine.Screen.SetSize(540, 960);
+        _game.Engine.GetSystem<ScreenCapture>().Renderer = _camera;
+        _game.Harness.StepSeconds(1.8f);
+        _game.Tap(_game.Menu.c_icon[Bear]);
+        Assert.True(_game.Harness.RunUntil(() => _game.ClicksAccepted, maxFrames: 300));
+        _game.Harness.StepSeconds(0.7f);
+    }
+
+    private C_Photo Photo => C_Photo.mc_this!;
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_album))
+        {
+            Directory.Delete(_album, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void ThePhotoButtonCapturesTheSalonOnceWithoutTheTableAndFramesIt()
+    {
+        var table = Photo.mg_table!;
+        _game.Tap(_game.CornerButton(E_UIEnum.Photo));
+        Assert.True(_game.Harness.RunUntil(() => Photo.m_photto, maxFrames: 40));
+
+        var shot = Assert.Single(_camera.Shots);
+        Assert.Equal((540, 960, new PixelRect(0, 100, 540, 759)), shot);
+        Assert.Equal((false, false, false), (table.ActiveSelf, Photo.mg_player!.ActiveSelf, Photo.mg_fon!.ActiveSelf));
+        Assert.Equal((true, true, true), (Photo.mg_ramka!.ActiveSelf, Photo.mg_photo!.ActiveSelf, Photo.mg_fonBG_0!.ActiveSelf));
+        Assert.False(Photo.mg_fonBG_1!.ActiveSelf);
+        Assert.Same(Photo.ms_sprite, Photo.ms_PhotoSpriteRenderer!.Sprite);
+        Assert.Equal(1280f / 960f, Photo.mg_photo.Transform.LocalScale.X, 5);
+        Assert.Equal("Saund/UI/Photo", C_Saund.mc_this!.ma_ui!.Clip!.Name);
+
+        // the frame pops past full size, settles at about three quarters and tilts by about 17 degrees
+        _game.Harness.StepSeconds(0.9f);
+        Assert.InRange(Photo.mt_photoTrans!.LocalScale.X, 1.1f, 1.25f);
+        _game.Harness.StepSeconds(0.9f);
+        Assert.InRange(Photo.mt_photoTrans.LocalScale.X, 0.73f, 0.76f);
+        Assert.InRange(MathF.Abs(Photo.mt_photoTrans.LocalAngle is > 180f and var a ? a - 360f : Photo.mt_photoTrans.LocalAngle), 16f, 18f);
+    }
+
+    [Fact]
+    public void ASecondPhotoChangesNothingAndPlaysNothing()
+    {
+        Photo.f_Photo();
+        _game.Harness.StepSeconds(2f);
+        var ui = C_Saund.mc_this!.ma_ui!;
+        ui.Stop();
+        var frame = (Photo.mt_photoTrans!.LocalScale, Photo.mt_photoTrans.LocalRotation);
+
+        Photo.f_Photo();
+        _game.Harness.Step();
+
+        Assert.Single(_camera.Shots);
+        Assert.False(ui.IsPlaying);
+        Assert.Equal(frame, (Photo.mt_photoTrans.LocalScale, Photo.mt_photoTrans.LocalRotation));
+    }
+
+    [Fact]
+    public void TheGameGoesHomeAboutFourAndAHalfSecondsAfterThePressAndFreesTheCapture()
+    {
+        var cover = C_Preloader.mc_this!.mg_preloader!;
+        _game.Tap(_game.CornerButton(E_UIEnum.Photo));
+
+        _game.Harness.StepSeconds(4.3f);
+        Assert.False(cover.ActiveSelf);
+        _game.Harness.StepSeconds(0.4f);
+        Assert.True(cover.ActiveSelf);
+        Assert.False(_game.ClicksAccepted);
+        Assert.False(_camera.Released);
+
+        var photo = Photo;
+        _game.Harness.StepSeconds(1.2f);
+        Assert.NotSame(photo, C_Photo.mc_this);
+        Assert.True(_camera.Released);
+    }
+
+    [Fact]
+    public async Task AKeptPhotoIsNamedByTheDateTheTimeAndTheAnimalAndAToastSaysSo()
+    {
+        var album = _game.Engine.GetSystem<PhotoAlbum>();
+        album.Folder = _album;
+
+        Photo.f_Photo();
+        await album.Writing!.WaitAsync(TimeSpan.FromSeconds(20));
+        _game.Harness.Step();
+
+        var file = Assert.Single(Directory.GetFiles(_album));
+        Assert.Matches(@"^2026-06-01 10-08-\d\d Bear\.png$", Path.GetFileName(file));
+        Assert.Equal(new[] { "Photo saved in \"" + Path.GetFileName(_album) + "\"" }, _game.Engine.GetSystem<TarvikPluginStandIn>().Toasts);
+    }
+
+    [Fact]
+    public void WithoutAPhotoFolderNothingIsWritten()
+    {
+        Photo.f_Photo();
+        _game.Harness.Step();
+
+        Assert.Null(_game.Engine.GetSystem<PhotoAlbum>().Writing);
+        Assert.Empty(_game.Engine.GetSystem<TarvikPluginStandIn>().Toasts);
+    }
+
+    /// <summary>Stands in for the backend's off-screen camera: a picture of the asked size, and whether it was freed.</summary>
+    private sealed class FakeCamera : IOffscreenRenderer
+    {
+        public List<(int, int, PixelRect)> Shots { get; } = new();
+
+        public bool Released { get; private set; }
+
+        public CapturedTexture Render(GameEngine engine, int width, int height, PixelRect area)
+        {
+            Shots.Add((width, height, area));
+            var pixels = new byte[area.Width * area.Height * 4];
+            return new CapturedTexture(new PixelTexture("shot", area.Width, area.Height, pixels), pixels, () => Released = true);
+        }
+    }
+}
