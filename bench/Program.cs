@@ -6,5 +6,10 @@ if (args.Length > 0 && args[0] == DrawBenchmark.Switch)
     return DrawBenchmark.Run(args[1..], Console.Out);
 }
 
+if (args.Length > 0 && args[0] == PhotoFrameBenchmark.Switch)
+{
+    return PhotoFrameBenchmark.Run(args[1..], Console.Out);
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(FrameStepBenchmark).Assembly).Run(args);
 return 0;

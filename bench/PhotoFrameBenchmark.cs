@@ -1,0 +1,135 @@
+using System.Diagnostics;
+using CritterCurls.App;
+using CritterCurls.Engine;
+using CritterCurls.Scenes;
+
+namespace CritterCurls.Bench;
+
+/// <summary>
+/// Frame times around the photo in a real 540 x 960 window (run under xvfb-run): the bear is picked, the photo button
+/// is pressed, and every frame is timed from one frame's start to the next, present included, while
+/// the capture is taken and the framed PNG is written on its own thread. Run with <c>--photo</c>.
+/// </summary>
+public static class PhotoFrameBenchmark
+{
+    public const string Switch = "--photo";
+
+    public const double MaxFrameMs = 50;
+
+    private const string Script = """
+        at 2.0 press 0.24 -0.38
+        at 2.05 release
+        at 5.5 press 0.43 0.86
+        at 5.55 release
+        at 8.5 quit
+        """;
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output)
+    {
+        var folder = Directory.CreateTempSubdirectory("photo-bench-").FullName;
+        PhotoFrameTimer timer;
+        try
+        {
+            timer = RunOnce(folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+
+        output.WriteLine($"the capture's frame: {timer.CaptureMs:F1} ms");
+        output.WriteLine($"{timer.WritingFrames.Count} frames while the photo is written: longest {timer.WritingFrames.DefaultIfEmpty().Max():F1} ms");
+        output.WriteLine($"the frame that hears it was saved and shows the toast: {timer.ToastMs:F1} ms");
+        output.WriteLine($"{timer.AfterMs.Count} frames after it: longest {timer.AfterMs.DefaultIfEmpty().Max():F1} ms");
+        var worst = new[] { timer.CaptureMs, timer.ToastMs }.Concat(timer.WritingFrames).Concat(timer.AfterMs).Max();
+        var met = worst <= MaxFrameMs;
+        output.WriteLine($"longest frame from the capture on: {worst:F1} ms (target <= {MaxFrameMs}): {(met ? "met" : "MISSED")}");
+        return met ? 0 : 1;
+    }
+
+    private static PhotoFrameTimer RunOnce(string folder)
+    {
+        var log = new TextWriterLog(TextWriter.Null);
+        var script = ReplayScript.Parse("photo.txt", Script);
+        var quit = new QuitSignal();
+        var boot = new EngineBootOptions
+        {
+            ResourceRoot = ResourceLocator.Find(log),
+            Log = log,
+            RegisterScenes = SceneCatalog.Register,
+            Configure = engine =>
+            {
+                TarvikSetup.Install(engine, noAds: true, rememberConsent: false);
+                engine.GetSystem<PhotoAlbum>().Folder = folder;
+            },
+            StartScene = 1,
+            Seed = script.Seed,
+            Quit = quit,
+        };
+        var timer = new PhotoFrameTimer(new ReplayDriver(script, new SceneInspector(SceneCatalog.GameAssemblies), quit));
+        WindowHost.Run(new AppOptions { WindowSize = (540, 960), NoAds = true, StartScene = 1 }, boot, timer);
+        return timer;
+    }
+
+    /// <summary>Times whole frames and sorts them: the capture's, those while the photo is written, the toast's, the rest.</summary>
+    private sealed class PhotoFrameTimer(IFrameDriver inner) : IFrameDriver
+    {
+        private readonly Stopwatch _clock = new();
+        private Phase _phase;
+
+        private enum Phase { Before, Capture, Writing, Toast, After }
+
+        public double CaptureMs { get; private set; }
+
+        public List<double> WritingFrames { get; } = new();
+
+        public double ToastMs { get; private set; }
+
+        public List<double> AfterMs { get; } = new();
+
+        public bool BeginFrame(GameEngine engine, float realDelta, PointerSnapshot livePointer, out float delta, out PointerSnapshot pointer)
+        {
+            // from one frame's start to the next: stepping, drawing and presenting the last frame
+            if (_clock.IsRunning)
+            {
+                Record(_clock.Elapsed.TotalMilliseconds);
+            }
+
+            _clock.Restart();
+            return inner.BeginFrame(engine, realDelta, livePointer, out delta, out pointer);
+        }
+
+        public void EndFrame(GameEngine engine, IFrameCapture screen)
+        {
+            inner.EndFrame(engine, screen);
+            var writing = engine.GetSystem<PhotoAlbum>().Writing;
+            _phase = _phase switch
+            {
+                Phase.Before when writing is not null => Phase.Capture,
+                Phase.Capture or Phase.Writing when writing is { IsCompleted: true } => Phase.Toast,
+                Phase.Capture => Phase.Writing,
+                Phase.Toast => Phase.After,
+                var same => same,
+            };
+        }
+
+        private void Record(double ms)
+        {
+            switch (_phase)
+            {
+                case Phase.Capture:
+                    CaptureMs = ms;
+                    break;
+                case Phase.Writing:
+                    WritingFrames.Add(ms);
+                    break;
+                case Phase.Toast:
+                    ToastMs = ms;
+                    break;
+                case Phase.After:
+                    AfterMs.Add(ms);
+                    break;
+            }
+        }
+    }
+}
