@@ -3,6 +3,7 @@ using BenchmarkDotNet.Attributes;
 using CritterCurls.Engine;
 using CritterCurls.Game;
 using CritterCurls.Scenes;
+using Tarvik.Preloader;
 
 namespace CritterCurls.Bench;
 
@@ -26,7 +27,7 @@ public class DryingBenchmark
         var engine = new EngineHarness(ResourceLocator.Find(new MemoryLog())).Engine;
         SpriteLoader.Install(engine, new HeadlessTextureFactory());
         SceneCatalog.Register(engine.Scenes);
-        engine.LoadSceneNow(C_GameMananger.GameScene);
+        engine.LoadSceneNow(TarvikPreloader.GameScene);
         Idle(engine, 2f);
         C_UIController.mc_this!.f_ClikButton(E_UIEnum.Player_3);
         Idle(engine, 20f);
