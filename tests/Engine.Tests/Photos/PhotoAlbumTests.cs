@@ -17,6 +17,8 @@ public sealed class PhotoAlbumTests : IDisposable
         {
             Directory.Delete(_folder, recursive: true);
         }
+
+        File.Delete(_folder);
     }
 
     [Fact]
@@ -58,7 +60,6 @@ public sealed class PhotoAlbumTests : IDisposable
         Assert.Null(_outcomes.Single().File);
         Assert.NotNull(_outcomes.Single().Problem);
         Assert.Single(_harness.Log.Warnings);
-        File.Delete(_folder);
     }
 
     [Fact]

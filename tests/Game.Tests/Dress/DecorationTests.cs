@@ -130,6 +130,7 @@ public class DecorationTests
         _dress.Drop(first, -0.7f);
         _dress.Harness.StepSeconds(0.6f);
         Assert.Equal("Table_10", DressFixture.Look(first));
+        Assert.Same(first, _dress.Dress.c_hats);
 
         _dress.Drop(_dress.Hat(4), 0.3f);
 

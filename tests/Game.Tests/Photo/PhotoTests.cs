@@ -32,6 +32,8 @@ public sealed class PhotoTests : IDisposable
         {
             Directory.Delete(_album, recursive: true);
         }
+
+        File.Delete(_album);
     }
 
     [Fact]
@@ -107,6 +109,22 @@ public sealed class PhotoTests : IDisposable
         var file = Assert.Single(Directory.GetFiles(_album));
         Assert.Matches(@"^2026-06-01 10-08-\d\d Bear\.png$", Path.GetFileName(file));
         Assert.Equal(new[] { "Photo saved in \"" + Path.GetFileName(_album) + "\"" }, _game.Engine.GetSystem<TarvikPluginStandIn>().Toasts);
+    }
+
+    [Fact]
+    public async Task APhotoThatCannotBeSavedCostsOneWarningAndAToastThatSaysSo()
+    {
+        File.WriteAllText(_album, "a file where the folder should be");
+        var album = _game.Engine.GetSystem<PhotoAlbum>();
+        album.Folder = Path.Combine(_album, "Critter Curls");
+        var warnings = _game.Harness.Log.Warnings.Count();
+
+        Photo.f_Photo();
+        await album.Writing!.WaitAsync(TimeSpan.FromSeconds(20));
+        _game.Harness.Step();
+
+        Assert.Single(_game.Harness.Log.Warnings.Skip(warnings), w => w.StartsWith("photo not saved"));
+        Assert.Equal(new[] { "The photo could not be saved" }, _game.Engine.GetSystem<TarvikPluginStandIn>().Toasts);
     }
 
     [Fact]
