@@ -13,6 +13,9 @@ public static class LogoScene
     public const string LogoSprite = "Logo/Logo";
     public const string BackgroundPortrait = "Logo/BackgroundPortrait";
     public const string BackgroundLandscape = "Logo/BackgroundLandscape";
+    public const string Jingle = "Saund/Logo/Jingle";
+
+    private const float JingleVolume = 0.8f;
 
     /// <summary>Frames stepped before the game scene's pictures start decoding, so they do not slow the first frame.</summary>
     private const int FramesBeforeGamePrefetch = 3;
@@ -31,6 +34,17 @@ public static class LogoScene
         preloader.mc_canvasLand = Canvas(engine, preloader.Transform, "CanvasLandscape", BackgroundLandscape);
         // the game scene follows the logo: its pictures decode while the logo shows
         preloader.StartRoutine(nameof(PrefetchGameScene), PrefetchGameScene(engine));
+        var jingle = engine.CreateObject("Jingle", preloader.Transform).AddComponent<AudioSource>();
+        jingle.Clip = engine.Resources.Load<AudioClip>(Jingle);
+        jingle.Volume = JingleVolume;
+        preloader.StartRoutine(nameof(PlayJingle), PlayJingle(jingle));
+    }
+
+    /// <summary>The jingle sounds as the logo starts to fade in, on the first frame shown.</summary>
+    private static IEnumerator PlayJingle(AudioSource jingle)
+    {
+        yield return null;
+        jingle.Play();
     }
 
     private static IEnumerator PrefetchGameScene(GameEngine engine)

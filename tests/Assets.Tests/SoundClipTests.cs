@@ -10,7 +10,7 @@ public sealed class SoundClipTests
 {
     private static readonly string ResourceRoot = GeneratorOptions.DefaultOutputRoot(AppContext.BaseDirectory);
 
-    /// <summary>The resource paths the game loads, in its index order: music, 15 interface, 8 working, 11 voices.</summary>
+    /// <summary>The resource paths the game loads, in its index order: music, 15 interface, 8 working, 11 voices; then the logo's jingle.</summary>
     public static readonly string[] GamePaths =
     [
         "Saund/BG",
@@ -20,6 +20,7 @@ public sealed class SoundClipTests
         "Saund/WorkInstrument/Buble", "Saund/WorkInstrument/Shower", "Saund/WorkInstrument/Towel", "Saund/WorkInstrument/Hairdryer",
         "Saund/WorkInstrument/Combo", "Saund/WorkInstrument/Scissors", "Saund/WorkInstrument/Spray", "Saund/WorkInstrument/Curl",
         .. Enumerable.Range(0, 11).Select(i => $"Saund/Player/Emotion_{i}"),
+        "Saund/Logo/Jingle",
     ];
 
     public static TheoryData<string> Paths() => new(GamePaths);
@@ -38,7 +39,7 @@ public sealed class SoundClipTests
         var loaded = AudioClipLoader.Read(path, File.ReadAllBytes(Path.Combine(ResourceRoot, path + ".wav")));
         var peak = clip.Samples.Max(s => Math.Abs((int)s)) / (double)short.MaxValue;
 
-        Assert.True(clip.SampleRate is 44100 or 22050, $"{path}: {clip.SampleRate} Hz");
+        Assert.True(clip.SampleRate == 44100, $"{path}: {clip.SampleRate} Hz");
         Assert.True(clip.Samples.Length > 0);
         Assert.Equal((1, clip.Samples.Length), (loaded.Channels, loaded.FrameCount));
         Assert.True(20 * Math.Log10(peak) <= -1.0, $"{path}: peak {20 * Math.Log10(peak):F2} dBFS");
@@ -71,6 +72,20 @@ public sealed class SoundClipTests
         Assert.True(seam <= 1.5 * neighbourSteps.Max() + 8, $"{path}: seam step {seam}, largest nearby step {neighbourSteps.Max()}");
         // A player that restarts the clip instead of looping it meets its ends as well.
         Assert.True(Math.Abs((int)samples[0]) + Math.Abs((int)samples[^1]) <= short.MaxValue / 100, $"{path}: ends at {samples[0]} and {samples[^1]}");
+    }
+
+    /// <summary>The shaker, the bells and the whistle keep their air: there is real energy above 11 kHz in the tune.</summary>
+    [Fact]
+    public void TheMusicIsBrightAbove11Kilohertz()
+    {
+        var clip = Load("Saund/BG");
+        var samples = clip.Samples.Select(s => s / (double)short.MaxValue).ToArray();
+        var highs = CritterCurls.SoundGen.Dsp.Biquad.HighPass(11000, 0.7, clip.SampleRate);
+        var air = highs.ProcessAll(CritterCurls.SoundGen.Dsp.Biquad.HighPass(11000, 0.7, clip.SampleRate).ProcessAll(samples));
+
+        var ratio = 20 * Math.Log10(Rms(air) / Rms(samples));
+
+        Assert.True(ratio > -40, $"above 11 kHz the music is {ratio:F1} dB under its whole level");
     }
 
     [Fact]
@@ -107,6 +122,8 @@ public sealed class SoundClipTests
             temp.Delete(recursive: true);
         }
     }
+
+    private static double Rms(double[] samples) => Math.Sqrt(samples.Sum(s => s * s) / samples.Length);
 
     private static WavClip Load(string path) => WavFile.Read(Path.Combine(ResourceRoot, path + ".wav"));
 }

@@ -8,14 +8,12 @@ namespace CritterCurls.SoundGen.Catalogue;
 /// <summary>Every clip of the game at its resource path, in the game's index order within each group.</summary>
 public static class SoundCatalogue
 {
-    public const int EffectRate = 44100;
-
-    // The music is long and mostly low and middle frequencies: half the rate keeps the file small.
-    public const int MusicRate = 22050;
+    /// <summary>Every clip, the music included: at half the rate the shaker, the bells and the whistle lose their air.</summary>
+    public const int Rate = 44100;
 
     public static IReadOnlyList<ClipRecipe> All { get; } =
     [
-        new("Saund/BG", ClipCategory.Music, MusicRate, true, MusicLoop.Render),
+        new("Saund/BG", ClipCategory.Music, Rate, true, MusicLoop.Render),
         Interface("ButtonClick", InterfaceSounds.ButtonClick),
         Interface("Scroll", InterfaceSounds.Scroll),
         Interface("ShampooClick", InterfaceSounds.ShampooClick),
@@ -50,14 +48,15 @@ public static class SoundCatalogue
         Voice(8, Voices.Emotion8),
         Voice(9, Voices.Emotion9),
         Voice(10, Voices.Emotion10),
+        new("Saund/Logo/Jingle", ClipCategory.Interface, Rate, false, LogoJingle.Render),
     ];
 
     private static ClipRecipe Interface(string name, Func<int, double[]> render) =>
-        new($"Saund/UI/{name}", ClipCategory.Interface, EffectRate, false, render);
+        new($"Saund/UI/{name}", ClipCategory.Interface, Rate, false, render);
 
     private static ClipRecipe Working(string name, Func<int, double[]> render) =>
-        new($"Saund/WorkInstrument/{name}", ClipCategory.Working, EffectRate, true, rate => LoopSettler.StartAtZeroCrossing(render(rate), rate));
+        new($"Saund/WorkInstrument/{name}", ClipCategory.Working, Rate, true, rate => LoopSettler.StartAtZeroCrossing(render(rate), rate));
 
     private static ClipRecipe Voice(int index, Func<int, double[]> render) =>
-        new($"Saund/Player/Emotion_{index}", ClipCategory.Voice, EffectRate, false, render);
+        new($"Saund/Player/Emotion_{index}", ClipCategory.Voice, Rate, false, render);
 }

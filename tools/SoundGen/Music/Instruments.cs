@@ -75,11 +75,16 @@ public static class Instruments
         return Envelope.Percussive(t, 0.002, 0.09) * Math.Sin(phase.Radians);
     });
 
-    /// <summary>A short shaker grain: bright band of noise.</summary>
+    /// <summary>A short shaker grain: a bright band of noise with a fine sizzle of air above it.</summary>
     public static double[] Shaker(int rate, SeededRandom random)
     {
-        var band = Biquad.BandPass(Math.Min(6500, rate * 0.35), 0.9, rate);
-        return Render(rate, 0.09, (t, _) => Envelope.Percussive(t, 0.004, 0.022) * band.Process(random.Bipolar()));
+        var band = Biquad.BandPass(Math.Min(7500, rate * 0.35), 0.9, rate);
+        var air = Biquad.BandPass(Math.Min(12500, rate * 0.45), 1.1, rate);
+        return Render(rate, 0.09, (t, _) =>
+        {
+            var grain = random.Bipolar();
+            return Envelope.Percussive(t, 0.004, 0.022) * (band.Process(grain) + 0.8 * air.Process(grain));
+        });
     }
 
     /// <summary>A hollow wooden tock for the off beats.</summary>
