@@ -67,6 +67,8 @@ internal static class SalonLayout
     private static void BuildClock(SceneKit kit, Transform wall, C_BGAnimations animations)
     {
         var face = kit.Picture("Clock", wall, "Salon/Clock/Face", 0.41f, 0.5f, -0.02f, 0.62f);
+        // beside the mirror, and pulled in on a narrow screen so its rim stays inside
+        EdgeOffset.Follow(face.SceneObject, 1f, -0.13f, farthest: 0.41f);
         animations.mt_arrowTime = new[] { "Hour", "Minute", "Second" }
             .Select((hand, i) => kit.Picture(hand, face.Transform, "Salon/Clock/" + hand, 0f, 0f, -0.001f * (i + 1)).Transform)
             .ToArray();
@@ -85,6 +87,8 @@ internal static class SalonLayout
     {
         var left = kit.Object("BalloonLeft", view, -0.44f, 0.2f, Depth.SalonProps);
         var right = kit.Object("BalloonRight", view, 0.45f, -0.05f, Depth.SalonProps);
+        EdgeOffset.Follow(left, -1f, 0.09f, farthest: 0.44f);
+        EdgeOffset.Follow(right, 1f, -0.09f, farthest: 0.45f);
         animations.mt_ball_0 = kit.Picture("Ball_0", left.Transform, "Salon/Balls/Ball_0", 0f, 0.1f, 0f, 0.6f).Transform;
         animations.mt_ball_1 = kit.Picture("Ball_1", right.Transform, "Salon/Balls/Ball_1", 0f, 0.2f, 0f, 0.6f).Transform;
         animations.ac_ball_0_muve = Curve.Ease(0.1f, 0.1f);

@@ -27,7 +27,8 @@ internal static class SalonBackground
         Mirror(c, 1420, 230, 280, 430);
         Shelves(c, 900, 1200);
         WallPicture(c, 1680, 300);
-        Plant(c, 120, FloorTop + 30, 1.0f);
+        // close enough to the mirror to show whole on the narrowest screen
+        Plant(c, 262, FloorTop + 30, 0.65f);
         Plant(c, 1230, FloorTop + 20, 0.8f);
         Plant(c, 1700, FloorTop + 40, 1.15f);
     }

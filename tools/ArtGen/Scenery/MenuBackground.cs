@@ -16,7 +16,8 @@ internal static class MenuBackground
         var all = new SKRect(0, 0, Width, Height);
         Landscape.Sky(c, all);
         Landscape.Rainbow(c, 420, 1060, 560, 34, 0.5f);
-        Landscape.Sun(c, 282, 150, 66);
+        // between the quit button and the rate button even on the narrowest screen
+        Landscape.Sun(c, 215, 96, 42);
         Landscape.Cloud(c, new SKRect(-30, 160, 190, 250));
         Landscape.Cloud(c, new SKRect(560, 200, 800, 290));
         Landscape.Cloud(c, new SKRect(-40, 520, 170, 600));
@@ -31,7 +32,7 @@ internal static class MenuBackground
             k++;
         }
 
-        foreach (var (x, y) in new[] { (150f, 60f), (820f, 620f), (40f, 760f), (600f, 90f), (900f, 420f) })
+        foreach (var (x, y) in new[] { (330f, 190f), (820f, 620f), (40f, 760f), (600f, 90f), (900f, 420f) })
         {
             using var twinkle = Shapes.Star(x, y, 16, 6, 4);
             Ink.Fill(c, twinkle, Tint.Alpha(Palette.White, 0.85f));
