@@ -6,7 +6,8 @@ namespace CritterCurls.Scenes.Game;
 
 /// <summary>
 /// One animal figure from its rig: the parts under the stage, one renderer per face group (eyes, mouth) whose sprite
-/// the states swap, the animator with the ten states, the character, and the hair on the crown.
+/// the states swap, the animator with the ten states, the character, its ground shadow, its steps when it walks in,
+/// and the hair on the crown.
 /// </summary>
 internal static class AnimalLayout
 {
@@ -15,6 +16,9 @@ internal static class AnimalLayout
     /// <summary>Where in its loop the idle blinks, and for how long, as fractions of the loop.</summary>
     private const float BlinkAt = 0.72f;
     private const float BlinkFor = 0.05f;
+
+    /// <summary>The shadow lies behind every part and lock of the figure.</summary>
+    private const float ShadowDepth = 0.01f;
 
     public static C_Player Build(SceneKit kit, Transform stage, string folder, int index, C_HairController hair)
     {
@@ -31,6 +35,12 @@ internal static class AnimalLayout
         }
 
         var parts = BuildParts(kit, figure.Transform, rig);
+        var steps = figure.AddComponent<WalkSteps>();
+        if (rig.Shadow is not null)
+        {
+            steps.Shadow = kit.Picture("Shadow", figure.Transform, rig.Shadow, 0f, 0f, ShadowDepth).Transform;
+        }
+
         var states = AnimalStates.All.ToDictionary(s => s, s => State(kit, rig, parts, s));
         foreach (var (name, state) in states)
         {

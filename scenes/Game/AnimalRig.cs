@@ -22,6 +22,9 @@ internal sealed class AnimalRig
 
     public List<RigLock> HairLocks { get; init; } = new();
 
+    /// <summary>The soft oval on the floor under the figure; it stays down when the figure steps.</summary>
+    public string? Shadow { get; init; }
+
     public Dictionary<string, RigFace> Faces { get; init; } = new();
 
     [JsonExtensionData]

@@ -94,8 +94,9 @@ public class AnimalRigTests
 
         var headTop = bodyY + headY + (1f - pivot.Y) * image.Height / PixelsPerUnit;
         var headWidth = image.Width / PixelsPerUnit;
-        Assert.InRange(headTop, 0.95f, 1.12f);
-        Assert.InRange(headWidth, 0.44f, 0.62f);
+        // long-necked animals carry their heads higher; the hippo's is the widest
+        Assert.InRange(headTop, 0.95f, 1.3f);
+        Assert.InRange(headWidth, 0.44f, 0.68f);
     }
 
     private static JsonDocument Rig(string folder) =>

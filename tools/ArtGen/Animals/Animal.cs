@@ -55,6 +55,12 @@ internal abstract class Animal
 
     protected virtual float NeckWidth => 0.2f;
 
+    /// <summary>
+    /// The resting arm from the shoulder: the elbow and the paw (right side; the left mirrors it). A paw toward the
+    /// middle rests on the belly, one out at the side stands on the hip; each animal stands in its own way.
+    /// </summary>
+    protected virtual ((float X, float Y) Elbow, (float X, float Y) Paw) ArmPose => ((0.0375f, -0.0875f), (0.075f, -0.175f));
+
     public AnimalFigure Figure(int index)
     {
         var face = new Face(EyeSpacing, EyeRadius, MouthScale, CheekSpacing, Outline, Iris);
@@ -78,12 +84,32 @@ internal abstract class Animal
             Folder,
             index,
             parts,
+            new PartShape("Shadow", DrawShadow),
             new HairArea(0f, crownY, HeadHalfWidth * 0.7f, 0.05f, 7, 2, -0.012f, -0.006f),
             HairdoLayout.Lay(frame, HairLook.ByAnimal[index], index),
             new Anchor("Head", 0f, EyeY, -0.015f, 1f),
             new Anchor("Head", 0f, HeadHeight - 0.03f, -0.04f, 1f),
             new Anchor("Body", 0f, NeckY + 0.005f, -0.002f, 1f),
             new DecorFit(EyeSpacing, EyeRadius, HeadHalfWidth * 1.5f, NeckWidth));
+    }
+
+    /// <summary>
+    /// A soft oval on the floor as wide as the body, its middle a little above the feet' bottom so it shows around
+    /// them over the table's edge.
+    /// </summary>
+    private void DrawShadow(SKCanvas canvas)
+    {
+        var (left, _, right, _) = UnitPicture.Measure(DrawBody);
+        var rx = (right - left) * 0.34f;
+        const float ry = 0.04f, cy = 0.035f;
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new SKPoint(0f, cy), rx,
+                [new SKColor(0x3a, 0x24, 0x30, 0x60), new SKColor(0x3a, 0x24, 0x30, 0x38), new SKColor(0x3a, 0x24, 0x30, 0)],
+                [0f, 0.6f, 1f], SKShaderTileMode.Clamp, SKMatrix.CreateScale(1f, ry / rx, 0f, cy)),
+        };
+        canvas.DrawOval(new SKRect(-rx, cy - ry, rx, cy + ry), paint);
     }
 
     /// <summary>Ears, horns and crests: what makes the animal recognisable, so the hair leaves them in front.</summary>
@@ -177,9 +203,12 @@ internal abstract class Animal
 
     protected virtual void DrawArm(SKCanvas canvas)
     {
-        using var arm = Outlines.Capsule(0f, 0f, 0.052f, 0.075f, -0.175f, 0.05f);
+        var (elbow, hand) = ArmPose;
+        using var upper = Outlines.Capsule(0f, 0f, 0.052f, elbow.X, elbow.Y, 0.051f);
+        using var lower = Outlines.Capsule(elbow.X, elbow.Y, 0.051f, hand.X, hand.Y, 0.05f);
+        using var arm = Shapes.Union(upper, lower);
         FurInk.Shape(canvas, arm, Fur, Outline, ArmMarkings);
-        using var paw = Outlines.Oval(0.08f, -0.19f, 0.052f, 0.044f);
+        using var paw = Outlines.Oval(hand.X + 0.005f, hand.Y - 0.015f, 0.052f, 0.044f);
         FurInk.Shape(canvas, paw, FootColor, Outline);
     }
 

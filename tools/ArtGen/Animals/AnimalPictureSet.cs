@@ -26,6 +26,9 @@ public sealed class AnimalPictureSet : IPictureSet
                     drawn.Add(path, UnitPicture.Create(path, part.Shape.Draw));
                 }
             }
+
+            var shadow = $"Animals/{figure.Folder}/{figure.Shadow.Sprite}";
+            drawn.Add(shadow, UnitPicture.Create(shadow, figure.Shadow.Draw));
         }
         return drawn;
     }

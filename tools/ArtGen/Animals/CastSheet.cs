@@ -73,6 +73,7 @@ public static class CastSheet
         canvas.DrawImage(wall, -SalonBackground.ViewCentre, -SalonBackground.Height / 2f, new SKSamplingOptions(SKFilterMode.Linear));
         canvas.Restore();
         canvas.Translate(0f, Floor);
+        figure.Shadow.Draw(canvas);
         FigureComposer.DrawResting(canvas, figure, locks);
         canvas.Restore();
     }

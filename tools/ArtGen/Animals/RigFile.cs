@@ -36,6 +36,7 @@ internal static class RigFile
             ["index"] = figure.Index,
             ["pixelsPerUnit"] = (int)UnitPicture.PixelsPerUnit,
             ["parts"] = parts,
+            ["shadow"] = $"Animals/{figure.Folder}/{figure.Shadow.Sprite}",
             ["hairArea"] = new JsonObject
             {
                 ["center"] = Pair(hair.X, hair.Y),

@@ -27,6 +27,9 @@ internal sealed class Cow : Animal
 
     protected override float MouthY => 0.065f;
 
+    /// <summary>Paws on the hips.</summary>
+    protected override ((float X, float Y) Elbow, (float X, float Y) Paw) ArmPose => ((0.11f, -0.09f), (0.04f, -0.17f));
+
     protected override (float X, float Y, float Z) EarRoot => (0.22f, 0.31f, 0.001f);
 
     protected override IEnumerable<AnimalPart> Features() =>

@@ -24,6 +24,8 @@ internal sealed class Elephant : Animal
 
     protected override float MouthY => 0.065f;
 
+    protected override ((float X, float Y) Elbow, (float X, float Y) Paw) ArmPose => ((0.05f, -0.1f), (-0.02f, -0.16f));
+
     protected override float CheekY => 0.165f;
 
     protected override float CheekSpacing => 0.17f;
@@ -63,16 +65,17 @@ internal sealed class Elephant : Animal
 
     private void DrawTrunk(SKCanvas canvas)
     {
-        using var trunk = Outlines.Line((0f, 0.02f), (0f, -0.025f), (0.022f, -0.05f), (0.058f, -0.054f), (0.08f, -0.032f));
-        const float width = 0.072f;
+        // a long trunk swinging down past the mouth's side and curling up at its end
+        using var trunk = Outlines.Line((0f, 0.02f), (0.005f, -0.04f), (0.035f, -0.1f), (0.09f, -0.15f), (0.16f, -0.17f), (0.215f, -0.13f), (0.225f, -0.075f));
+        const float width = 0.07f;
         FurInk.Outline(canvas, trunk, Outline, width + FurInk.Line * 2f);
         FurInk.Outline(canvas, trunk, Fur, width);
-        foreach (var (x, y) in new[] { (0f, -0.005f), (0.01f, -0.034f) })
+        foreach (var (x, y) in new[] { (0f, -0.005f), (0.008f, -0.045f), (0.03f, -0.085f) })
         {
             using var wrinkle = Outlines.Line((x - 0.028f, y + 0.008f), (x, y), (x + 0.028f, y + 0.008f));
             FurInk.Outline(canvas, wrinkle, Tint.Darker(Fur, 0.22f), FurInk.Line * 0.55f);
         }
-        using var tip = Outlines.Oval(0.08f, -0.03f, 0.022f, 0.026f);
+        using var tip = Outlines.Oval(0.225f, -0.07f, 0.026f, 0.022f);
         FurInk.Shape(canvas, tip, Tint.Darker(Fur, 0.12f), Outline);
         FurInk.Dot(canvas, 0.08f, -0.03f, 0.01f, Tint.Darker(Fur, 0.45f));
     }

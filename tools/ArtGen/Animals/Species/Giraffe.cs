@@ -20,7 +20,12 @@ internal sealed class Giraffe : Animal
 
     protected override float HeadHalfWidth => 0.23f;
 
-    protected override float HeadHeight => 0.47f;
+    protected override float HeadHeight => 0.44f;
+
+    /// <summary>The head rides high on a long neck that shows between the shoulders and the chin.</summary>
+    protected override float NeckY => 0.8f;
+
+    protected override ((float X, float Y) Elbow, (float X, float Y) Paw) ArmPose => ((0.02f, -0.09f), (0.035f, -0.17f));
 
     protected override float EyeY => 0.275f;
 
@@ -39,13 +44,14 @@ internal sealed class Giraffe : Animal
     ];
 
     protected override SKPath TorsoPath() => Outlines.Symmetric(
-        (0f, 0.68f), (0.075f, 0.665f), (0.085f, 0.5f), (0.13f, 0.4f), (0.2f, 0.3f), (0.205f, 0.18f), (0.12f, 0.11f), (0f, 0.1f));
+        (0f, 0.87f), (0.068f, 0.86f), (0.072f, 0.62f), (0.09f, 0.47f), (0.13f, 0.4f), (0.2f, 0.3f), (0.205f, 0.18f), (0.12f, 0.11f), (0f, 0.1f));
 
     protected override void BodyMarkings(SKCanvas canvas)
     {
         (float X, float Y, float R)[] patches =
         [
-            (-0.03f, 0.58f, 0.035f), (0.045f, 0.5f, 0.032f), (-0.05f, 0.44f, 0.03f), (0.12f, 0.34f, 0.045f),
+            (0.02f, 0.8f, 0.03f), (-0.035f, 0.71f, 0.03f), (0.035f, 0.63f, 0.03f),
+            (-0.03f, 0.56f, 0.035f), (0.045f, 0.49f, 0.032f), (-0.05f, 0.43f, 0.03f), (0.12f, 0.34f, 0.045f),
             (-0.13f, 0.32f, 0.045f), (0.16f, 0.2f, 0.04f), (-0.16f, 0.19f, 0.04f), (0.02f, 0.37f, 0.03f),
         ];
         for (int i = 0; i < patches.Length; i++)

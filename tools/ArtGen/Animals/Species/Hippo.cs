@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace CritterCurls.ArtGen.Animals.Species;
 
-/// <summary>A round lilac hippo with a huge pink muzzle, big nostrils, tiny ears and a chubby body.</summary>
+/// <summary>A wide lilac hippo with a huge pink muzzle, big nostrils, tiny ears, a broad head and a broad chubby body.</summary>
 internal sealed class Hippo : Animal
 {
     public override string Folder => "Hippo";
@@ -16,7 +16,11 @@ internal sealed class Hippo : Animal
 
     public override SKColor Badge => new(0xe6, 0xd4, 0xff);
 
-    protected override float HeadHalfWidth => 0.27f;
+    protected override float HeadHalfWidth => 0.29f;
+
+    protected override (float X, float Y) ShoulderRoot => (0.2f, 0.48f);
+
+    protected override ((float X, float Y) Elbow, (float X, float Y) Paw) ArmPose => ((0.07f, -0.07f), (0.12f, -0.15f));
 
     protected override float HeadHeight => 0.44f;
 
@@ -32,15 +36,15 @@ internal sealed class Hippo : Animal
 
     protected override float CheekSpacing => 0.2f;
 
-    protected override float NeckWidth => 0.24f;
+    protected override float NeckWidth => 0.28f;
 
     protected override (float X, float Y, float Z) EarRoot => (0.18f, 0.39f, 0.001f);
 
     protected override SKPath HeadPath() => Outlines.Symmetric(
-        (0f, 0.44f), (0.14f, 0.43f), (0.21f, 0.37f), (0.23f, 0.27f), (0.28f, 0.18f), (0.28f, 0.07f), (0.2f, 0.0f), (0f, -0.015f));
+        (0f, 0.44f), (0.16f, 0.43f), (0.235f, 0.37f), (0.26f, 0.27f), (0.31f, 0.18f), (0.31f, 0.07f), (0.22f, 0.0f), (0f, -0.015f));
 
     protected override SKPath TorsoPath() =>
-        Outlines.Symmetric((0f, 0.62f), (0.15f, 0.6f), (0.23f, 0.48f), (0.26f, 0.31f), (0.235f, 0.17f), (0.13f, 0.11f), (0f, 0.1f));
+        Outlines.Symmetric((0f, 0.62f), (0.18f, 0.6f), (0.27f, 0.48f), (0.31f, 0.31f), (0.28f, 0.17f), (0.15f, 0.11f), (0f, 0.1f));
 
     protected override void DrawMuzzle(SKCanvas canvas)
     {

@@ -23,6 +23,8 @@ internal sealed class Leo : Animal
 
     protected override float HeadHalfWidth => 0.26f;
 
+    protected override ((float X, float Y) Elbow, (float X, float Y) Paw) ArmPose => ((0.06f, -0.1f), (0.02f, -0.19f));
+
     protected override IEnumerable<AnimalPart> Features() => [TailPart(DrawTail)];
 
     protected override void HeadMarkings(SKCanvas canvas)

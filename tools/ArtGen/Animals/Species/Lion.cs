@@ -24,6 +24,8 @@ internal sealed class Lion : Animal
 
     protected override float HeadHeight => 0.44f;
 
+    protected override ((float X, float Y) Elbow, (float X, float Y) Paw) ArmPose => ((0.07f, -0.09f), (0.09f, -0.18f));
+
     protected override (float X, float Y, float Z) EarRoot => (0.19f, 0.38f, 0.0005f);
 
     protected override IEnumerable<AnimalPart> Features() =>

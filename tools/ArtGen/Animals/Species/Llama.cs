@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace CritterCurls.ArtGen.Animals.Species;
 
-/// <summary>A fluffy cream llama with a long woolly neck on a small body, a long face and tall banana ears.</summary>
+/// <summary>A fluffy cream llama whose long woolly neck shows below its long face, with tall curved banana ears.</summary>
 internal sealed class Llama : Animal
 {
     private static readonly SKColor Wool = new(0xff, 0xfb, 0xf2);
@@ -20,7 +20,10 @@ internal sealed class Llama : Animal
 
     protected override float HeadHalfWidth => 0.225f;
 
-    protected override float HeadHeight => 0.47f;
+    protected override float HeadHeight => 0.46f;
+
+    /// <summary>The head rides high on a long woolly neck.</summary>
+    protected override float NeckY => 0.76f;
 
     protected override float EyeY => 0.27f;
 
@@ -36,15 +39,19 @@ internal sealed class Llama : Animal
 
     protected override IEnumerable<AnimalPart> Features() => [TailPart(DrawTail, 0.15f, 0.18f)];
 
-    protected override SKPath TorsoPath() => Fluffy(
-        [(0f, 0.69f), (0.075f, 0.675f), (0.08f, 0.52f), (0.11f, 0.43f), (0.2f, 0.36f), (0.225f, 0.24f), (0.18f, 0.14f), (0f, 0.12f)], 0.022f);
+    protected override SKPath TorsoPath()
+    {
+        using var body = Outlines.Symmetric((0f, 0.69f), (0.075f, 0.675f), (0.08f, 0.52f), (0.11f, 0.43f), (0.2f, 0.36f), (0.225f, 0.24f), (0.18f, 0.14f), (0f, 0.12f));
+        using var neck = Outlines.Capsule(0f, 0.55f, 0.076f, 0f, 0.8f, 0.07f);
+        return Fluffy(Shapes.Union(body, neck), 0.022f);
+    }
 
     protected override SKPath HeadPath() => Outlines.Symmetric(
         (0f, 0.47f), (0.14f, 0.45f), (0.215f, 0.36f), (0.225f, 0.24f), (0.19f, 0.1f), (0.11f, 0.01f), (0f, -0.005f));
 
     protected override void DrawBelly(SKCanvas canvas)
     {
-        using var bib = Fluffy([(0f, 0.6f), (0.045f, 0.58f), (0.06f, 0.48f), (0.05f, 0.4f), (0f, 0.38f)], 0.018f);
+        using var bib = Fluffy([(0f, 0.72f), (0.045f, 0.7f), (0.06f, 0.55f), (0.05f, 0.42f), (0f, 0.39f)], 0.018f);
         FurInk.Shaded(canvas, bib, Wool);
     }
 
@@ -60,9 +67,10 @@ internal sealed class Llama : Animal
 
     protected override void DrawEar(SKCanvas canvas)
     {
-        using var ear = Outlines.Points((-0.03f, 0f), (-0.02f, 0.1f), (0.01f, 0.17f), (0.045f, 0.2f), (0.06f, 0.14f), (0.045f, 0.05f), (0.03f, -0.01f));
+        // a long banana: out from the head and curving back in at its tip
+        using var ear = Outlines.Points((-0.03f, 0f), (-0.01f, 0.1f), (0.03f, 0.18f), (0.055f, 0.245f), (0.035f, 0.27f), (0.065f, 0.22f), (0.07f, 0.13f), (0.045f, 0.04f), (0.03f, -0.01f));
         FurInk.Shape(canvas, ear, Fur, Outline);
-        using var inner = Outlines.Points((-0.01f, 0.02f), (-0.005f, 0.1f), (0.02f, 0.15f), (0.035f, 0.12f), (0.025f, 0.04f));
+        using var inner = Outlines.Points((-0.008f, 0.02f), (0.008f, 0.1f), (0.038f, 0.17f), (0.05f, 0.2f), (0.052f, 0.13f), (0.03f, 0.04f));
         FurInk.Shaded(canvas, inner, Palette.InnerEar);
     }
 

@@ -10,6 +10,9 @@ internal sealed class Pig : Animal
 
     public override string Folder => "Pig";
 
+    /// <summary>Trotters together in front of the tummy.</summary>
+    protected override ((float X, float Y) Elbow, (float X, float Y) Paw) ArmPose => ((0.03f, -0.12f), (-0.07f, -0.16f));
+
     protected override SKColor Fur => new(0xfb, 0xbe, 0xcb);
 
     protected override SKColor Light => new(0xfd, 0xda, 0xe1);

@@ -24,6 +24,8 @@ internal sealed class Tiger : Animal
 
     protected override IEnumerable<AnimalPart> Features() => [TailPart(DrawTail)];
 
+    protected override ((float X, float Y) Elbow, (float X, float Y) Paw) ArmPose => ((0.06f, -0.08f), (0.1f, -0.16f));
+
     protected override SKPath HeadPath() => Outlines.Symmetric(
         (0f, 0.45f), (0.15f, 0.435f), (0.24f, 0.36f), (0.265f, 0.24f), (0.285f, 0.165f), (0.255f, 0.125f), (0.272f, 0.065f),
         (0.2f, 0.03f), (0.12f, 0.0f), (0f, -0.005f));
@@ -82,10 +84,19 @@ internal sealed class Tiger : Animal
     {
         using var tail = Outlines.Line((0f, 0f), (0.1f, -0.02f), (0.18f, 0.05f), (0.2f, 0.16f), (0.24f, 0.22f));
         DrawRope(canvas, tail, Fur, 0.05f);
-        foreach (var (x, y) in new[] { (0.1f, -0.02f), (0.175f, 0.04f), (0.2f, 0.13f) })
+        // dark rings across the tail, and a dark tip
+        using var rope = new SKPaint { Style = SKPaintStyle.Stroke, StrokeWidth = 0.05f - FurInk.Line * 2f, StrokeCap = SKStrokeCap.Round };
+        using var inside = Shapes.Outlined(tail, rope);
+        using var along = new SKPathMeasure(tail, false);
+        canvas.Save();
+        canvas.ClipPath(inside, SKClipOperation.Intersect, true);
+        foreach (var at in new[] { 0.16f, 0.34f, 0.52f, 0.7f, 0.9f })
         {
-            FurInk.Dot(canvas, x, y, 0.013f, Stripe);
+            along.GetPositionAndTangent(along.Length * at, out var p, out var d);
+            var width = at > 0.85f ? 0.06f : 0.022f;
+            using var ring = Outlines.Line((p.X - d.Y * 0.05f, p.Y + d.X * 0.05f), (p.X + d.Y * 0.05f, p.Y - d.X * 0.05f));
+            FurInk.Outline(canvas, ring, Stripe, width);
         }
-        FurInk.Dot(canvas, 0.24f, 0.22f, 0.02f, Stripe);
+        canvas.Restore();
     }
 }

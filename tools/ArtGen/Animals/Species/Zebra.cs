@@ -10,6 +10,8 @@ internal sealed class Zebra : Animal
 
     public override string Folder => "Zebra";
 
+    protected override ((float X, float Y) Elbow, (float X, float Y) Paw) ArmPose => ((0.025f, -0.1f), (0.04f, -0.2f));
+
     protected override SKColor Fur => new(0xfb, 0xf9, 0xf6);
 
     protected override SKColor Light => new(0xc9, 0xbc, 0xc4);
