@@ -5,16 +5,16 @@ namespace CritterCurls.Scenes.Game;
 
 /// <summary>
 /// Makes an animal step while something carries it across the floor (the walk-in): it bobs up at every step and rocks
-/// a little from foot to foot, and its shadow stays on the floor and shrinks as it lifts. When the carrying stops, the
-/// step under way is finished and the animal stands still again; standing still, it writes nothing.
+/// a little from foot to foot, as much as its speed allows, so the steps fade out as the carrying eases to a stop. Its
+/// shadow stays on the floor and shrinks as it lifts. Standing still, it writes nothing.
 /// </summary>
 public sealed class WalkSteps : Component
 {
     /// <summary>Steps per world unit walked.</summary>
     private const float StepsPerUnit = 3.2f;
 
-    /// <summary>How fast an unfinished step ends once the carrying stops, in steps per second.</summary>
-    private const float SettleRate = 3f;
+    /// <summary>From this speed (world units a second) on, the steps are at their full height.</summary>
+    private const float FullSpeed = 1.2f;
 
     private const float Lift = 0.04f;
     private const float Rock = 4f;
@@ -23,30 +23,24 @@ public sealed class WalkSteps : Component
 
     private float _phase;
     private float? _lastX;
+    private bool _lifted;
 
     protected override void Update()
     {
         var x = Transform.Position.X;
         var moved = _lastX is { } last ? MathF.Abs(x - last) : 0f;
         _lastX = x;
-        var resting = _phase % MathF.PI == 0f;
-        if (moved > 1e-5f)
-        {
-            _phase += moved * StepsPerUnit * MathF.PI;
-        }
-        else if (!resting)
-        {
-            // finish the step: land at the next multiple of a half turn
-            var next = MathF.Ceiling(_phase / MathF.PI) * MathF.PI;
-            _phase = MathF.Min(next, _phase + Engine.Time.DeltaTime * SettleRate * MathF.PI);
-        }
-        else
+        if (moved <= 1e-6f && !_lifted)
         {
             return;
         }
 
-        var swing = MathF.Sin(_phase);
+        _phase += moved * StepsPerUnit * MathF.PI;
+        var delta = Engine.Time.DeltaTime;
+        var stride = delta > 0f ? MathF.Min(1f, moved / delta / FullSpeed) : 0f;
+        var swing = MathF.Sin(_phase) * stride;
         var lift = MathF.Abs(swing) * Lift;
+        _lifted = stride > 0f;
         Transform.LocalPosition = Transform.LocalPosition with { Y = lift };
         Transform.LocalAngle = swing * Rock;
         if (Shadow is not null)
