@@ -1,12 +1,21 @@
 using System.Numerics;
+using System.Reflection;
 using CritterCurls.Engine;
 using CritterCurls.Game;
+using CritterCurls.Scenes;
 
 namespace CritterCurls.Game.Tests;
 
 /// <summary>A headless engine with the game's shared controllers in their slots, and helpers to build small scenes.</summary>
 internal sealed class GameFixture
 {
+    private static readonly FieldInfo[] Slots = SceneCatalog.GameAssemblies
+        .SelectMany(static a => a.GetTypes())
+        .Where(static t => !t.ContainsGenericParameters)
+        .SelectMany(static t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+        .Where(static f => !f.IsLiteral && !f.IsInitOnly && typeof(Component).IsAssignableFrom(f.FieldType))
+        .ToArray();
+
     public GameFixture()
     {
         ClearSlots();
@@ -70,24 +79,13 @@ internal sealed class GameFixture
         return new Sprite(path, new FakeTexture(), new PixelRect(0, 0, 40, 160), new Vector2(0.5f, 0f));
     }
 
+    /// <summary>Empties every static component slot the game's assemblies declare, as a new process starts.</summary>
     public static void ClearSlots()
     {
-        C_Variable.mc_this = null;
-        C_Sprite.mc_this = null;
-        C_Saund.mc_this = null;
-        C_Player.mc_this = null;
-        C_HairController.mc_this = null;
-        C_Preloader.mc_this = null;
-        C_UIController.mc_this = null;
-        C_GameMananger.mc_this = null;
-        C_Meny.mc_this = null;
-        C_Particle.mc_this = null;
-        C_BubleController.mc_this = null;
-        C_Init.mc_this = null;
-        C_MuveBG.mc_this = null;
-        C_InstrumentController.mc_this = null;
-        C_Photo.mc_this = null;
-        C_DecorInit.mc_this = null;
+        foreach (var slot in Slots)
+        {
+            slot.SetValue(null, null);
+        }
     }
 
     private static Sprite?[] HairTable(int variant)

@@ -69,6 +69,28 @@ public class FadeAndPressTests
         Assert.True(_game.Variable.m_clik);
     }
 
+    [Theory]
+    [InlineData(432, 960)]
+    [InlineData(540, 960)]
+    [InlineData(720, 960)]
+    public void EdgeAnchorsSitAtTheScreensLeftAndRightEdgesKeepingTheirHeightAndDepth(int width, int height)
+    {
+        _game.Engine.Screen.SetSize(width, height);
+        var half = _game.Engine.Camera.HalfWidth;
+        var anchors = new[] { 3, 5, 4, 0 }.Select(position =>
+        {
+            var anchor = _game.Engine.CreateObject("Anchor" + position).AddComponent<C_BorderAuto>();
+            anchor.Transform.Position = new Vector3(0.1f, 0.7f, -2f);
+            anchor.me_position = position;
+            anchor.f_Start();
+            return anchor.Transform.Position;
+        }).ToArray();
+
+        Assert.Equal(new Vector3(-half, 0.7f, -2f), anchors[0]);
+        Assert.Equal(new Vector3(half, 0.7f, -2f), anchors[1]);
+        Assert.All(anchors[2..], a => Assert.Equal(new Vector3(0.1f, 0.7f, -2f), a));
+    }
+
     [Fact]
     public void ButtonGroupsIgnoreASecondShowOrHide()
     {

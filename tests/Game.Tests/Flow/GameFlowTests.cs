@@ -1,6 +1,9 @@
+using System.Numerics;
 using CritterCurls.Engine;
 using CritterCurls.Game;
 using CritterCurls.Game.Tests.Sdk;
+using CritterCurls.PluginStandIn;
+using Tarvik.Extra;
 
 namespace CritterCurls.Game.Tests.Flow;
 
@@ -91,6 +94,59 @@ public class GameFlowTests
         Assert.All(_game.Menu.c_icon.Skip(6), icon => Assert.InRange(MathF.Abs(icon.Transform.LocalPosition.X), 0.23f, 0.25f));
     }
 
+    [Theory]
+    [InlineData(E_UIEnum.Quit)]
+    [InlineData(E_UIEnum.Rate)]
+    [InlineData(E_UIEnum.Tarvik)]
+    public void AMenuCornerButtonActsOnceAndTheMenuStaysUsableAfterwards(E_UIEnum id)
+    {
+        _game.Harness.StepSeconds(2.5f);
+        var standIn = _game.Engine.GetSystem<TarvikPluginStandIn>();
+        var gate = _game.Engine.GetSystem<ParentalGate>();
+
+        _game.Tap(_game.CornerButton(id));
+        _game.Harness.StepSeconds(0.6f);
+        switch (id)
+        {
+            case E_UIEnum.Quit:
+                Assert.Equal("Leave the game?", standIn.DialogTitle);
+                TapScreen(standIn.DialogButton(0)!.Value.Center);
+                break;
+            case E_UIEnum.Rate:
+                Assert.Equal(new[] { Extra.NoStoreToast }, standIn.Toasts);
+                break;
+            default:
+                Assert.True(gate.IsOpen);
+                TapScreen(gate.ButtonRect(GateQuestion.ChoiceCount)!.Value.Center);
+                break;
+        }
+
+        _game.Harness.StepSeconds(1f);
+        Assert.True(_game.ClicksAccepted);
+        Assert.Null(standIn.DialogTitle);
+        Assert.False(gate.IsOpen);
+        Assert.True(standIn.Toasts.Count() <= 1);
+    }
+
+    [Fact]
+    public void AReturnFromTheMenuSendsTheMenuButtonsAwayClosesTheGuardAndReloadsTheScene()
+    {
+        _game.Harness.StepSeconds(2.5f);
+        var flow = C_GameMananger.mc_this!;
+        var menu = _game.Menu;
+        var quitY = _game.CornerButton(E_UIEnum.Quit).Transform.LocalPosition.Y;
+        var homeY = _game.CornerButton(E_UIEnum.Home).Transform.LocalPosition.Y;
+
+        flow.StartRoutine(nameof(C_GameMananger.IEReturnMeny), flow.IEReturnMeny(true));
+        _game.Harness.StepSeconds(0.5f);
+        Assert.False(_game.ClicksAccepted);
+        Assert.True(_game.CornerButton(E_UIEnum.Quit).Transform.LocalPosition.Y > quitY);
+        Assert.Equal(homeY, _game.CornerButton(E_UIEnum.Home).Transform.LocalPosition.Y);
+        _game.Harness.StepSeconds(0.7f);
+
+        Assert.NotSame(menu, C_Meny.mc_this);
+    }
+
     [Fact]
     public void APressedIconSpringsBackToTheSizeTheSceneGaveIt()
     {
@@ -128,5 +184,11 @@ public class GameFlowTests
         Assert.Contains(locks, h => h.m_zPosTarget < forward);
         Assert.Contains(locks, h => h.m_zPosTarget > centre);
         Assert.All(LocksOf(2), h => Assert.Null(h.mt_trans));
+    }
+
+    private void TapScreen(Vector2 screen)
+    {
+        var world = _game.Engine.Camera.ScreenToWorld(new Vector3(screen, 0f));
+        _game.Harness.Tap(world.X, world.Y);
     }
 }

@@ -48,6 +48,31 @@ public class BackgroundAnimationTests
         }
 
         Assert.Equal(new[] { 0, 1, 2, 3, 0, 1 }, litIndices);
-        Assert.InRange(animations.mt_ball_0.LocalPosition.Y, 0f, 0.2f);
+    }
+
+    [Fact]
+    public void EachBallDriftsBetweenHeightsOfItsOwnRange()
+    {
+        var game = new GameFixture();
+        var animations = game.Engine.CreateObject("Salon").AddComponent<C_BGAnimations>();
+        animations.mt_ball_0 = game.Engine.CreateObject("Ball0").Transform;
+        animations.mt_ball_1 = game.Engine.CreateObject("Ball1").Transform;
+        game.Harness.Delta = 0.1f;
+        animations.f_StartGame();
+        // the first move starts where the scene put the balls
+        game.Harness.StepSeconds(5.05f);
+
+        var heights = (First: new List<float>(), Second: new List<float>());
+        for (var step = 0; step < 2000; step++)
+        {
+            game.Harness.Step();
+            heights.First.Add(animations.mt_ball_0.LocalPosition.Y);
+            heights.Second.Add(animations.mt_ball_1.LocalPosition.Y);
+        }
+
+        Assert.InRange(heights.First.Min(), 0f, 0.05f);
+        Assert.InRange(heights.First.Max(), 0.15f, 0.2f);
+        Assert.InRange(heights.Second.Min(), 0.1f, 0.15f);
+        Assert.InRange(heights.Second.Max(), 0.25f, 0.3f);
     }
 }

@@ -12,7 +12,12 @@ public class CharacterTests
     private C_Player MakePlayer()
     {
         var animal = _game.Engine.CreateObject("Animal");
-        animal.AddComponent<Animator>();
+        var animator = animal.AddComponent<Animator>();
+        foreach (var state in AnimalStates.All)
+        {
+            animator.AddTrigger(state, new AnimatorState(state + " state", 1f, loop: true));
+        }
+
         var player = animal.AddComponent<C_Player>();
         player.f_Init();
         return player;
@@ -33,6 +38,28 @@ public class CharacterTests
             Assert.InRange(player.m_idAnimation, min, max - 1);
             Assert.InRange(player.m_workTime, shortest, longest);
         }
+    }
+
+    [Theory]
+    [InlineData(0, "Idle_0", 10f)]
+    [InlineData(1, "Idle_1", 14f)]
+    [InlineData(2, "Idle_2", 18f)]
+    [InlineData(3, "Work_0", 17f)]
+    [InlineData(4, "Work_1", 17f)]
+    [InlineData(5, "Reaction_0", 5f)]
+    [InlineData(6, "Reaction_1", 5f)]
+    [InlineData(7, "Reaction_2", 5f)]
+    [InlineData(8, "Dressing", 1.3f)]
+    [InlineData(9, "Finish", 5f)]
+    public void EachAnimationIndexFiresItsTriggerAndHoldsForItsOwnTime(int index, string trigger, float seconds)
+    {
+        var player = MakePlayer();
+
+        player.f_RandomAnimation(index, index + 1);
+        _game.Harness.Step();
+
+        Assert.Equal(trigger + " state", player.ma_anim!.CurrentStateName);
+        Assert.Equal(seconds, player.m_workTime);
     }
 
     [Fact]

@@ -13,6 +13,26 @@ public class ParticleFollowerTests
     private void AddFollower() => _game.Engine.CreateObject("Particle").AddComponent<C_Particle>().f_Init();
 
     [Fact]
+    public void TheFollowerWaitsParkedFollowsAHeldPointerAndParksOnRelease()
+    {
+        var follower = _game.Engine.CreateObject("Particle");
+        follower.Transform.Position = new Vector3(0.3f, 0.3f, 0.5f);
+        follower.AddComponent<C_Particle>().f_Init();
+        Assert.Equal(new Vector3(0f, -3f, 0.5f), FollowerAt());
+
+        _game.Harness.Press(0.1f, 0.2f);
+        _game.Harness.Step();
+        _game.Harness.Move(-0.2f, -0.4f);
+        _game.Harness.Step();
+        var held = FollowerAt();
+        _game.Harness.Release();
+        _game.Harness.Step();
+
+        Assert.True(Vector3.Distance(new Vector3(-0.2f, -0.4f, 0.5f), held) < 1e-4f);
+        Assert.Equal(new Vector3(0f, -3f, 0.5f), FollowerAt());
+    }
+
+    [Fact]
     public void ATapWithinOneFrameShowsTheFollowerAtTheTapForAFrameAndThenParksIt()
     {
         AddFollower();
