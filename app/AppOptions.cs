@@ -22,6 +22,8 @@ public sealed record AppOptions
 
     /// <summary>Folder the photo button's pictures go to, asked for with --photos DIR; null: the default for the run.</summary>
     public string? PhotosFolder { get; init; }
+    /// <summary>Prints frame times, collections and the peak working set at exit.</summary>
+    public bool Stats { get; init; }
 
     /// <summary>Switches ads off before the logo ends, as an outside caller of the ads-off switch would.</summary>
     public bool NoAds { get; init; }

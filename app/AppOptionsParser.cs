@@ -19,6 +19,7 @@ public static class AppOptionsParser
           --no-ads         switch the ads off (no banner, no interstitials)
           --photos DIR     save the photo button's pictures in DIR (by default the Pictures folder's
                            "Critter Curls" in a window, and nowhere with --headless or --replay)
+          --stats          print frame times, collections and the peak working set at exit
           --help           show this text
         """;
 
@@ -53,6 +54,9 @@ public static class AppOptionsParser
                     break;
                 case "--no-ads":
                     options = options with { NoAds = true };
+                    break;
+                case "--stats":
+                    options = options with { Stats = true };
                     break;
                 case "--replay":
                     options = options with { ReplayFile = Value() ?? Fail("--replay needs a script file") };

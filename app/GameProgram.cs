@@ -90,13 +90,28 @@ public static class GameProgram
                 ? new LiveDriver(quit, recorder)
                 : new ReplayDriver(script, new SceneInspector(SceneCatalog.GameAssemblies), quit);
             driver = new FirstFrameNotice(driver, log);
+            var stats = options.Stats ? new FrameStatsDriver(driver) : null;
+            driver = stats ?? driver;
 
-            if (options.Headless)
+            var code = options.Headless
+                ? HeadlessHost.Run(EngineBootstrap.CreateHeadless(boot), driver)
+                : WindowHost.Run(options, boot, driver);
+            if (stats is not null)
             {
-                return HeadlessHost.Run(EngineBootstrap.CreateHeadless(boot), driver);
+                PrintStats(stats.Stats, output);
             }
 
-            return WindowHost.Run(options, boot, driver);
+            return code;
+        }
+    }
+
+    private static void PrintStats(FrameTimeStats stats, TextWriter output)
+    {
+        var collections = Enumerable.Range(0, GC.MaxGeneration + 1).Select(GC.CollectionCount).ToList();
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        foreach (var line in stats.Report(collections, process.PeakWorkingSet64))
+        {
+            output.WriteLine(line);
         }
     }
 }

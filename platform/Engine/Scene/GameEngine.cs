@@ -76,6 +76,9 @@ public sealed class GameEngine
     /// <summary>Build index of the scene composed last, -1 before the first.</summary>
     public int ActiveScene { get; private set; } = -1;
 
+    /// <summary>How many scenes have been composed so far, the first one included; frame statistics tell loading frames by it.</summary>
+    public int ScenesComposed { get; private set; }
+
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     public IReadOnlyList<EngineSystem> Systems => _systems;
@@ -204,6 +207,7 @@ public sealed class GameEngine
         }
 
         ActiveScene = buildIndex;
+        ScenesComposed++;
         compose(this);
     }
 

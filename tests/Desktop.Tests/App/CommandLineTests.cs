@@ -62,7 +62,7 @@ public sealed class CommandLineTests : IDisposable
         var (code, output, _) = Run("--help");
 
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--replay", "--headless", "--record", "--scene", "--seed", "--windowed", "--fullscreen", "--photos", "--help" })
+        foreach (var option in new[] { "--replay", "--headless", "--record", "--scene", "--seed", "--windowed", "--fullscreen", "--photos", "--no-ads", "--stats", "--help" })
         {
             Assert.Contains(option, output);
         }

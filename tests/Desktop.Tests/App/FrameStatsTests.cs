@@ -1,0 +1,105 @@
+using CritterCurls.App;
+using CritterCurls.Engine;
+
+namespace CritterCurls.Desktop.Tests.App;
+
+public sealed class FrameStatsTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("frame-stats-").FullName;
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void PercentilesReadTheHistogramWithinItsStepAndNeverPassTheLongestFrame()
+    {
+        var stats = new FrameTimeStats();
+        for (var ms = 1; ms <= 100; ms++)
+        {
+            stats.Record(ms / 1000.0, loadedScene: false);
+        }
+
+        Assert.Equal(100, stats.Frames);
+        Assert.Equal(0.050, stats.Percentile(0.50), 4);
+        Assert.Equal(0.095, stats.Percentile(0.95), 4);
+        Assert.Equal(0.099, stats.Percentile(0.99), 4);
+        Assert.Equal(0.100, stats.Percentile(1.0), 9);
+
+        stats.Record(42.0, loadedScene: true); // past the histogram's last step
+        Assert.Equal(42.0, stats.Max);
+        Assert.Equal(42.0, stats.Percentile(1.0));
+        Assert.Equal(0.0, new FrameTimeStats().Percentile(0.5));
+    }
+
+    [Theory]
+    [InlineData(0.033, false, 0, 0, 0, 0)]
+    [InlineData(0.0331, false, 1, 0, 0, 0)]
+    [InlineData(0.0331, true, 1, 1, 0, 0)]
+    [InlineData(0.050, true, 1, 1, 0, 0)]
+    [InlineData(0.0501, false, 1, 0, 1, 0)]
+    [InlineData(0.2, true, 1, 1, 1, 1)]
+    public void SlowFramesAreCountedWithTheOnesThatLoadedASceneApart(double seconds, bool loaded, int slow, int slowLoading, int hitches, int hitchesLoading)
+    {
+        var stats = new FrameTimeStats();
+
+        stats.Record(seconds, loaded);
+
+        Assert.Equal((slow, slowLoading, hitches, hitchesLoading), (stats.Slow, stats.SlowLoading, stats.Hitches, stats.HitchesLoading));
+    }
+
+    [Fact]
+    public void EachFrameLastsFromItsStartToTheNextAndAFrameThatComposedASceneCountsAsLoading()
+    {
+        var harness = new EngineHarness();
+        harness.Engine.Scenes.Register(0, "Empty", _ => { });
+        var clock = 0.0;
+        var lengths = new[] { 0.010, 0.060, 0.040, 0.070 };
+        var inner = new ScriptedFrames(lengths.Length, frame =>
+        {
+            clock += lengths[frame];
+            if (frame == 1)
+            {
+                harness.Engine.LoadSceneNow(0);
+            }
+        });
+        var driver = new FrameStatsDriver(inner, () => clock);
+
+        HeadlessHost.Run(harness.Engine, driver);
+
+        Assert.Equal(4, driver.Stats.Frames);
+        Assert.Equal(0.070, driver.Stats.Max, 9);
+        Assert.Equal((3, 1, 2, 1), (driver.Stats.Slow, driver.Stats.SlowLoading, driver.Stats.Hitches, driver.Stats.HitchesLoading));
+    }
+
+    [SkippableFact]
+    public void AHeadlessReplayWithStatsPrintsItsFramesCollectionsAndMemoryAtExit()
+    {
+        Skip.IfNot(File.Exists(AppProcess.ProgramPath), "the program is not built beside the tests");
+        var script = Path.Combine(_folder, "short.txt");
+        File.WriteAllText(script, "dt 0.1\nat 1 quit\n");
+
+        var run = AppProcess.Run([], ["--headless", "--scene", "9", "--stats", "--replay", script]);
+
+        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Equal(5, lines.Length);
+        Assert.Matches(@"^frame time: p50 \d+\.\d\d ms, p95 \d+\.\d\d ms, p99 \d+\.\d\d ms, max \d+\.\d\d ms \(10 frames\)$", lines[0]);
+        Assert.Matches(@"^frames over 33 ms: \d+ \(\d+ of them loading a scene, \d+ others\)$", lines[1]);
+        Assert.Matches(@"^frames over 50 ms: \d+ \(\d+ of them loading a scene, \d+ others\)$", lines[2]);
+        Assert.Matches(@"^collections: gen0 \d+, gen1 \d+, gen2 \d+$", lines[3]);
+        Assert.Matches(@"^peak working set: \d+\.\d MiB$", lines[4]);
+    }
+
+    /// <summary>Runs a given number of frames and calls back inside each, as the game's own work would take its time.</summary>
+    private sealed class ScriptedFrames(int frames, Action<int> duringFrame) : IFrameDriver
+    {
+        private int _frame;
+
+        public bool BeginFrame(GameEngine engine, float realDelta, PointerSnapshot livePointer, out float delta, out PointerSnapshot pointer)
+        {
+            (delta, pointer) = (0.1f, default);
+            return _frame < frames;
+        }
+
+        public void EndFrame(GameEngine engine, IFrameCapture screen) => duringFrame(_frame++);
+    }
+}
