@@ -1,6 +1,7 @@
 using CritterCurls.Desktop;
 using CritterCurls.Engine;
 using CritterCurls.Scenes;
+using CritterCurls.Scenes.Game;
 
 namespace CritterCurls.App;
 
@@ -16,6 +17,7 @@ public static class WindowHost
             Fullscreen = options.Fullscreen,
             // a size asked for on the command line is kept, so shots of a replay have that size everywhere
             FitToMonitor = options.WindowSize is null,
+            AtlasGroup = GameScene.AtlasGroup,
         };
         using var audio = new MonoGameAudioBackend(boot.Log);
         // the engine and the first pictures get ready on the thread pool while SDL opens the window

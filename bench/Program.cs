@@ -11,5 +11,10 @@ if (args.Length > 0 && args[0] == PhotoFrameBenchmark.Switch)
     return PhotoFrameBenchmark.Run(args[1..], Console.Out);
 }
 
+if (args.Length > 0 && args[0] == SalonBatchCount.Switch)
+{
+    return SalonBatchCount.Run(Console.Out);
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(FrameStepBenchmark).Assembly).Run(args);
 return 0;

@@ -142,7 +142,7 @@ public sealed class C_MuveBG : Component
         }
 
         var pointer = Engine.Pointer;
-        var world = Engine.Camera.ScreenToWorld(pointer.Position);
+        var world = pointer.WorldPosition;
         if (pointer.Pressed && world.Y < SwipeBand)
         {
             m_down = world.X;

@@ -45,7 +45,7 @@ public static class DesktopHost
 
         DisplayCheck.PreferX11WithoutWayland();
         DesktopGame? game = null;
-        var textures = new GpuTextureFactory(() => game!.GraphicsDevice);
+        var textures = new GpuTextureFactory(() => game!.GraphicsDevice, options.AtlasGroup);
         var createEngine = startEngine(textures);
         try
         {

@@ -21,6 +21,12 @@ public sealed class DesktopOptions
     /// </summary>
     public bool FitToMonitor { get; init; } = true;
 
+    /// <summary>
+    /// The atlas a picture (by its resource path) is packed into: pictures drawn together in play share a group, so
+    /// they share pages and batch together; pictures of another group never fill those pages. One group by default.
+    /// </summary>
+    public Func<string, int>? AtlasGroup { get; init; }
+
     /// <summary>The TrueType font of on-screen text.</summary>
     public string FontFile { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets", "Fonts", "Comfortaa-Bold.ttf");
 

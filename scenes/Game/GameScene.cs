@@ -26,6 +26,12 @@ public static class GameScene
         engine.Resources.Prefetch<AudioClip>(engine.Resources.PathsUnder(SoundFolder));
     }
 
+    /// <summary>
+    /// The atlas of a picture: the decorations (a set per animal, shown one animal at a time) on pages of their own, so
+    /// that everything else the salon and the menu draw shares one page and draws in few batches.
+    /// </summary>
+    public static int AtlasGroup(string picture) => picture.StartsWith("Decor/", StringComparison.Ordinal) ? 1 : 0;
+
     public static void Compose(GameEngine engine)
     {
         Prefetch(engine);

@@ -4,21 +4,19 @@ using Xna = Microsoft.Xna.Framework;
 namespace CritterCurls.Desktop;
 
 /// <summary>
-/// Places small pictures side by side on shared texture pages, shelf by shelf as they arrive, so that sprites of
-/// different files still draw in one batch. Each picture is framed by a copy of its own edge pixels, which keeps
+/// Places small pictures side by side on shared texture pages, each where the skyline of the page is lowest as they
+/// arrive, so that sprites of different files still draw in one batch. Each picture is framed by a copy of its own edge pixels, which keeps
 /// filtering at its border as if it had a texture of its own.
 /// </summary>
 internal sealed class AtlasPacker
 {
-    public const int PageSize = 2048;
+    public const int PageSize = 4096;
     public const int MaxSide = 512;
     private const int Gutter = 2;
 
     private readonly Func<GraphicsDevice> _device;
     private Texture2D? _page;
-    private int _cursorX;
-    private int _shelfY;
-    private int _shelfHeight;
+    private SkylinePlacer _placer = new(PageSize);
 
     public AtlasPacker(Func<GraphicsDevice> device) => _device = device;
 
@@ -31,26 +29,18 @@ internal sealed class AtlasPacker
     {
         var framedWidth = width + 2 * Gutter;
         var framedHeight = height + 2 * Gutter;
-        if (_page is null || _cursorX + framedWidth > PageSize)
-        {
-            _shelfY += _shelfHeight;
-            _cursorX = 0;
-            _shelfHeight = 0;
-        }
-
-        if (_page is null || _shelfY + framedHeight > PageSize)
+        var spot = _page is null ? null : _placer.Place(framedWidth, framedHeight);
+        if (spot is null)
         {
             _page = new Texture2D(_device(), PageSize, PageSize, false, SurfaceFormat.Color);
             PageCount++;
-            _cursorX = 0;
-            _shelfY = 0;
-            _shelfHeight = 0;
+            _placer = new SkylinePlacer(PageSize);
+            spot = _placer.Place(framedWidth, framedHeight);
         }
 
-        var framed = new Xna.Rectangle(_cursorX, _shelfY, framedWidth, framedHeight);
-        _page.SetData(0, framed, framedPixels, 0, framedPixels.Length);
-        _cursorX += framedWidth;
-        _shelfHeight = Math.Max(_shelfHeight, framedHeight);
+        var (x, y) = spot!.Value;
+        var framed = new Xna.Rectangle(x, y, framedWidth, framedHeight);
+        _page!.SetData(0, framed, framedPixels, 0, framedPixels.Length);
         return (_page, new Xna.Rectangle(framed.X + Gutter, framed.Y + Gutter, width, height));
     }
 

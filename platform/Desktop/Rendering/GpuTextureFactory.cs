@@ -5,27 +5,29 @@ namespace CritterCurls.Desktop;
 
 /// <summary>
 /// Uploads straight RGBA pictures premultiplied, which is what the sprite batch blends. Pictures up to
-/// <see cref="AtlasPacker.MaxSide"/> pixels a side share atlas pages, so sprites of different files batch together.
+/// <see cref="AtlasPacker.MaxSide"/> pixels a side share atlas pages, so sprites of different files batch together;
+/// an atlas group, chosen by the picture's name, keeps pictures that are drawn together on pages of their own.
 /// </summary>
 public sealed class GpuTextureFactory : ITextureFactory
 {
     private readonly Func<GraphicsDevice> _device;
-    private readonly AtlasPacker _atlas;
+    private readonly Func<string, int>? _atlasGroup;
+    private readonly Dictionary<int, AtlasPacker> _atlases = new();
 
-    public GpuTextureFactory(GraphicsDevice device)
-        : this(() => device)
+    public GpuTextureFactory(GraphicsDevice device, Func<string, int>? atlasGroup = null)
+        : this(() => device, atlasGroup)
     {
     }
 
     /// <summary>A factory whose device is asked for only at upload, so pictures may be prepared before the window exists.</summary>
-    public GpuTextureFactory(Func<GraphicsDevice> device)
+    public GpuTextureFactory(Func<GraphicsDevice> device, Func<string, int>? atlasGroup = null)
     {
         _device = device;
-        _atlas = new AtlasPacker(device);
+        _atlasGroup = atlasGroup;
     }
 
     /// <summary>Atlas pages made so far.</summary>
-    public int PageCount => _atlas.PageCount;
+    public int PageCount => _atlases.Values.Sum(a => a.PageCount);
 
     public ITexture Create(string name, int width, int height, byte[] rgbaStraight) => Prepare(name, width, height, rgbaStraight)();
 
@@ -39,11 +41,23 @@ public sealed class GpuTextureFactory : ITextureFactory
         }
 
         var framed = AtlasPacker.Framed(width, height, premultiplied);
+        var group = _atlasGroup?.Invoke(name) ?? 0;
         return () =>
         {
-            var (page, area) = _atlas.Add(width, height, framed);
+            var (page, area) = Atlas(group).Add(width, height, framed);
             return new GpuTexture(name, page, area);
         };
+    }
+
+    private AtlasPacker Atlas(int group)
+    {
+        if (!_atlases.TryGetValue(group, out var atlas))
+        {
+            atlas = new AtlasPacker(_device);
+            _atlases[group] = atlas;
+        }
+
+        return atlas;
     }
 
     /// <summary>A texture of its own from already premultiplied RGBA bytes.</summary>

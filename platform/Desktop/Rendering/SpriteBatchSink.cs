@@ -24,6 +24,7 @@ public sealed class SpriteBatchSink : IDrawSink, IDisposable
     private readonly ConditionalWeakTable<PixelTexture, GpuTexture> _uploads = new();
     private readonly ConditionalWeakTable<PixelTexture, GpuTexture>.CreateValueCallback _upload;
     private Num.Matrix3x2 _view;
+    private int _width;
     private int _height;
     private bool _worldOnly;
 
@@ -44,6 +45,7 @@ public sealed class SpriteBatchSink : IDrawSink, IDisposable
     /// </summary>
     public void Begin(Camera camera, int width, int height, bool worldOnly = false)
     {
+        _width = width;
         _height = height;
         _worldOnly = worldOnly;
         _view = WorldToTarget(camera, width, height);
@@ -61,6 +63,16 @@ public sealed class SpriteBatchSink : IDrawSink, IDisposable
             * Num.Matrix3x2.CreateTranslation(width * 0.5f, height * 0.5f);
     }
 
+    /// <summary>Whether the unit quad mapped by <paramref name="m"/> reaches into the target at all.</summary>
+    private bool Touches(in Num.Matrix3x2 m)
+    {
+        var left = m.M31 + MathF.Min(0f, m.M11) + MathF.Min(0f, m.M21);
+        var right = m.M31 + MathF.Max(0f, m.M11) + MathF.Max(0f, m.M21);
+        var top = m.M32 + MathF.Min(0f, m.M12) + MathF.Min(0f, m.M22);
+        var bottom = m.M32 + MathF.Max(0f, m.M12) + MathF.Max(0f, m.M22);
+        return right >= 0f && left <= _width && bottom >= 0f && top <= _height;
+    }
+
     /// <summary>A straight engine colour as the premultiplied tint the batch blends with.</summary>
     public static Xna.Color Premultiplied(EngineColor color)
     {
@@ -76,7 +88,14 @@ public sealed class SpriteBatchSink : IDrawSink, IDisposable
             return;
         }
 
-        var placement = SpritePlacement.Of(world * _view, source);
+        var toTarget = world * _view;
+        // a quad wholly off the target (the table's other pages) would only break the batch for nothing
+        if (!Touches(toTarget))
+        {
+            return;
+        }
+
+        var placement = SpritePlacement.Of(toTarget, source);
         _batch.Draw(gpu.Texture, placement.Position, gpu.OnTexture(source), Premultiplied(color), placement.Rotation, Xna.Vector2.Zero, placement.Scale, SpriteEffects.None, 0f);
     }
 
