@@ -58,7 +58,7 @@ internal sealed class SalonBatchCount : Microsoft.Xna.Framework.Game
         SpriteLoader.Install(engine, _textures);
         Tarvik.Preloader.TarvikSupport.OnDisableAds(true);
         SceneCatalog.Register(engine.Scenes);
-        engine.LoadSceneNow(C_GameMananger.GameScene);
+        engine.LoadSceneNow(Tarvik.Preloader.TarvikPreloader.GameScene);
         _harness.StepSeconds(2f);
         C_UIController.mc_this!.f_ClikButton(E_UIEnum.Player_10);
         _harness.StepSeconds(4f);

@@ -29,7 +29,7 @@ public class ToolTableBenchmark
         _salon = harness.Engine;
         SpriteLoader.Install(_salon, new HeadlessTextureFactory());
         SceneCatalog.Register(_salon.Scenes);
-        _salon.LoadSceneNow(C_GameMananger.GameScene);
+        _salon.LoadSceneNow(Tarvik.Preloader.TarvikPreloader.GameScene);
         harness.StepSeconds(2f);
         C_UIController.mc_this!.f_ClikButton(E_UIEnum.Player_10);
         // the walk-in, the fades and every state's first entry
