@@ -111,7 +111,9 @@ public sealed class ModalDialog
             GuiPaint.Cover(sink, Backdrop, screenWidth, screenHeight);
         }
 
-        GuiPaint.Rect(sink, new ScreenRect(0f, 0f, screenWidth, screenHeight), FullScreen ? Color.Lerp(CardColor, GuiPaint.Ink, 0.3f) : GuiPaint.Shade);
+        // a backdrop hides nothing pressable, so it is only softened, not dimmed
+        var shade = FullScreen ? Color.Lerp(CardColor, GuiPaint.Ink, 0.3f) : Backdrop is null ? GuiPaint.Shade : GuiPaint.Shade.WithAlpha(0.12f);
+        GuiPaint.Rect(sink, new ScreenRect(0f, 0f, screenWidth, screenHeight), shade);
         GuiPaint.Panel(sink, look.Card, Card, CardColor, 56f * unit);
 
         var textWidth = Card.Width - 2f * Pad * unit;
