@@ -42,7 +42,7 @@ internal static class HairdoLayout
         foreach (var arc in Spread(8, 50f))
         {
             var side = MathF.Abs(arc) / 50f;
-            Add("Crown", arc, 0.97f, CrownZ, -MathF.Sign(arc) * Lerp(128f, 150f, side), 0.72f);
+            Add("Crown", arc, 0.97f, CrownZ, -MathF.Sign(arc) * Lerp(128f, 150f, side), 0.62f);
         }
 
         foreach (var (arc, angle, length) in new[] { (72f, 174f, 1.15f), (84f, 170f, 1.0f) })
