@@ -6,7 +6,10 @@ using CritterCurls.Scenes;
 
 namespace CritterCurls.Game.Tests;
 
-/// <summary>A headless engine with the game's shared controllers in their slots, and helpers to build small scenes.</summary>
+/// <summary>
+/// A headless engine on the committed resources with the game's shared controllers in their slots (the hair
+/// sprite tables loaded by the game itself), and helpers to build small scenes.
+/// </summary>
 internal sealed class GameFixture
 {
     private static readonly FieldInfo[] Slots = SceneCatalog.GameAssemblies
@@ -19,16 +22,14 @@ internal sealed class GameFixture
     public GameFixture()
     {
         ClearSlots();
-        Harness = new EngineHarness();
+        Harness = new EngineHarness(ResourceLocator.Find(new MemoryLog()));
+        SpriteLoader.Install(Engine, new HeadlessTextureFactory());
         var shared = Engine.CreateObject("Shared");
         Variable = shared.AddComponent<C_Variable>();
         Variable.mc_hairColor = Enumerable.Range(0, 8).Select(i => new Color(i / 8f, 0.5f, 1f - i / 8f)).ToArray();
         Variable.f_Init();
         Sprites = shared.AddComponent<C_Sprite>();
-        Sprites.ms_hair_0 = HairTable(0);
-        Sprites.ms_hair_1 = HairTable(1);
-        Sprites.ms_hair_2 = HairTable(2);
-        C_Sprite.mc_this = Sprites;
+        Sprites.f_Init();
     }
 
     public EngineHarness Harness { get; }
@@ -86,20 +87,6 @@ internal sealed class GameFixture
         {
             slot.SetValue(null, null);
         }
-    }
-
-    private static Sprite?[] HairTable(int variant)
-    {
-        var table = new Sprite?[24];
-        for (var plaice = 0; plaice < 3; plaice++)
-        {
-            for (var color = 0; color < 8; color++)
-            {
-                table[plaice * 8 + color] = Hair(plaice, color, variant);
-            }
-        }
-
-        return table;
     }
 
     private sealed class FakeTexture : ITexture
