@@ -151,7 +151,8 @@ internal static class ToolLayout
     {
         var scissors = tool.AddComponent<C_Scissors>();
         scissors.e_dge = Trail(tool);
-        scissors.mt_trans = kit.Picture("Blades", tool.Transform, "Tools/Scissors/Open", Parked.X, Parked.Y, 0f, 0.8f).Transform;
+        var blades = kit.Picture("Blades", tool.Transform, "Tools/Scissors/Open", Parked.X, Parked.Y, 0f, 0.8f);
+        scissors.mt_trans = blades.Transform;
         var snippets = Emitter(kit, tool.Transform, "Snippets", "Particles/HairSnippet", Parked);
         snippets.SpreadAngle = 360f;
         snippets.StartSpeed = 0.3f;
@@ -161,6 +162,11 @@ internal static class ToolLayout
         snippets.StartSize = 0.05f;
         scissors.mp_particle = snippets;
         scissors.mt_transParticle = snippets.Transform;
+        var snipping = blades.SceneObject.AddComponent<SnippingBlades>();
+        snipping.Picture = blades;
+        snipping.CutHair = snippets;
+        snipping.Open = blades.Sprite;
+        snipping.Closed = kit.Sprite("Tools/Scissors/Closed");
     }
 
     private static void BuildGrower(SceneKit kit, SceneObject tool)
@@ -206,9 +212,9 @@ internal static class ToolLayout
         mist.DirectionAngle = 20f;
         mist.SpreadAngle = 25f;
         mist.StartSpeed = 0.6f;
-        mist.Rate = 40f;
+        mist.Rate = 55f;
         mist.Lifetime = 0.45f;
-        mist.StartSize = 0.04f;
+        mist.StartSize = 0.055f;
         mist.SizeOverLife = Curve.Smooth((0f, 0.6f), (1f, 1.8f));
         mist.AlphaOverLife = Curve.Smooth((0f, 0.9f), (1f, 0f));
         spray.mp_particle = mist;

@@ -288,15 +288,25 @@ public class TrailToolsInTheSalonTests
         MoveThrough(Line(right, new Vector2(0.5f, right.Y), 35)[1..]);
         Assert.All(Locks, h => Assert.True(h.m_yScaleHair >= 0.3f));
 
-        Harness.StepSeconds(1f);
+        // the blades snip for as long as cut hair flies
+        var blades = scissors.mt_trans!.SceneObject.GetComponent<SpriteRenderer>()!;
+        var shown = new HashSet<string?>();
+        for (var i = 0; i < 50; i++)
+        {
+            Harness.Step();
+            shown.Add(blades.Sprite?.Name);
+        }
+
         var particles = scissors.mp_particle!;
         Assert.True(particles.Emitting);
         Assert.Equal(C_Variable.mc_this!.mc_hairColor[green], particles.StartColor);
+        Assert.Equal(["Tools/Scissors/Closed", "Tools/Scissors/Open"], shown.Order());
 
         Harness.Release();
         Harness.Step();
         Assert.False(particles.Emitting);
         Assert.False(ToolSound.IsPlaying);
+        Assert.Equal("Tools/Scissors/Open", blades.Sprite?.Name);
     }
 
     [Theory]
