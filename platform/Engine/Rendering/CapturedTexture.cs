@@ -17,8 +17,6 @@ public sealed class CapturedTexture : ITexture, IDisposable
         _release = release;
     }
 
-    public bool IsReleased { get; private set; }
-
     /// <summary>The texture the backend draws.</summary>
     public ITexture Image { get; }
 
@@ -37,7 +35,6 @@ public sealed class CapturedTexture : ITexture, IDisposable
 
     public void Dispose()
     {
-        IsReleased = true;
         var release = _release;
         _release = null;
         release?.Invoke();
