@@ -175,7 +175,7 @@ public sealed class C_Photo : Component
         var frameScale = frameSprite is null ? 0f : Sprite.DefaultPixelsPerUnit / (frameSprite.PixelsPerUnit * photoScale);
         var animal = C_Sprite.mc_this?.m_nameDecor.ElementAtOrDefault(_idPlayer) ?? $"Animal {_idPlayer}";
         var name = $"{Engine.Clock.LocalNow.ToString("yyyy-MM-dd HH-mm-ss", CultureInfo.InvariantCulture)} {animal}";
-        var print = new PhotoPrint(captured.Pixels, captured.Width, captured.Height, frameFile, frameScale);
+        var print = new PhotoPrint(captured, frameFile, frameScale);
         Engine.GetSystem<PhotoAlbum>().Save(print, name, saved =>
             TarvikExtra.getInstance()?.ToastShow(1, saved.File is null
                 ? "The photo could not be saved"

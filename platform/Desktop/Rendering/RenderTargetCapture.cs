@@ -36,6 +36,7 @@ public sealed class RenderTargetCapture : IOffscreenRenderer
         }
 
         var texture = _factory.Upload(area.Width, area.Height, premultiplied);
-        return new CapturedTexture(new GpuTexture("capture", texture), GpuTextureFactory.Straight(premultiplied), texture.Dispose);
+        // the straight copy is made by its first reader (the photo's writer thread), not in this frame
+        return new CapturedTexture(new GpuTexture("capture", texture), () => GpuTextureFactory.Straight(premultiplied), texture.Dispose);
     }
 }

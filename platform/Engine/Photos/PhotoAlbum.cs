@@ -58,7 +58,7 @@ public sealed class PhotoAlbum : EngineSystem
         string? file = null;
         try
         {
-            var picture = new PixelTexture(name, print.Width, print.Height, print.Pixels);
+            var picture = new PixelTexture(name, print.Picture.Width, print.Picture.Height, print.Picture.Pixels);
             var framed = FramedPicture.Compose(picture, ReadFrame(print.FrameFile), print.FrameScale);
             Directory.CreateDirectory(folder);
             using var stream = CreateNew(folder, name, out file);

@@ -6,14 +6,23 @@ namespace CritterCurls.Engine;
 /// </summary>
 public sealed class CapturedTexture : ITexture, IDisposable
 {
-    private readonly PixelTexture _readable;
+    private readonly Lazy<PixelTexture> _readable;
     private Action? _release;
 
     /// <param name="release">Frees the backend's copy (GPU memory) once; null when there is none.</param>
     public CapturedTexture(ITexture image, byte[] pixels, Action? release = null)
+        : this(image, () => pixels, release)
+    {
+    }
+
+    /// <summary>
+    /// A picture whose straight pixels are made by <paramref name="makePixels"/> when first read, on whichever thread
+    /// reads them first, so that a frame need not wait for the conversion.
+    /// </summary>
+    public CapturedTexture(ITexture image, Func<byte[]> makePixels, Action? release = null)
     {
         Image = image;
-        _readable = new PixelTexture("capture", image.Width, image.Height, pixels);
+        _readable = new Lazy<PixelTexture>(() => new PixelTexture("capture", image.Width, image.Height, makePixels()), LazyThreadSafetyMode.ExecutionAndPublication);
         _release = release;
     }
 
@@ -24,7 +33,7 @@ public sealed class CapturedTexture : ITexture, IDisposable
 
     public int Height => Image.Height;
 
-    public byte[] Pixels => _readable.Pixels;
+    public byte[] Pixels => _readable.Value.Pixels;
 
     /// <summary>A fully transparent picture of the given size, kept in memory only.</summary>
     public static CapturedTexture Blank(int width, int height)
@@ -41,5 +50,5 @@ public sealed class CapturedTexture : ITexture, IDisposable
     }
 
     /// <summary>The pixel at column <paramref name="x"/>, row <paramref name="y"/> from the top.</summary>
-    public Color GetPixel(int x, int y) => _readable.GetPixel(x, y);
+    public Color GetPixel(int x, int y) => _readable.Value.GetPixel(x, y);
 }

@@ -32,7 +32,7 @@ public sealed class PhotoAlbumTests : IDisposable
         }
 
         Album.Folder = Path.Combine(_folder, "Critter Curls");
-        var print = new PhotoPrint(Fill(2, 2, Red), 2, 2, frameFile, 0.5f);
+        var print = new PhotoPrint(Picture(2, 2, Red), frameFile, 0.5f);
 
         SaveAndWait(print, "2026-06-01 10-08-30 Bear");
         SaveAndWait(print, "2026-06-01 10-08-30 Bear");
@@ -55,7 +55,7 @@ public sealed class PhotoAlbumTests : IDisposable
         File.WriteAllText(_folder, "a file where the folder should be");
         Album.Folder = Path.Combine(_folder, "Critter Curls");
 
-        SaveAndWait(new PhotoPrint(Fill(2, 2, Red), 2, 2, null, 1f), "photo");
+        SaveAndWait(new PhotoPrint(Picture(2, 2, Red), null, 1f), "photo");
 
         Assert.Null(_outcomes.Single().File);
         Assert.NotNull(_outcomes.Single().Problem);
@@ -65,7 +65,7 @@ public sealed class PhotoAlbumTests : IDisposable
     [Fact]
     public void WithoutAFolderNothingIsWritten()
     {
-        Assert.False(Album.Save(new PhotoPrint(Fill(1, 1, Red), 1, 1, null, 1f), "photo", _outcomes.Add));
+        Assert.False(Album.Save(new PhotoPrint(Picture(1, 1, Red), null, 1f), "photo", _outcomes.Add));
 
         _harness.Step();
         Assert.Null(Album.Writing);
@@ -84,6 +84,12 @@ public sealed class PhotoAlbumTests : IDisposable
         Assert.Equal(before, _outcomes.Count);
         _harness.Step();
         Assert.Equal(before + 1, _outcomes.Count);
+    }
+
+    private static CapturedTexture Picture(int width, int height, (byte R, byte G, byte B, byte A) color)
+    {
+        var pixels = Fill(width, height, color);
+        return new CapturedTexture(new PixelTexture("picture", width, height, pixels), pixels);
     }
 
     private static byte[] Fill(int width, int height, (byte R, byte G, byte B, byte A) color) =>
