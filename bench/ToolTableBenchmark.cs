@@ -36,6 +36,12 @@ public class ToolTableBenchmark
         harness.StepSeconds(20f);
         _renderList = _salon.GetSystem<RenderList>();
         _sink = new HeadlessDrawSink();
+        // scroll back and forth for a while, so that the code of a scroll is as warm as that of a frame at rest
+        for (var i = 0; i < 40; i++)
+        {
+            StartAScroll();
+            TableScrolling();
+        }
     }
 
     [Benchmark]

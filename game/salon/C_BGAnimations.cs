@@ -33,42 +33,49 @@ public sealed class C_BGAnimations : Component
         ? new Vector3(-m_hours * (float)timeOfDay.TotalHours, -m_minutes * (float)timeOfDay.TotalMinutes, -m_seconds * (float)timeOfDay.TotalSeconds)
         : new Vector3(-m_hours * timeOfDay.Hours, -m_minutes * timeOfDay.Minutes, -m_seconds * timeOfDay.Seconds);
 
+    /// <summary>
+    /// The running light, one bulb on at a time, half a second each. It loops in one routine rather than starting itself
+    /// anew each time round, which would cost a routine a step.
+    /// </summary>
     public IEnumerator IEWorkLight()
     {
-        foreach (var light in ms_lihght)
+        while (true)
         {
-            light.Sprite = ms_lihghtSprite[0];
-        }
+            foreach (var light in ms_lihght)
+            {
+                light.Sprite = ms_lihghtSprite[0];
+            }
 
-        if (m_countLight < ms_lihght.Length)
-        {
-            ms_lihght[m_countLight].Sprite = ms_lihghtSprite[1];
-        }
+            if (m_countLight < ms_lihght.Length)
+            {
+                ms_lihght[m_countLight].Sprite = ms_lihghtSprite[1];
+            }
 
-        yield return LightStep;
-        m_countLight++;
-        if (m_countLight > 3)
-        {
-            m_countLight = 0;
+            yield return LightStep;
+            m_countLight++;
+            if (m_countLight > 3)
+            {
+                m_countLight = 0;
+            }
         }
-
-        StartRoutine(nameof(IEWorkLight), IEWorkLight());
     }
 
+    /// <summary>The balls float to new heights, one flight after another, in one routine.</summary>
     public IEnumerator IEMuveBall()
     {
-        Retarget(ac_ball_0_muve, mt_ball_0, Engine.Random.Range(0f, 0.2f));
-        Retarget(ac_ball_1_muve, mt_ball_1, Engine.Random.Range(0.1f, 0.3f));
-        var t = 0f;
-        while (t < 1f)
+        while (true)
         {
-            t += 0.2f * Engine.Time.DeltaTime;
-            SetY(mt_ball_0, ac_ball_0_muve.Evaluate(t));
-            SetY(mt_ball_1, ac_ball_1_muve.Evaluate(t));
-            yield return null;
+            Retarget(ac_ball_0_muve, mt_ball_0, Engine.Random.Range(0f, 0.2f));
+            Retarget(ac_ball_1_muve, mt_ball_1, Engine.Random.Range(0.1f, 0.3f));
+            var t = 0f;
+            while (t < 1f)
+            {
+                t += 0.2f * Engine.Time.DeltaTime;
+                SetY(mt_ball_0, ac_ball_0_muve.Evaluate(t));
+                SetY(mt_ball_1, ac_ball_1_muve.Evaluate(t));
+                yield return null;
+            }
         }
-
-        StartRoutine(nameof(IEMuveBall), IEMuveBall());
     }
 
     protected override void Update()

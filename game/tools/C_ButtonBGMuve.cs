@@ -69,21 +69,23 @@ public sealed class C_ButtonBGMuve : Component
         }
     }
 
+    /// <summary>One wiggle of the arrow per 1.25 s, over and over, in one routine (no new routine each time round).</summary>
     public IEnumerator IEWait()
     {
-        var step = 0f;
-        while (step < 1f)
+        while (true)
         {
-            step += 0.8f * Engine.Time.DeltaTime;
-            if (mt_transArrow is not null)
+            var step = 0f;
+            while (step < 1f)
             {
-                mt_transArrow.LocalPosition = new Vector3(ac_wait.Evaluate(step), 0f, 0f);
+                step += 0.8f * Engine.Time.DeltaTime;
+                if (mt_transArrow is not null)
+                {
+                    mt_transArrow.LocalPosition = new Vector3(ac_wait.Evaluate(step), 0f, 0f);
+                }
+
+                yield return null;
             }
-
-            yield return null;
         }
-
-        StartRoutine(nameof(IEWait), IEWait());
     }
 
     protected override void OnPointerDown()

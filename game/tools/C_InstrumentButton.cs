@@ -21,6 +21,10 @@ public sealed class C_InstrumentButton : Component
         StartRoutine(nameof(IEDoneWork), IEDoneWork());
     }
 
+    /// <summary>
+    /// The hover: rise for about a second, then fall and rise again between the raised turning point and the top,
+    /// until <see cref="f_DoneWork"/> stops it. One routine loops rather than starting itself anew each time round.
+    /// </summary>
     public IEnumerator IEWork()
     {
         var shared = C_Variable.mc_this;
@@ -29,24 +33,25 @@ public sealed class C_InstrumentButton : Component
             yield break;
         }
 
-        var step = 0f;
-        while (step < 1f)
+        while (true)
         {
-            step += Engine.Time.DeltaTime;
-            Pose(shared.f_MuveInstrument(step), shared.f_Shadow(step));
-            yield return null;
-        }
+            var step = 0f;
+            while (step < 1f)
+            {
+                step += Engine.Time.DeltaTime;
+                Pose(shared.f_MuveInstrument(step), shared.f_Shadow(step));
+                yield return null;
+            }
 
-        shared.f_SetMuve();
-        step = 1f;
-        while (step > 0f)
-        {
-            step -= Engine.Time.DeltaTime;
-            Pose(shared.f_MuveInstrument(step), shared.f_Shadow(step));
-            yield return null;
+            shared.f_SetMuve();
+            step = 1f;
+            while (step > 0f)
+            {
+                step -= Engine.Time.DeltaTime;
+                Pose(shared.f_MuveInstrument(step), shared.f_Shadow(step));
+                yield return null;
+            }
         }
-
-        StartRoutine(nameof(IEWork), IEWork());
     }
 
     public IEnumerator IEDoneWork()
