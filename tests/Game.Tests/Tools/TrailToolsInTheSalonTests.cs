@@ -14,6 +14,7 @@ public class TrailToolsInTheSalonTests
     private const int Comb = 3;
     private const int Scissors = 5;
     private const int Grower = 6;
+    private const int Curler = 8;
     private const int FirstSpray = 10;
 
     private readonly GameSceneHarness _game = new();
@@ -80,17 +81,16 @@ public class TrailToolsInTheSalonTests
         }
     }
 
-    /// <summary>A pulsing foam bubble at a point.</summary>
-    private C_Buble Foam(Vector2 at)
+    /// <summary>The pool's next bubble, pulsing on the zebra's head at a point.</summary>
+    private static C_Buble Foam(Vector2 at)
     {
-        var bubble = _game.Engine.CreateObject("Buble");
-        bubble.Tag = "Buble";
-        bubble.Transform.Position = new Vector3(at, 0f);
-        bubble.AddComponent<CircleCollider2D>().Radius = 0.03f;
-        var foam = bubble.AddComponent<C_Buble>();
-        foam.f_Work();
-        return foam;
+        var pool = C_BubleController.mc_this!;
+        var slot = pool.m_countBuble;
+        pool.f_ActivBuble(Locks[0].mt_transParent!.Parent!, at);
+        return pool.mt_bubleTransform[slot].SceneObject.GetComponent<C_Buble>()!;
     }
+
+    private static bool Popping(C_Buble bubble) => bubble.IsRoutineRunning(nameof(C_Buble.IEWorkClear));
 
     private static Vector2[] Line(Vector2 from, Vector2 to, int points) =>
         Enumerable.Range(0, points).Select(i => Vector2.Lerp(from, to, i / (points - 1f))).ToArray();
@@ -262,12 +262,12 @@ public class TrailToolsInTheSalonTests
         Assert.True(grower.mp_particle!.Emitting);
         Assert.True(ToolSound.IsPlaying);
         Assert.Equal(length, low.Transform.LocalScale.Y);
-        Assert.True(bubble.IsRoutineRunning(nameof(C_Buble.IEWork)));
+        Assert.False(Popping(bubble));
 
         // a hair's breadth higher it works
         MoveThrough(Line(new Vector2(-0.2f, -0.24f), new Vector2(0.2f, -0.24f), 12));
         Assert.True(low.Transform.LocalScale.Y > length);
-        Assert.True(bubble.IsRoutineRunning(nameof(C_Buble.IEWorkClear)));
+        Assert.True(Popping(bubble));
     }
 
     [Fact]
@@ -307,6 +307,26 @@ public class TrailToolsInTheSalonTests
         Assert.False(particles.Emitting);
         Assert.False(ToolSound.IsPlaying);
         Assert.Equal("Tools/Scissors/Open", blades.Sprite?.Name);
+    }
+
+    [Theory]
+    [InlineData(Towel)]
+    [InlineData(Comb)]
+    [InlineData(Scissors)]
+    [InlineData(Grower)]
+    [InlineData(Curler)]
+    [InlineData(FirstSpray)]
+    public void EveryTrailToolPopsTheFoamItsTrailTouchesAndNoOther(int tool)
+    {
+        Pick(tool);
+        var at = Middle(Locks[10]);
+        var touched = Foam(at);
+        var apart = Foam(at + new Vector2(0f, 0.3f));
+
+        Stroke(Line(at - new Vector2(0.1f, 0f), at + new Vector2(0.1f, 0f), 6));
+
+        Assert.True(Popping(touched));
+        Assert.False(Popping(apart));
     }
 
     [Theory]
