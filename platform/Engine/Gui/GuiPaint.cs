@@ -8,7 +8,6 @@ public static class GuiPaint
     // the game's own outline ink and cream paper, and its button colours
     public static readonly Color Ink = Color.FromBytes(0x3A, 0x29, 0x40);
     public static readonly Color Paper = Color.FromBytes(0xFF, 0xF5, 0xE1);
-    public static readonly Color Accent = Color.FromBytes(0x3D, 0x9F, 0xDB);
     public static readonly Color Shade = new(0.16f, 0.1f, 0.24f, 0.4f);
 
     /// <summary>The inviting choice: leaf green.</summary>
