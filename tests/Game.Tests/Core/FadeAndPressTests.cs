@@ -2,6 +2,7 @@ using System.Numerics;
 using CritterCurls.Engine;
 using CritterCurls.Game;
 using CritterCurls.Game.Tests.Sdk;
+using Tarvik.Extra;
 
 namespace CritterCurls.Game.Tests.Core;
 
@@ -46,11 +47,11 @@ public class FadeAndPressTests
     {
         var controller = _game.Engine.CreateObject("UI").AddComponent<C_UIController>();
         C_UIController.mc_this = controller;
-        var button = _game.Engine.CreateObject("Home").AddComponent<C_Buttons>();
-        button.e_enum = E_UIEnum.Player_3;
-        var flow = _game.Engine.CreateObject("Flow").AddComponent<C_GameMananger>();
-        C_GameMananger.mc_this = flow;
-        _game.Variable.m_clik = true;
+        var button = _game.Engine.CreateObject("Quit").AddComponent<C_Buttons>();
+        button.e_enum = E_UIEnum.Quit;
+        // extras without a plugin: each quit dispatch logs one warning
+        TarvikExtra.mc_this = _game.Engine.CreateObject("Extras").AddComponent<TarvikExtra>();
+        _game.Variable.m_clik = false;
         var scales = new List<float>();
 
         var press = button.StartRoutine(nameof(C_Buttons.IEScaleButton), button.IEScaleButton());
@@ -62,10 +63,11 @@ public class FadeAndPressTests
             frames++;
         }
 
+        _game.Harness.StepSeconds(1f);
         Assert.InRange(frames * _game.Harness.Delta, 0.35f, 0.45f);
         Assert.InRange(scales.Min(), 0.88f, 0.9f);
         Assert.InRange(scales.Max(), 1.1f, 1.12f);
-        Assert.True(flow.IsRoutineRunning(nameof(C_GameMananger.IEStartGame)));
+        Assert.Single(_game.Harness.Log.Warnings, w => w.Contains("quit dialog", StringComparison.Ordinal));
         Assert.True(_game.Variable.m_clik);
     }
 
