@@ -94,19 +94,19 @@ internal abstract class Animal
     }
 
     /// <summary>
-    /// A soft oval on the floor as wide as the body, its middle a little above the feet' bottom so it shows around
-    /// them over the table's edge.
+    /// A soft oval on the floor wider than the body, its middle a little above the feet's bottom so it shows beside
+    /// and between them over the table's edge.
     /// </summary>
     private void DrawShadow(SKCanvas canvas)
     {
         var (left, _, right, _) = UnitPicture.Measure(DrawBody);
-        var rx = (right - left) * 0.34f;
-        const float ry = 0.04f, cy = 0.035f;
+        var rx = (right - left) * 0.56f;
+        const float ry = 0.05f, cy = 0.045f;
         using var paint = new SKPaint
         {
             IsAntialias = true,
             Shader = SKShader.CreateRadialGradient(new SKPoint(0f, cy), rx,
-                [new SKColor(0x3a, 0x24, 0x30, 0x60), new SKColor(0x3a, 0x24, 0x30, 0x38), new SKColor(0x3a, 0x24, 0x30, 0)],
+                [new SKColor(0x3a, 0x24, 0x30, 0x70), new SKColor(0x3a, 0x24, 0x30, 0x48), new SKColor(0x3a, 0x24, 0x30, 0)],
                 [0f, 0.6f, 1f], SKShaderTileMode.Clamp, SKMatrix.CreateScale(1f, ry / rx, 0f, cy)),
         };
         canvas.DrawOval(new SKRect(-rx, cy - ry, rx, cy + ry), paint);
