@@ -4,15 +4,19 @@ namespace CritterCurls.Assets.Tests.Generation;
 
 public class GeneratorTests
 {
-    [Fact]
-    public void A_rerun_gives_the_committed_bytes()
+    /// <summary>Locks, a whole animal with its rig and hairdo, and an icon drawn from that hairdo.</summary>
+    [Theory]
+    [InlineData("Hair/Wave/W_3", 3)]
+    [InlineData("Animals/Parrot/", 18)]
+    [InlineData("Menu/Icons/Icon_9", 1)]
+    public void A_rerun_gives_the_committed_bytes(string prefix, int pictures)
     {
         var temp = Directory.CreateTempSubdirectory("artgen-");
         try
         {
-            var written = ArtGenerator.Run(Catalog(), new GeneratorOptions(temp.FullName, "Hair/Wave/W_3"), TextWriter.Null);
+            var written = ArtGenerator.Run(Catalog(), new GeneratorOptions(temp.FullName, prefix), TextWriter.Null);
 
-            Assert.Equal(3, written);
+            Assert.Equal(pictures, written);
             foreach (var file in Directory.EnumerateFiles(temp.FullName, "*", SearchOption.AllDirectories))
             {
                 var relative = Path.GetRelativePath(temp.FullName, file);
@@ -20,6 +24,27 @@ public class GeneratorTests
                     File.ReadAllBytes(file).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(CommittedAssets.Root, relative))),
                     $"{relative} differs from the committed file: run the art generator and commit its output");
             }
+        }
+        finally
+        {
+            temp.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_preview_writes_the_contact_sheet_and_beside_it_the_cast_in_four_looks()
+    {
+        var temp = Directory.CreateTempSubdirectory("artgen-");
+        try
+        {
+            var sheet = Path.Combine(temp.FullName, "sheet.png");
+            ArtGenerator.Run(Catalog(), new GeneratorOptions(temp.FullName, "Hair/Wave/W_3_0", sheet), TextWriter.Null);
+
+            Assert.True(File.Exists(sheet));
+            using var cast = File.OpenRead(Path.Combine(temp.FullName, "sheet-cast.png"));
+            var info = StbImageSharp.ImageInfo.FromStream(cast)!.Value;
+            Assert.Equal(12 * 300, info.Width);
+            Assert.Equal(4 * (460 + 34), info.Height);
         }
         finally
         {
