@@ -113,7 +113,7 @@ internal sealed class ExtrasPlugin : NativeClass, IJavaNativeObject
             "Do you want to close Critter Curls?",
             new DialogButton("Keep playing", GuiPaint.Friendly, Large: true),
             new DialogButton("Quit", GuiPaint.Warm));
-        _dialogs.Show(new StandInDialog(quit, answer => Answer("OnAppTryQuit", answer == 1 ? Yes : Esc), Esc));
+        _dialogs.Show(new StandInDialog(quit, answer => Answer("OnAppTryQuit", answer == 1 ? Yes : No), Esc));
     }
 
     private void ShowPopup(JavaArgs args)
