@@ -26,6 +26,10 @@ internal static class DressLayout
     /// <summary>Each kind's page and the name of its folder and pictures.</summary>
     private static readonly (int Page, string Name)[] Kinds = { (-4, "Trappings"), (-5, "Glasses"), (-6, "Hats") };
 
+    /// <summary>The pictures the table shows the decorations with, for decoding ahead of the scene.</summary>
+    public static IEnumerable<string> TableLookPaths =>
+        Kinds.SelectMany(kind => Enumerable.Range(0, 5).Select(k => TableLookPath(kind.Name, k)));
+
     public static void Build(SceneKit kit, Transform view, Transform[] pages, C_Player[] animals, RigAnchors[] anchors)
     {
         var dress = kit.Object("Dress", view).AddComponent<C_DecorInit>();
@@ -66,10 +70,12 @@ internal static class DressLayout
     {
         var place = Places[k];
         var decor = kit.Object($"{kind.Name}_{k}", page, place.X, place.Y, OnPage);
-        decor.AddComponent<SpriteRenderer>().Sprite = TableLook(kit.Sprite($"Decor/{kind.Name}/{TableLookAnimal}/{kind.Name}_{k}"));
+        decor.AddComponent<SpriteRenderer>().Sprite = TableLook(kit.Sprite(TableLookPath(kind.Name, k)));
         decor.AddComponent<BoxCollider>().Size = new Vector3(Slot, 0.01f);
         return decor.AddComponent<C_Decor>();
     }
+
+    private static string TableLookPath(string kind, int k) => $"Decor/{kind}/{TableLookAnimal}/{kind}_{k}";
 
     /// <summary>The picture shrunk to fit a table slot, centred on its place.</summary>
     private static Sprite? TableLook(Sprite? worn)

@@ -22,7 +22,7 @@ public static class GameScene
     /// </summary>
     public static void Prefetch(GameEngine engine)
     {
-        engine.Resources.Prefetch<Sprite>(SpriteFolders.SelectMany(engine.Resources.PathsUnder));
+        engine.Resources.Prefetch<Sprite>(SpriteFolders.SelectMany(engine.Resources.PathsUnder).Concat(DressLayout.TableLookPaths));
         engine.Resources.Prefetch<AudioClip>(engine.Resources.PathsUnder(SoundFolder));
     }
 
