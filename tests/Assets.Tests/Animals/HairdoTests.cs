@@ -46,12 +46,12 @@ public class HairdoTests
     }
 
     /// <summary>
-    /// Ears, horns and crests sit behind the head, so hair in front of the head must never lie over the part of them
-    /// that shows beside it; hair behind the body may, and is drawn behind them.
+    /// Ears, horns and crests sit behind the head, so where they show beside it, every lock over them must be drawn
+    /// behind them (a larger depth): the back rows hang behind them, and nothing in front of the head may cover them.
     /// </summary>
     [Theory]
     [MemberData(nameof(AnimalFolders.Indexed), MemberType = typeof(AnimalFolders))]
-    public void No_lock_in_front_of_the_head_covers_an_ear_horn_or_crest(int index, string folder)
+    public void Every_lock_over_an_ear_horn_or_crest_is_drawn_behind_it(int index, string folder)
     {
         _ = index;
         using var rig = Rig(folder);
@@ -59,21 +59,28 @@ public class HairdoTests
         var head = Placed(parts.Single(p => Name(p) == "Head"), 0f, 0f);
         var features = parts
             .Where(p => p.GetProperty("parent").GetString() == "Head" && (Name(p).StartsWith("Ear") || Name(p).StartsWith("Horn") || Name(p).StartsWith("Crest")))
-            .Select(p => Placed(p, p.GetProperty("position")[0].GetSingle(), p.GetProperty("position")[1].GetSingle()))
+            .Select(p => Placed(p, p.GetProperty("position")[0].GetSingle(), p.GetProperty("position")[1].GetSingle()) with { Z = p.GetProperty("z").GetSingle() })
             .ToList();
         Assert.NotEmpty(features);
 
-        foreach (var hair in Locks(rig).Where(l => l.GetProperty("z").GetSingle() < 0f))
+        foreach (var hair in Locks(rig))
         {
-            var (x, y) = (hair.GetProperty("position")[0].GetSingle(), hair.GetProperty("position")[1].GetSingle());
+            var (x, y, z) = (hair.GetProperty("position")[0].GetSingle(), hair.GetProperty("position")[1].GetSingle(), hair.GetProperty("z").GetSingle());
             var angle = hair.GetProperty("angle").GetSingle() * MathF.PI / 180f;
             var (dx, dy) = (-MathF.Sin(angle), MathF.Cos(angle));
             var reach = hair.GetProperty("length").GetSingle() * 168f / PixelsPerUnit;
-            for (var i = 2; i <= 20; i++)
+            // the painted middle of the lock: most of its width, from a little above its root to its tip
+            var half = LockDesign.For((HairStyle)hair.GetProperty("style").GetInt32(), hair.GetProperty("variant").GetInt32()).HalfWidth / PixelsPerUnit * 0.6f;
+            for (var i = 2; i <= 40; i++)
             {
-                var (px, py) = (x + dx * reach * i / 20f, y + dy * reach * i / 20f);
-                var covered = features.FirstOrDefault(f => f.Opaque(px, py) && !head.Opaque(px, py));
-                Assert.True(covered is null, $"{folder}: a {hair.GetProperty("row").GetString()} lock at ({x}, {y}) covers {covered?.Name} at ({px:0.000}, {py:0.000})");
+                foreach (var across in new[] { -half, 0f, half })
+                {
+                    var (px, py) = (x + dx * reach * i / 40f - dy * across, y + dy * reach * i / 40f + dx * across);
+                    foreach (var feature in features.Where(f => f.Opaque(px, py) && !head.Opaque(px, py)))
+                    {
+                        Assert.True(z > feature.Z, $"{folder}: a {hair.GetProperty("row").GetString()} lock at ({x}, {y}) is drawn over {feature.Name} at ({px:0.000}, {py:0.000})");
+                    }
+                }
             }
         }
     }
@@ -106,6 +113,8 @@ public class HairdoTests
     /// <summary>A part's picture placed on the head: answers whether it paints a head point.</summary>
     private sealed record PlacedPicture(string Name, ImageResult Image, float X, float Y, float ScaleX, float PivotX, float PivotY)
     {
+        public float Z { get; init; }
+
         public bool Opaque(float x, float y)
         {
             var px = (int)MathF.Floor((x - X) / ScaleX * PixelsPerUnit + PivotX * Image.Width);
