@@ -96,6 +96,32 @@ public class TrailToolsInTheSalonTests
         Enumerable.Range(0, points).Select(i => Vector2.Lerp(from, to, i / (points - 1f))).ToArray();
 
     [Fact]
+    public void EachSprayGivesItsOwnColourAndEachCurlerItsOwnStyleThroughItsOwnSwitchedOffTrail()
+    {
+        var tools = C_InstrumentController.mc_this!.mg_instrument;
+        Assert.Equal(Enumerable.Range(0, 8), tools[FirstSpray..(FirstSpray + 8)].Select(o => o.GetComponent<C_HairColor>()!.m_idColor));
+        Assert.Equal([0, 1, 2], tools[7..10].Select(o => o.GetComponent<C_Plaice>()!.m_idPlase));
+        foreach (var tool in tools[2..4].Concat(tools[5..]))
+        {
+            var edge = tool.GetComponent<EdgeCollider2D>();
+            Assert.NotNull(edge);
+            Assert.False(edge.Enabled);
+            Assert.Same(edge, tool.Components.Select(TrailOf).Single(e => e is not null));
+        }
+    }
+
+    private static EdgeCollider2D? TrailOf(Component component) => component switch
+    {
+        C_Combo c => c.e_dge,
+        C_Towel t => t.e_dge,
+        C_Scissors s => s.mp_particle is not null && s.mt_trans is not null ? s.e_dge : null,
+        C_HairColor h => h.mp_particle is not null && h.mt_trans is not null ? h.e_dge : null,
+        C_HairExtensions g => g.mp_particle is not null && g.mt_transParticle is not null ? g.e_dge : null,
+        C_Plaice p => p.mp_particle is not null && p.mt_trans is not null ? p.e_dge : null,
+        _ => null,
+    };
+
+    [Fact]
     public void TheCombsTrailSwitchesOnAtTheSecondDistinctPointAndHandsTheColliderSixPointsWhileKeepingFive()
     {
         var comb = Pick<C_Combo>(Comb);
