@@ -11,21 +11,24 @@ namespace CritterCurls.Game.Tests.Flow;
 /// <summary>The game scene on a headless engine with the committed assets (or another folder), played by presses at world points.</summary>
 internal sealed class GameSceneHarness
 {
-    public GameSceneHarness(string? resourceRoot = null)
+    /// <param name="ads">True to keep the stand-in's ads on: its test banner and interstitials show.</param>
+    public GameSceneHarness(string? resourceRoot = null, bool ads = false)
     {
         GameFixture.ClearSlots();
         Harness = new EngineHarness(resourceRoot ?? ResourceLocator.Find(new MemoryLog()));
         SpriteLoader.Install(Engine, new HeadlessTextureFactory());
         TarvikProcess.Reset();
         TarvikResources.Register(Engine);
-        TarvikPluginStandIn.Install(Engine, settingsFolder: null);
+        StandIn = TarvikPluginStandIn.Install(Engine, settingsFolder: null);
         // the flow must not depend on ads; with them on, the stand-in's test interstitial would cover the salon
-        TarvikSupport.OnDisableAds(true);
+        TarvikSupport.OnDisableAds(!ads);
         SceneCatalog.Register(Engine.Scenes);
         Engine.LoadSceneNow(TarvikPreloader.GameScene);
     }
 
     public EngineHarness Harness { get; }
+
+    public TarvikPluginStandIn StandIn { get; }
 
     public GameEngine Engine => Harness.Engine;
 
