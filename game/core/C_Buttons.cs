@@ -67,7 +67,8 @@ public sealed class C_Buttons : Component
 
     protected override void OnPointerDown()
     {
-        if (C_Variable.mc_this is { m_clik: true })
+        // a second press during the squash would dispatch the button twice (Home twice: two ways home)
+        if (C_Variable.mc_this is { m_clik: true } && !IsRoutineRunning(nameof(IEScaleButton)))
         {
             StartRoutine(nameof(IEScaleButton), IEScaleButton());
         }

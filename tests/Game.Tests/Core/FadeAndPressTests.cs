@@ -112,4 +112,23 @@ public class FadeAndPressTests
 
         Assert.Equal(new Vector3(0.1f, 0.9f, 0f), button.Transform.LocalPosition);
     }
+
+    [Fact]
+    public void ASecondPressDuringACornerButtonsSquashDispatchesNothingMore()
+    {
+        C_UIController.mc_this = _game.Engine.CreateObject("UI").AddComponent<C_UIController>();
+        var button = _game.Engine.CreateObject("Quit").AddComponent<C_Buttons>();
+        button.e_enum = E_UIEnum.Quit;
+        button.SceneObject.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 0.2f, 0.1f);
+        // extras without a plugin: each quit dispatch logs one warning
+        TarvikExtra.mc_this = _game.Engine.CreateObject("Extras").AddComponent<TarvikExtra>();
+        _game.Variable.m_clik = true;
+
+        _game.Harness.Tap(0f, 0f);
+        _game.Harness.StepSeconds(0.1f);
+        _game.Harness.Tap(0f, 0f);
+        _game.Harness.StepSeconds(1f);
+
+        Assert.Single(_game.Harness.Log.Warnings, w => w.Contains("quit dialog", StringComparison.Ordinal));
+    }
 }
