@@ -6,7 +6,7 @@ namespace CritterCurls.Desktop;
 /// <summary>
 /// Places small pictures side by side on shared texture pages, each where the skyline of the page is lowest as they
 /// arrive, so that sprites of different files still draw in one batch. Each picture is framed by a copy of its own edge pixels, which keeps
-/// filtering at its border as if it had a texture of its own.
+/// filtering at its border as if it had a texture of its own. Used on the main thread only, which owns the device.
 /// </summary>
 internal sealed class AtlasPacker
 {
@@ -17,6 +17,7 @@ internal sealed class AtlasPacker
     private readonly Func<GraphicsDevice> _device;
     private Texture2D? _page;
     private SkylinePlacer _placer = new(PageSize);
+    private byte[] _scratch = [];
 
     public AtlasPacker(Func<GraphicsDevice> device) => _device = device;
 
@@ -24,8 +25,8 @@ internal sealed class AtlasPacker
 
     public static bool Fits(int width, int height) => width > 0 && height > 0 && width <= MaxSide && height <= MaxSide;
 
-    /// <summary>Copies a picture framed by <see cref="Framed"/> onto a page; returns the page and the picture's area on it.</summary>
-    public (Texture2D Page, Xna.Rectangle Area) Add(int width, int height, byte[] framedPixels)
+    /// <summary>Copies a picture and its frame onto a page; returns the page and the picture's area on it.</summary>
+    public (Texture2D Page, Xna.Rectangle Area) Add(int width, int height, byte[] rgba)
     {
         var framedWidth = width + 2 * Gutter;
         var framedHeight = height + 2 * Gutter;
@@ -39,28 +40,63 @@ internal sealed class AtlasPacker
         }
 
         var (x, y) = spot!.Value;
-        var framed = new Xna.Rectangle(x, y, framedWidth, framedHeight);
-        _page!.SetData(0, framed, framedPixels, 0, framedPixels.Length);
-        return (_page, new Xna.Rectangle(framed.X + Gutter, framed.Y + Gutter, width, height));
+        var area = new Xna.Rectangle(x + Gutter, y + Gutter, width, height);
+        _page!.SetData(0, area, rgba, 0, width * height * 4);
+        WriteFrame(_page, area, rgba);
+        return (_page, area);
     }
 
-    /// <summary>The picture with its frame of edge pixels around it, ready for <see cref="Add"/>; safe on any thread.</summary>
-    public static byte[] Framed(int width, int height, byte[] rgba)
+    /// <summary>
+    /// The frame of edge pixels around <paramref name="area"/>: rows above and below with their corners, then the
+    /// columns beside it. Built in one scratch buffer kept for the next picture, so a picture is never copied whole.
+    /// </summary>
+    private void WriteFrame(Texture2D page, Xna.Rectangle area, byte[] rgba)
     {
-        var framedWidth = width + 2 * Gutter;
-        var framed = new byte[framedWidth * (height + 2 * Gutter) * 4];
-        for (var y = 0; y < height + 2 * Gutter; y++)
+        var (width, height) = (area.Width, area.Height);
+        var rowBytes = (width + 2 * Gutter) * 4;
+        var scratch = Scratch(Math.Max(rowBytes * Gutter, height * Gutter * 4));
+        for (var side = 0; side < 2; side++)
         {
-            var from = Math.Clamp(y - Gutter, 0, height - 1) * width * 4;
-            var to = y * framedWidth * 4;
-            Buffer.BlockCopy(rgba, from, framed, to + Gutter * 4, width * 4);
-            for (var x = 0; x < Gutter; x++)
+            var from = side == 0 ? 0 : (height - 1) * width * 4;
+            for (var row = 0; row < Gutter; row++)
             {
-                Buffer.BlockCopy(rgba, from, framed, to + x * 4, 4);
-                Buffer.BlockCopy(rgba, from + (width - 1) * 4, framed, to + (Gutter + width + x) * 4, 4);
+                var to = row * rowBytes;
+                for (var x = 0; x < Gutter; x++)
+                {
+                    Buffer.BlockCopy(rgba, from, scratch, to + x * 4, 4);
+                    Buffer.BlockCopy(rgba, from + (width - 1) * 4, scratch, to + (Gutter + width + x) * 4, 4);
+                }
+
+                Buffer.BlockCopy(rgba, from, scratch, to + Gutter * 4, width * 4);
             }
+
+            var y = side == 0 ? area.Y - Gutter : area.Bottom;
+            page.SetData(0, new Xna.Rectangle(area.X - Gutter, y, width + 2 * Gutter, Gutter), scratch, 0, rowBytes * Gutter);
         }
 
-        return framed;
+        for (var side = 0; side < 2; side++)
+        {
+            var column = side == 0 ? 0 : (width - 1) * 4;
+            for (var y = 0; y < height; y++)
+            {
+                for (var x = 0; x < Gutter; x++)
+                {
+                    Buffer.BlockCopy(rgba, y * width * 4 + column, scratch, (y * Gutter + x) * 4, 4);
+                }
+            }
+
+            var x0 = side == 0 ? area.X - Gutter : area.Right;
+            page.SetData(0, new Xna.Rectangle(x0, area.Y, Gutter, height), scratch, 0, height * Gutter * 4);
+        }
+    }
+
+    private byte[] Scratch(int bytes)
+    {
+        if (_scratch.Length < bytes)
+        {
+            _scratch = new byte[bytes];
+        }
+
+        return _scratch;
     }
 }

@@ -31,20 +31,22 @@ public sealed class GpuTextureFactory : ITextureFactory
 
     public ITexture Create(string name, int width, int height, byte[] rgbaStraight) => Prepare(name, width, height, rgbaStraight)();
 
-    /// <summary>Premultiplies and frames for the atlas on the calling thread; only the upload waits for the main thread, which owns the device.</summary>
+    /// <summary>
+    /// Premultiplies the pixels in place on the calling thread, so the buffer handed over is the one uploaded and
+    /// nothing else is kept; only the upload waits for the main thread, which owns the device.
+    /// </summary>
     public Func<ITexture> Prepare(string name, int width, int height, byte[] rgbaStraight)
     {
-        var premultiplied = Premultiplied(rgbaStraight);
+        PremultiplyInPlace(rgbaStraight);
         if (!AtlasPacker.Fits(width, height))
         {
-            return () => new GpuTexture(name, Upload(width, height, premultiplied));
+            return () => new GpuTexture(name, Upload(width, height, rgbaStraight));
         }
 
-        var framed = AtlasPacker.Framed(width, height, premultiplied);
         var group = _atlasGroup?.Invoke(name) ?? 0;
         return () =>
         {
-            var (page, area) = Atlas(group).Add(width, height, framed);
+            var (page, area) = Atlas(group).Add(width, height, rgbaStraight);
             return new GpuTexture(name, page, area);
         };
     }
@@ -66,7 +68,7 @@ public sealed class GpuTextureFactory : ITextureFactory
         var texture = new Texture2D(_device(), Math.Max(1, width), Math.Max(1, height), false, SurfaceFormat.Color);
         if (width > 0 && height > 0)
         {
-            texture.SetData(rgbaPremultiplied);
+            texture.SetData(rgbaPremultiplied, 0, width * height * 4);
         }
 
         return texture;
@@ -74,17 +76,25 @@ public sealed class GpuTextureFactory : ITextureFactory
 
     internal static byte[] Premultiplied(byte[] straight)
     {
-        var result = new byte[straight.Length];
-        for (var i = 0; i + 3 < straight.Length; i += 4)
-        {
-            var alpha = straight[i + 3];
-            result[i] = (byte)((straight[i] * alpha + 127) / 255);
-            result[i + 1] = (byte)((straight[i + 1] * alpha + 127) / 255);
-            result[i + 2] = (byte)((straight[i + 2] * alpha + 127) / 255);
-            result[i + 3] = alpha;
-        }
-
+        var result = (byte[])straight.Clone();
+        PremultiplyInPlace(result);
         return result;
+    }
+
+    internal static void PremultiplyInPlace(byte[] rgba)
+    {
+        for (var i = 0; i + 3 < rgba.Length; i += 4)
+        {
+            var alpha = rgba[i + 3];
+            if (alpha == 255)
+            {
+                continue;
+            }
+
+            rgba[i] = (byte)((rgba[i] * alpha + 127) / 255);
+            rgba[i + 1] = (byte)((rgba[i + 1] * alpha + 127) / 255);
+            rgba[i + 2] = (byte)((rgba[i + 2] * alpha + 127) / 255);
+        }
     }
 
     internal static byte[] Straight(byte[] premultiplied)

@@ -5,7 +5,8 @@ public interface ITextureFactory
 {
     /// <summary>
     /// A texture of <paramref name="width"/> x <paramref name="height"/> from straight (not premultiplied) RGBA bytes,
-    /// rows from the top; <paramref name="name"/> is for messages.
+    /// rows from the top; <paramref name="name"/> is for messages. The buffer is handed over: the factory may keep it
+    /// or change it in place.
     /// </summary>
     ITexture Create(string name, int width, int height, byte[] rgbaStraight);
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using StbImageSharp;
 
 namespace CritterCurls.Engine;
@@ -37,9 +38,35 @@ public sealed class SpriteLoader : IPrefetchLoader<Sprite>
     public Func<Sprite?> Prepare(string filePath)
     {
         var path = ResourcePaths.FromFile(_root, filePath);
-        var image = ImageResult.FromMemory(File.ReadAllBytes(filePath), ColorComponents.RedGreenBlueAlpha);
-        var texture = _textures.Prepare(path, image.Width, image.Height, image.Data);
+        var image = Decode(filePath);
+        var (width, height) = (image.Width, image.Height);
+        var texture = _textures.Prepare(path, width, height, image.Rgba);
         var settings = _manifest.For(path);
-        return () => new Sprite(path, texture(), new PixelRect(0, 0, image.Width, image.Height), settings.Pivot, settings.PixelsPerUnit);
+        return () => new Sprite(path, texture(), new PixelRect(0, 0, width, height), settings.Pivot, settings.PixelsPerUnit);
+    }
+
+    /// <summary>Reads the file into a pooled buffer, so that only the decoded pixels are new memory.</summary>
+    private static (int Width, int Height, byte[] Rgba) Decode(string filePath)
+    {
+        using var file = new FileStream(filePath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        var length = checked((int)file.Length);
+        var bytes = ArrayPool<byte>.Shared.Rent(length);
+        try
+        {
+            file.ReadExactly(bytes, 0, length);
+            if (PngDecoder.TryDecode(bytes.AsSpan(0, length)) is { } picture)
+            {
+                return picture;
+            }
+
+            // pictures of other kinds than the art generator writes
+            using var memory = new MemoryStream(bytes, 0, length, writable: false);
+            var image = ImageResult.FromStream(memory, ColorComponents.RedGreenBlueAlpha);
+            return (image.Width, image.Height, image.Data);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
     }
 }

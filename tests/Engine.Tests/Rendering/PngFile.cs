@@ -11,26 +11,41 @@ internal static class PngFile
 
     public static byte[] Encode(int width, int height, byte[] rgba)
     {
+        var rows = new byte[height * (width * 4 + 1)];
+        for (var y = 0; y < height; y++)
+        {
+            Buffer.BlockCopy(rgba, y * width * 4, rows, y * (width * 4 + 1) + 1, width * 4);
+        }
+
+        return EncodeRows(width, height, 6, rows);
+    }
+
+    /// <summary>
+    /// A PNG of 8-bit samples whose image data is <paramref name="rows"/> as given: each row its filter byte, then
+    /// its filtered samples. Colour type 6 is RGBA, 2 is RGB.
+    /// </summary>
+    public static byte[] EncodeRows(int width, int height, byte colourType, byte[] rows, byte depth = 8, byte interlace = 0)
+    {
         using var png = new MemoryStream();
         png.Write(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 });
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        header[8] = 8;
-        header[9] = 6;
+        header[8] = depth;
+        header[9] = colourType;
+        header[12] = interlace;
         WriteChunk(png, "IHDR", header);
 
         using var raw = new MemoryStream();
         using (var zlib = new ZLibStream(raw, CompressionLevel.Fastest, leaveOpen: true))
         {
-            for (var y = 0; y < height; y++)
-            {
-                zlib.WriteByte(0);
-                zlib.Write(rgba, y * width * 4, width * 4);
-            }
+            zlib.Write(rows);
         }
 
-        WriteChunk(png, "IDAT", raw.ToArray());
+        // two chunks, as encoders that split their data write it
+        var data = raw.ToArray();
+        WriteChunk(png, "IDAT", data[..(data.Length / 2)]);
+        WriteChunk(png, "IDAT", data[(data.Length / 2)..]);
         WriteChunk(png, "IEND", Array.Empty<byte>());
         return png.ToArray();
     }
