@@ -48,6 +48,7 @@ public sealed class C_GameMananger : Component
         }
 
         _gameStarted = true;
+        C_Sprite.mc_this?.f_PrefetchDecor(_idPlayer);
         StartRoutine(nameof(IEStartGame), IEStartGame(_idPlayer));
     }
 

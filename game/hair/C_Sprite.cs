@@ -56,11 +56,20 @@ public sealed class C_Sprite : Component
 
     public void f_AddDecor(int _idPlayer)
     {
-        var folder = m_nameDecor[_idPlayer];
-        ms_trappings = LoadFive(k => $"Decor/Trappings/{folder}/Trappings_{k}");
-        ms_glasses = LoadFive(k => $"Decor/Glasses/{folder}/Glasses_{k}");
-        ms_glassesUsed = LoadFive(k => $"Decor/Glasses/GlassesUsed_{k}");
-        ms_hats = LoadFive(k => $"Decor/Hats/{folder}/Hats_{k}");
+        var paths = DecorPaths(m_nameDecor[_idPlayer]);
+        ms_trappings = LoadFive(paths[0]);
+        ms_glasses = LoadFive(paths[1]);
+        ms_glassesUsed = LoadFive(paths[2]);
+        ms_hats = LoadFive(paths[3]);
+    }
+
+    /// <summary>Starts decoding an animal's decorations when its icon is pressed, so that the fade hides the work of <see cref="f_AddDecor"/>.</summary>
+    public void f_PrefetchDecor(int _idPlayer)
+    {
+        if (_idPlayer >= 0 && _idPlayer < m_nameDecor.Length)
+        {
+            Engine.Resources.Prefetch<Sprite>(DecorPaths(m_nameDecor[_idPlayer]).SelectMany(path => Enumerable.Range(0, 5).Select(path)));
+        }
     }
 
     public Sprite? f_Hair_0(int _idPlaice) => ms_hair_0[_idPlaice];
@@ -99,6 +108,15 @@ public sealed class C_Sprite : Component
     public Sprite? f_GlassesUsed(int _idGlasses) => ms_glassesUsed[_idGlasses];
 
     public Sprite? f_Hats(int _idHats) => ms_hats[_idHats];
+
+    /// <summary>The paths of the trappings, glasses, glasses in use and hats, each by number 0..4.</summary>
+    private static Func<int, string>[] DecorPaths(string folder) =>
+    [
+        k => $"Decor/Trappings/{folder}/Trappings_{k}",
+        k => $"Decor/Glasses/{folder}/Glasses_{k}",
+        k => $"Decor/Glasses/GlassesUsed_{k}",
+        k => $"Decor/Hats/{folder}/Hats_{k}",
+    ];
 
     private Sprite?[] LoadFive(Func<int, string> path)
     {

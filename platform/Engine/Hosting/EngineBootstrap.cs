@@ -23,6 +23,7 @@ public static class EngineBootstrap
             MaxDeltaTime = options.MaxDeltaTime,
         });
         installBackend(engine);
+        engine.GetSystem<PrefetchPump>();
         options.Configure?.Invoke(engine);
         options.RegisterScenes(engine.Scenes);
         return engine;

@@ -5,14 +5,23 @@ namespace CritterCurls.Engine;
 /// and cached. A missing or unreadable file gives null and exactly one warning naming the path.
 /// Stored objects are registered by code under a path and built anew on each copy.
 /// A prefetch decodes files on the thread pool ahead of their loads; a load still returns the finished resource and
-/// gives its warnings at the same point as without the prefetch.
+/// gives its warnings at the same point as without the prefetch. <see cref="FinishPrefetched"/> does the main-thread
+/// part of decoded files a few at a time, so that no single frame makes every texture of a scene.
 /// </summary>
 public sealed class ResourceStore
 {
+    /// <summary>
+    /// Decoding runs on at most this many pool threads: the main thread keeps a core for its frames, and pictures
+    /// wait decoded for their upload only a few at a time.
+    /// </summary>
+    private static readonly TaskScheduler Decoders =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 4, 1, 3)).ConcurrentScheduler;
+
     private readonly ILog _log;
     private readonly Dictionary<Type, object> _loaders = new();
     private readonly Dictionary<(Type, string), object?> _cache = new();
-    private readonly Dictionary<(Type, string), object> _prefetched = new();
+    private readonly Dictionary<(Type, string), PrefetchedFile> _prefetched = new();
+    private readonly List<(Type, string)> _finishing = new();
     private readonly Dictionary<string, StoredObject> _objects = new();
 
     public ResourceStore(string root, ILog log)
@@ -34,7 +43,7 @@ public sealed class ResourceStore
             return (T?)cached;
         }
 
-        var loaded = _prefetched.Remove(key, out var prefetched) ? Finish((PrefetchedFile<T>)prefetched, path) : Read<T>(path);
+        var loaded = _prefetched.Remove(key, out var prefetched) ? Finish<T>(prefetched, path) : Read<T>(path);
         _cache[key] = loaded;
         return loaded;
     }
@@ -63,8 +72,58 @@ public sealed class ResourceStore
         // the largest files take longest, so they start first and the pool is done sooner
         foreach (var (path, file, _) in files.OrderByDescending(found => found.Size))
         {
-            _prefetched[(typeof(T), path)] = new PrefetchedFile<T>(file, Task.Run(() => loader.Prepare(file)));
+            var decoding = Task.Factory.StartNew(() =>
+            {
+                var finish = loader.Prepare(file);
+                return (Func<object?>)(() => finish());
+            }, CancellationToken.None, TaskCreationOptions.DenyChildAttach, Decoders);
+            _prefetched[(typeof(T), path)] = new PrefetchedFile(file, decoding);
         }
+    }
+
+    /// <summary>
+    /// Runs the main-thread part of at most <paramref name="limit"/> prefetched files whose decoding is done and keeps
+    /// what they give, as their loads would. A file that fails is left to its load, which warns as it would have.
+    /// Returns how many prefetched files are still waiting for their load or a later call.
+    /// </summary>
+    public int FinishPrefetched(int limit)
+    {
+        _finishing.Clear();
+        foreach (var (key, prefetched) in _prefetched)
+        {
+            if (_finishing.Count == limit)
+            {
+                break;
+            }
+
+            if (prefetched.Decoding.IsCompletedSuccessfully && !prefetched.Tried)
+            {
+                _finishing.Add(key);
+            }
+        }
+
+        foreach (var key in _finishing)
+        {
+            var prefetched = _prefetched[key];
+            try
+            {
+                if (prefetched.Decoding.Result() is { } value)
+                {
+                    _prefetched.Remove(key);
+                    _cache[key] = value;
+                }
+                else
+                {
+                    _prefetched[key] = prefetched with { Decoding = Task.FromResult<Func<object?>>(static () => null), Tried = true };
+                }
+            }
+            catch (Exception e)
+            {
+                _prefetched[key] = prefetched with { Decoding = Task.FromException<Func<object?>>(e) };
+            }
+        }
+
+        return _prefetched.Count;
     }
 
     /// <summary>The resource paths of the files under <paramref name="folder"/>, in ordinal order; none when it is missing.</summary>
@@ -120,9 +179,9 @@ public sealed class ResourceStore
         return Finish(path, file, () => loader.Load(file));
     }
 
-    private T? Finish<T>(PrefetchedFile<T> prefetched, string path) where T : class =>
+    private T? Finish<T>(PrefetchedFile prefetched, string path) where T : class =>
         // GetResult rethrows the decoder's own exception, so its message reads as in a plain load
-        Finish(path, prefetched.File, () => prefetched.Decoding.GetAwaiter().GetResult()());
+        Finish(path, prefetched.File, () => (T?)prefetched.Decoding.GetAwaiter().GetResult()());
 
     private T? Finish<T>(string path, string file, Func<T?> load) where T : class
     {

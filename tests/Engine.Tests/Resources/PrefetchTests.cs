@@ -81,6 +81,38 @@ public class PrefetchTests
     }
 
     [Fact]
+    public void FinishingAheadMakesAtMostTheLimitEachCallAndLeavesFailuresToTheirLoad()
+    {
+        using var folder = Folder();
+        var textures = new ThreadRecordingFactory();
+        var harness = new EngineHarness(folder.Root);
+        SpriteLoader.Install(harness.Engine, textures);
+        var resources = harness.Engine.Resources;
+
+        resources.Prefetch<Sprite>(Pictures);
+        var madePerCall = new List<int>();
+        var onlyTheBrokenWaits = SpinWait.SpinUntil(() =>
+        {
+            var before = textures.CreatedOn.Count;
+            var waiting = resources.FinishPrefetched(2);
+            madePerCall.Add(textures.CreatedOn.Count - before);
+            return waiting == 1;
+        }, TimeSpan.FromSeconds(30));
+
+        Assert.True(onlyTheBrokenWaits);
+        Assert.All(madePerCall, made => Assert.InRange(made, 0, 2));
+        Assert.Equal(3, textures.CreatedOn.Count);
+        Assert.Empty(harness.Log.Warnings);
+        foreach (var path in Pictures)
+        {
+            resources.Load<Sprite>(path);
+        }
+
+        Assert.Equal(3, textures.CreatedOn.Count);
+        Assert.Contains("Menu/Broken", Assert.Single(harness.Log.Warnings));
+    }
+
+    [Fact]
     public void PathsUnderAFolderAreItsFilesWithoutExtensionInOrdinalOrder()
     {
         using var folder = Folder();
