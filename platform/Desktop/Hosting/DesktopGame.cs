@@ -30,6 +30,7 @@ internal sealed class DesktopGame : Game
     private IFrameCapture? _capture;
     private PixelRect _viewport = new(0, 0, 1, 1);
     private PixelRect _strip;
+    private IWindowStrip? _windowStrip;
     private (int Width, int Height) _windowedSize;
     private (int Width, int Height, int Strip, bool OnTop) _laidOutFor;
     private KeyboardState _keys;
@@ -100,6 +101,7 @@ internal sealed class DesktopGame : Game
         }
 
         _engine = engine;
+        _windowStrip = engine.Systems.OfType<IWindowStrip>().FirstOrDefault();
     }
 
     protected override void Update(GameTime gameTime)
@@ -108,7 +110,7 @@ internal sealed class DesktopGame : Game
         engine.Lifecycle.SetPaused(!IsActive);
         HandleKeys();
         var live = _pointer!.Read(_viewport);
-        if (live.WentDown && _strip.Height > 0 && Strip is { } strip)
+        if (live.WentDown && _strip.Height > 0 && _windowStrip is { } strip)
         {
             var point = ViewportLayout.ToGameScreen(_strip, _pointer.WindowPosition);
             if (point.X >= 0f && point.Y >= 0f && point.X <= _strip.Width && point.Y <= _strip.Height)
@@ -198,7 +200,7 @@ internal sealed class DesktopGame : Game
     /// <summary>The window's own strip (the test banner), beside the game viewport.</summary>
     private void PaintStrip(GameEngine engine)
     {
-        if (_strip.Height == 0 || Strip is not { } strip)
+        if (_strip.Height == 0 || _windowStrip is not { } strip)
         {
             return;
         }
@@ -209,11 +211,9 @@ internal sealed class DesktopGame : Game
         _sink.End();
     }
 
-    private IWindowStrip? Strip => _engine?.Systems.OfType<IWindowStrip>().FirstOrDefault();
-
     /// <summary>What the layout depends on: the window's size and the strip the window shows beside the game.</summary>
     private (int Width, int Height, int Strip, bool OnTop) LayoutKey(int width, int height) =>
-        Strip is { } strip ? (width, height, strip.StripHeight(height), strip.StripOnTop) : (width, height, 0, false);
+        _windowStrip is { } strip ? (width, height, strip.StripHeight(height), strip.StripOnTop) : (width, height, 0, false);
 
     private void End()
     {
