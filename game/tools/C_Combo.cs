@@ -36,11 +36,16 @@ public sealed class C_Combo : Component
         }
         else if (pointer.Released)
         {
-            l_hairList.Clear();
-            l_hairListCombo.Clear();
-            C_Saund.mc_this?.f_StopInstrument();
-            C_HairController.mc_this?.f_DoneCombo();
-            Trail.End();
+            EndStroke();
+        }
+    }
+
+    /// <summary>Put back or scrolled away mid-stroke: the stroke ends as a lifted finger would have ended it.</summary>
+    protected override void OnDeactivated()
+    {
+        if (l_pointsList.Count > 0)
+        {
+            EndStroke();
         }
     }
 
@@ -97,5 +102,14 @@ public sealed class C_Combo : Component
         {
             hair.f_ComboPos(m_pos);
         }
+    }
+
+    private void EndStroke()
+    {
+        l_hairList.Clear();
+        l_hairListCombo.Clear();
+        C_Saund.mc_this?.f_StopInstrument();
+        C_HairController.mc_this?.f_DoneCombo();
+        Trail.End();
     }
 }

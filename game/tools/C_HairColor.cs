@@ -38,7 +38,6 @@ public sealed class C_HairColor : Component
         {
             C_Player.mc_this?.f_WorkInstrument();
             m_pos = ToolTrail.Carry(mt_trans, ToolTrail.PointerInWorld(Engine));
-
             if (m_pos.Y < ToolTrail.WorkingLine)
             {
                 mp_emision.Enabled = false;
@@ -53,10 +52,16 @@ public sealed class C_HairColor : Component
         }
         else if (pointer.Released)
         {
-            C_Player.mc_this?.f_Happy();
-            C_Saund.mc_this?.f_StopInstrument();
-            Trail.End();
-            mp_emision.Enabled = false;
+            EndStroke();
+        }
+    }
+
+    /// <summary>Put back or scrolled away mid-stroke: the stroke ends as a lifted finger would have ended it.</summary>
+    protected override void OnDeactivated()
+    {
+        if (l_pointsList.Count > 0)
+        {
+            EndStroke();
         }
     }
 
@@ -71,5 +76,13 @@ public sealed class C_HairColor : Component
     {
         var colors = C_Variable.mc_this?.mc_hairColor;
         return colors is not null && m_idColor >= 0 && m_idColor < colors.Length ? colors[m_idColor] : Color.White;
+    }
+
+    private void EndStroke()
+    {
+        C_Player.mc_this?.f_Happy();
+        C_Saund.mc_this?.f_StopInstrument();
+        Trail.End();
+        mp_emision.Enabled = false;
     }
 }

@@ -46,10 +46,16 @@ public sealed class C_HairExtensions : Component
         }
         else if (pointer.Released)
         {
-            m_pos = ToolTrail.PointerInWorld(Engine);
-            C_Saund.mc_this?.f_StopInstrument();
-            mp_emision.Enabled = false;
-            Trail.End();
+            EndStroke();
+        }
+    }
+
+    /// <summary>Put back or scrolled away mid-stroke: the stroke ends as a lifted finger would have ended it.</summary>
+    protected override void OnDeactivated()
+    {
+        if (l_pointsList.Count > 0)
+        {
+            EndStroke();
         }
     }
 
@@ -62,5 +68,13 @@ public sealed class C_HairExtensions : Component
 
         ToolTrail.LockOf(other)?.f_HairExtensions();
         ToolTrail.PopIfFoam(other);
+    }
+
+    private void EndStroke()
+    {
+        m_pos = ToolTrail.PointerInWorld(Engine);
+        C_Saund.mc_this?.f_StopInstrument();
+        mp_emision.Enabled = false;
+        Trail.End();
     }
 }

@@ -29,7 +29,6 @@ public sealed class C_Plaice : Component
         else if (pointer.Held)
         {
             m_pos = ToolTrail.Carry(mt_trans, ToolTrail.PointerInWorld(Engine));
-
             if (m_pos.Y >= ToolTrail.WorkingLine)
             {
                 mp_emission.Enabled = true;
@@ -40,9 +39,16 @@ public sealed class C_Plaice : Component
         }
         else if (pointer.Released)
         {
-            mp_emission.Enabled = false;
-            C_Saund.mc_this?.f_StopInstrument();
-            Trail.End();
+            EndStroke();
+        }
+    }
+
+    /// <summary>Put back or scrolled away mid-stroke: the stroke ends as a lifted finger would have ended it.</summary>
+    protected override void OnDeactivated()
+    {
+        if (l_pointsList.Count > 0)
+        {
+            EndStroke();
         }
     }
 
@@ -50,5 +56,12 @@ public sealed class C_Plaice : Component
     {
         ToolTrail.LockOf(other)?.f_SetPlaice(m_idPlase);
         ToolTrail.PopIfFoam(other);
+    }
+
+    private void EndStroke()
+    {
+        mp_emission.Enabled = false;
+        C_Saund.mc_this?.f_StopInstrument();
+        Trail.End();
     }
 }

@@ -38,10 +38,16 @@ public sealed class C_Scissors : Component
         }
         else if (pointer.Released)
         {
-            mp_emision.Enabled = false;
-            C_Player.mc_this?.f_Happy();
-            C_Saund.mc_this?.f_StopInstrument();
-            Trail.End();
+            EndStroke();
+        }
+    }
+
+    /// <summary>Put back or scrolled away mid-stroke: the stroke ends as a lifted finger would have ended it.</summary>
+    protected override void OnDeactivated()
+    {
+        if (l_pointsList.Count > 0)
+        {
+            EndStroke();
         }
     }
 
@@ -60,5 +66,13 @@ public sealed class C_Scissors : Component
         }
 
         ToolTrail.PopIfFoam(other);
+    }
+
+    private void EndStroke()
+    {
+        mp_emision.Enabled = false;
+        C_Player.mc_this?.f_Happy();
+        C_Saund.mc_this?.f_StopInstrument();
+        Trail.End();
     }
 }

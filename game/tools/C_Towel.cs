@@ -35,10 +35,16 @@ public sealed class C_Towel : Component
         }
         else if (pointer.Released)
         {
-            l_hairList.Clear();
-            C_Saund.mc_this?.f_StopInstrument();
-            C_HairController.mc_this?.f_DoneTowel();
-            Trail.End();
+            EndStroke();
+        }
+    }
+
+    /// <summary>Put back or scrolled away mid-stroke: the stroke ends as a lifted finger would have ended it.</summary>
+    protected override void OnDeactivated()
+    {
+        if (l_pointsList.Count > 0)
+        {
+            EndStroke();
         }
     }
 
@@ -67,5 +73,13 @@ public sealed class C_Towel : Component
         }
 
         C_Saund.mc_this?.f_WorkInstrument(WorkSound);
+    }
+
+    private void EndStroke()
+    {
+        l_hairList.Clear();
+        C_Saund.mc_this?.f_StopInstrument();
+        C_HairController.mc_this?.f_DoneTowel();
+        Trail.End();
     }
 }

@@ -357,6 +357,30 @@ public class TrailToolsInTheSalonTests
 
     [Theory]
     [InlineData(Comb)]
+    [InlineData(Scissors)]
+    [InlineData(FirstSpray + 3)]
+    public void AToolPutBackMidStrokeComesBackIdleWithTheLocksFree(int tool)
+    {
+        var working = Pick(tool);
+        var at = Middle(Locks[10]);
+        Stroke(Line(at - new Vector2(0.1f, 0f), at + new Vector2(0.1f, 0f), 6));
+        Assert.True(ToolSound.IsPlaying);
+
+        // the finger is lifted on the tool's button, which puts the tool back before the tool sees the release
+        C_InstrumentController.mc_this!.f_ChoiseInstrument(C_InstrumentController.NoTool, null);
+        Harness.Release();
+        Harness.Step();
+        Pick(tool);
+        Harness.Step(10);
+
+        Assert.False(working.GetComponent<EdgeCollider2D>()!.Enabled);
+        Assert.False(working.GetComponentInChildren<ParticleEmitter>()?.Emitting ?? false);
+        Assert.False(ToolSound.IsPlaying);
+        Assert.All(Locks, h => Assert.False(h.m_used || h.m_usedCombo));
+    }
+
+    [Theory]
+    [InlineData(Comb)]
     [InlineData(Towel)]
     public void APressAndReleaseWithNoHeldFrameRunsTheWholeRelease(int tool)
     {
