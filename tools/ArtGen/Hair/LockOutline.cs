@@ -59,7 +59,7 @@ public sealed class LockOutline
 
     private float Profile(float t)
     {
-        var rise = 0.8f + 0.2f * Smooth(0, 0.25f, t);
+        var rise = 0.5f + 0.5f * MathF.Sqrt(Smooth(0, 0.22f, t));
         return _design.Tip switch
         {
             LockTip.Round => t < 0.8f ? rise : rise * MathF.Sqrt(Math.Max(0, 1 - Square((t - 0.8f) / 0.2f))),
