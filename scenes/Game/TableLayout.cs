@@ -32,7 +32,7 @@ internal static class TableLayout
     private const float PictureSize = 170f / Sprite.DefaultPixelsPerUnit;
 
     /// <summary>The tool pictures have a clear margin around the tool: drawn a little larger than the press area.</summary>
-    private const float PictureOverButton = 1.2f;
+    private const float PictureOverButton = 1.3f;
 
     private const float ArrowHeight = -0.48f - Top;
     private const float ArrowShown = 0.11f;
