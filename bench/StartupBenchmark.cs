@@ -37,16 +37,19 @@ public class StartupBenchmark
     [Benchmark]
     public void Game() => StartUntilFirstFrame(_game, "--windowed", "540x960");
 
-    private static void StartUntilFirstFrame(string program, params string[] args)
+    private static void StartUntilFirstFrame(string program, params string[] args) => TimeToFirstFrame(["dotnet", program, .. args]);
+
+    /// <summary>Starts <paramref name="command"/> and returns the time until it says its first frame is shown; then ends it.</summary>
+    internal static TimeSpan TimeToFirstFrame(IReadOnlyList<string> command)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(program);
-        foreach (var arg in args)
+        var start = new ProcessStartInfo(command[0]) { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var arg in command.Skip(1))
         {
             start.ArgumentList.Add(arg);
         }
 
         start.Environment["ALSOFT_DRIVERS"] = "null";
+        var clock = Stopwatch.StartNew();
         using var process = Process.Start(start)!;
         var shown = new TaskCompletionSource();
         process.ErrorDataReceived += (_, line) =>
@@ -60,12 +63,15 @@ public class StartupBenchmark
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
         var ended = shown.Task.Wait(Patience);
+        var elapsed = clock.Elapsed;
         process.Kill(entireProcessTree: true);
         process.WaitForExit();
         if (!ended)
         {
-            throw new TimeoutException($"{program} showed no frame within {Patience}");
+            throw new TimeoutException($"{command[0]} showed no frame within {Patience}");
         }
+
+        return elapsed;
     }
 
     internal static string RepositoryRoot()
