@@ -27,4 +27,10 @@ public sealed record AppOptions
 
     /// <summary>Switches ads off before the logo ends, as an outside caller of the ads-off switch would.</summary>
     public bool NoAds { get; init; }
+
+    /// <summary>Events of a headless monkey run asked for with --monkey EVENTS; null for normal play.</summary>
+    public long? MonkeyEvents { get; init; }
+
+    /// <summary>Where a monkey run writes the replay script of a violation.</summary>
+    public string? MonkeyOut { get; init; }
 }

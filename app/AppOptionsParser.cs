@@ -10,7 +10,7 @@ public static class AppOptionsParser
 
         usage: CritterCurls [options]
           --replay FILE    play a replay script instead of the live pointer (fixed frame time and seed)
-          --headless       run without a window (needs --replay)
+          --headless       run without a window (needs --replay or --monkey)
           --record FILE    write the live input as a replay script
           --scene N        start on the scene with build index N (default 0)
           --seed N         seed of the game's random numbers (a replay uses its script's seed unless this is given)
@@ -20,6 +20,9 @@ public static class AppOptionsParser
           --photos DIR     save the photo button's pictures in DIR (by default the Pictures folder's
                            "Critter Curls" in a window, and nowhere with --headless or --replay)
           --stats          print frame times, collections and the peak working set at exit
+          --monkey EVENTS  play EVENTS seeded random presses, drags and releases headless, checking the game
+                           after every frame; a violation is shrunk to a replay script and exits with 1
+          --monkey-out FILE  where the monkey writes that script (default monkey-seedN.txt)
           --help           show this text
         """;
 
@@ -73,6 +76,12 @@ public static class AppOptionsParser
                 case "--seed":
                     options = options with { Seed = WholeNumber(arg, Value()) };
                     break;
+                case "--monkey":
+                    options = options with { MonkeyEvents = Count(arg, Value()) };
+                    break;
+                case "--monkey-out":
+                    options = options with { MonkeyOut = Value() ?? Fail("--monkey-out needs a file to write") };
+                    break;
                 case "--windowed":
                     options = options with { WindowSize = Size(Value()) };
                     break;
@@ -96,7 +105,11 @@ public static class AppOptionsParser
 
         error = options switch
         {
-            { Headless: true, ReplayFile: null } => "--headless needs --replay FILE: without a window the live pointer has nothing to play",
+            { MonkeyEvents: not null, ReplayFile: not null } or { MonkeyEvents: not null, RecordFile: not null } =>
+                "--monkey plays its own input: it cannot be used with --replay or --record",
+            { MonkeyEvents: not null, Fullscreen: true } or { MonkeyEvents: not null, WindowSize: not null } => "--monkey runs headless, without a window",
+            { MonkeyEvents: null, MonkeyOut: not null } => "--monkey-out needs --monkey EVENTS",
+            { Headless: true, ReplayFile: null, MonkeyEvents: null } => "--headless needs --replay FILE: without a window the live pointer has nothing to play",
             { ReplayFile: not null, RecordFile: not null } => "--replay and --record cannot be used together",
             { Fullscreen: true, WindowSize: not null } => "--fullscreen and --windowed cannot be used together",
             _ => null,
@@ -117,6 +130,17 @@ public static class AppOptionsParser
             }
 
             Fail($"{option} needs a whole number, got '{text ?? ""}'");
+            return 0;
+        }
+
+        long Count(string option, string? text)
+        {
+            if (text is not null && long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0)
+            {
+                return value;
+            }
+
+            Fail($"{option} needs a number of events above 0, got '{text ?? ""}'");
             return 0;
         }
 

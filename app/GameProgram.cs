@@ -1,3 +1,4 @@
+using CritterCurls.App.Monkey;
 using CritterCurls.Engine;
 using CritterCurls.Scenes;
 
@@ -24,6 +25,11 @@ public static class GameProgram
         {
             output.WriteLine(AppOptionsParser.Usage);
             return 0;
+        }
+
+        if (options.MonkeyEvents is { } events)
+        {
+            return MonkeyProgram.Run(events, options.Seed ?? Environment.TickCount, options.MonkeyOut, output, errors);
         }
 
         var registry = new SceneRegistry();

@@ -36,6 +36,11 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless needs --replay FILE: without a window the live pointer has nothing to play", "--headless")]
     [InlineData("--replay and --record cannot be used together", "--replay", "a.txt", "--record", "b.txt")]
     [InlineData("--fullscreen and --windowed cannot be used together", "--fullscreen", "--windowed", "540x960")]
+    [InlineData("--monkey needs a number of events above 0, got '0'", "--monkey", "0")]
+    [InlineData("--monkey needs a number of events above 0, got ''", "--monkey", "--headless")]
+    [InlineData("--monkey plays its own input: it cannot be used with --replay or --record", "--monkey", "10", "--replay", "a.txt")]
+    [InlineData("--monkey runs headless, without a window", "--monkey", "10", "--windowed", "540x960")]
+    [InlineData("--monkey-out needs --monkey EVENTS", "--monkey-out", "m.txt")]
     public void AMistakenCommandLineGivesOneMessageAndExitCodeTwo(string message, params string[] args)
     {
         var (code, output, errors) = Run(args);
@@ -62,7 +67,7 @@ public sealed class CommandLineTests : IDisposable
         var (code, output, _) = Run("--help");
 
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--replay", "--headless", "--record", "--scene", "--seed", "--windowed", "--fullscreen", "--photos", "--no-ads", "--stats", "--help" })
+        foreach (var option in new[] { "--replay", "--headless", "--record", "--scene", "--seed", "--windowed", "--fullscreen", "--photos", "--no-ads", "--stats", "--monkey", "--monkey-out", "--help" })
         {
             Assert.Contains(option, output);
         }

@@ -1,0 +1,104 @@
+using CritterCurls.Engine;
+using CritterCurls.Game;
+
+namespace CritterCurls.App.Monkey;
+
+/// <summary>
+/// The rules a game must keep whatever a child presses, read from the game's own controllers after a frame:
+/// one animal and one tool's working object at most, the foam pool's counter inside the pool and the pool never
+/// growing or shrinking, and no more scene objects than <see cref="ObjectLimit"/>.
+/// </summary>
+public sealed class GameInvariants
+{
+    /// <summary>Far above the few thousand objects of the game scene, far below what a leak per press reaches in a long run.</summary>
+    public const int DefaultObjectLimit = 20_000;
+
+    private readonly Func<GameEngine, (string Kind, string Detail)?>? _more;
+    private int? _poolSize;
+
+    /// <param name="more">A further rule, checked after the game's own.</param>
+    public GameInvariants(int objectLimit = DefaultObjectLimit, Func<GameEngine, (string Kind, string Detail)?>? more = null)
+    {
+        ObjectLimit = objectLimit;
+        _more = more;
+    }
+
+    public int ObjectLimit { get; }
+
+    /// <summary>The first broken rule, or null.</summary>
+    public Violation? Check(GameEngine engine, long frame)
+    {
+        var broken = Animals() ?? Tools() ?? Foam() ?? Objects(engine) ?? _more?.Invoke(engine);
+        return broken is { } found ? new Violation(frame, found.Kind, found.Detail) : null;
+    }
+
+    private static (string Kind, string Detail)? Animals()
+    {
+        if (C_GameMananger.mc_this is not { IsDestroyed: false } flow)
+        {
+            return null;
+        }
+
+        var active = ActiveNames(flow.mg_player);
+        return active.Count > 1 ? ("animals", $"{active.Count} animals active at once: {string.Join(", ", active)}") : null;
+    }
+
+    private static (string Kind, string Detail)? Tools()
+    {
+        if (C_InstrumentController.mc_this is not { IsDestroyed: false } tools)
+        {
+            return null;
+        }
+
+        var active = ActiveNames(tools.mg_instrument);
+        return active.Count > 1 ? ("tools", $"{active.Count} working objects active at once: {string.Join(", ", active)}") : null;
+    }
+
+    private (string Kind, string Detail)? Foam()
+    {
+        if (C_BubleController.mc_this is not { IsDestroyed: false } foam || foam.mt_bubleTransform.Length == 0)
+        {
+            return null;
+        }
+
+        var size = foam.mt_bubleTransform.Length;
+        _poolSize ??= size;
+        if (size != _poolSize)
+        {
+            return ("foam", $"the bubble pool holds {size} bubbles, it held {_poolSize}");
+        }
+
+        if (foam.m_countBuble < 0 || foam.m_countBuble > size)
+        {
+            return ("foam", $"the bubble counter is {foam.m_countBuble}, outside 0..{size}");
+        }
+
+        var lost = foam.mt_bubleTransform.Count(static b => b.SceneObject.IsDestroyed);
+        return lost > 0 ? ("foam", $"{lost} of the pool's {size} bubbles were destroyed") : null;
+    }
+
+    private (string Kind, string Detail)? Objects(GameEngine engine)
+    {
+        var count = 0;
+        foreach (var root in engine.Roots)
+        {
+            count += CountUnder(root.Transform);
+        }
+
+        return count > ObjectLimit ? ("objects", $"{count} scene objects, more than {ObjectLimit}") : null;
+    }
+
+    private static int CountUnder(Transform transform)
+    {
+        var count = 1;
+        foreach (var child in transform.Children)
+        {
+            count += CountUnder(child);
+        }
+
+        return count;
+    }
+
+    private static List<string> ActiveNames(IEnumerable<SceneObject> objects) =>
+        objects.Where(static o => !o.IsDestroyed && o.ActiveSelf).Select(static o => o.Name).ToList();
+}

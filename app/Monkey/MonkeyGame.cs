@@ -1,0 +1,53 @@
+using CritterCurls.Engine;
+using CritterCurls.Scenes;
+
+namespace CritterCurls.App.Monkey;
+
+/// <summary>
+/// One run of the whole game from its logo, headless, as <c>--replay --headless</c> runs it, under an
+/// <see cref="InvariantWatch"/>: the frames it ran and the first violation, if any.
+/// </summary>
+public static class MonkeyGame
+{
+    public static (long Frames, Violation? Violation) Play(IFrameDriver driver, int seed, QuitSignal quit, string resourceRoot, GameInvariants rules)
+    {
+        var log = new WatchedLog();
+        var watch = new InvariantWatch(driver, log, rules);
+        var boot = new EngineBootOptions
+        {
+            ResourceRoot = resourceRoot,
+            Log = log,
+            RegisterScenes = SceneCatalog.Register,
+            Configure = engine => TarvikSetup.Install(engine, noAds: false, rememberConsent: false),
+            Seed = seed,
+            Quit = quit,
+            App = SystemAppServices.WithoutLaunching(log, quit.Request),
+        };
+        GameEngine? engine = null;
+        try
+        {
+            engine = EngineBootstrap.CreateHeadless(boot);
+            HeadlessHost.Run(engine, watch);
+        }
+        catch (Exception e)
+        {
+            watch.Escaped(e);
+            ShutDown(engine);
+        }
+
+        return (watch.Frames, watch.Violation);
+    }
+
+    /// <summary>Destroys what a failed run left, so the game's static slots read as empty for the next run.</summary>
+    private static void ShutDown(GameEngine? engine)
+    {
+        try
+        {
+            engine?.Shutdown();
+        }
+        catch (Exception)
+        {
+            // the run already failed and says so; a second fault while tearing down adds nothing
+        }
+    }
+}

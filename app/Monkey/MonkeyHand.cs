@@ -1,0 +1,230 @@
+using System.Numerics;
+using CritterCurls.Engine;
+
+namespace CritterCurls.App.Monkey;
+
+/// <summary>
+/// Plans a child's next gesture from what is on the screen: taps, drags and long holds on the pointer targets in
+/// view (so every button, icon, tool and decoration gets pressed, dragged and released), strokes over the salon,
+/// swipes along the tool table's band, presses where the grown-up dialogs put their buttons, and presses anywhere.
+/// </summary>
+public sealed class MonkeyHand
+{
+    /// <summary>The tool table's band at the bottom of the screen, where swipes turn its pages.</summary>
+    private const float BandTop = -0.62f;
+    private const float BandBottom = -0.95f;
+
+    private static readonly (Kind Kind, int Weight)[] Weights =
+    {
+        (Kind.TapControl, 30),
+        (Kind.DragControl, 20),
+        (Kind.Stroke, 16),
+        (Kind.Swipe, 10),
+        (Kind.DialogButton, 8),
+        (Kind.Anywhere, 10),
+        (Kind.LongHold, 3),
+        (Kind.Rest, 3),
+    };
+
+    private static readonly int TotalWeight = Weights.Sum(static w => w.Weight);
+
+    private readonly GameRandom _random;
+    private readonly List<MonkeyEvent> _planned = new();
+    private readonly List<(BoxCollider Box, Vector3 Centre)> _controls = new();
+    private readonly HashSet<BoxCollider> _known = new();
+
+    public MonkeyHand(GameRandom random) => _random = random;
+
+    private enum Kind
+    {
+        TapControl,
+        DragControl,
+        Stroke,
+        Swipe,
+        DialogButton,
+        Anywhere,
+        LongHold,
+        Rest,
+    }
+
+    /// <summary>The pointer targets in view seen while planning, by object path: what the monkey could press.</summary>
+    public HashSet<string> ControlsSeen { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The events of the next gesture, the first of them at <paramref name="from"/> or later; an empty list is a
+    /// rest, and the next plan is asked for at <paramref name="resume"/>.
+    /// </summary>
+    public IReadOnlyList<MonkeyEvent> Plan(GameEngine engine, long from, out long resume)
+    {
+        _planned.Clear();
+        FindControls(engine);
+        var frame = from + Pause();
+        var kind = Pick();
+        switch (kind)
+        {
+            case Kind.TapControl when _controls.Count > 0:
+                Hold(frame, InControl(), _random.Range(1, 9));
+                break;
+            case Kind.DragControl when _controls.Count > 0:
+                Drag(frame, InControl(), OnScreen(engine, new Vector2(0.45f, 0.8f)), _random.Range(3, 24));
+                break;
+            case Kind.Stroke:
+                Wander(frame, OnScreen(engine, new Vector2(0.45f, 0.75f)), _random.Range(4, 40));
+                break;
+            case Kind.Swipe:
+                var start = new Vector2(_random.Range(-0.45f, 0.45f), _random.Range(BandBottom, BandTop));
+                var length = _random.Range(0.25f, 0.6f) * (_random.Range(0, 2) == 0 ? -1f : 1f);
+                Drag(frame, start, start + new Vector2(length, _random.Range(-0.05f, 0.05f)), _random.Range(2, 9));
+                break;
+            case Kind.DialogButton:
+                Hold(frame, DialogButton(engine), _random.Range(1, 9));
+                break;
+            case Kind.LongHold:
+                // the parental gate opens its address only after a hold of three seconds
+                var seconds = _random.Range(ParentalGate.HoldSeconds + 0.1f, ParentalGate.HoldSeconds + 0.8f);
+                var at = _random.Range(0, 2) == 0 ? DialogButton(engine) : OnScreen(engine, Vector2.One);
+                Hold(frame, at, (int)MathF.Ceiling(seconds / MonkeyScript.FrameTime));
+                break;
+            case Kind.Rest:
+                frame += _random.Range(30, 240);
+                break;
+            default:
+                Hold(frame, OnScreen(engine, Vector2.One), _random.Range(1, 12));
+                break;
+        }
+
+        resume = _planned.Count > 0 ? _planned[^1].Frame + 1 : frame;
+        return _planned;
+    }
+
+    private Kind Pick()
+    {
+        var roll = _random.Range(0, TotalWeight);
+        foreach (var (kind, weight) in Weights)
+        {
+            if (roll < weight)
+            {
+                return kind;
+            }
+
+            roll -= weight;
+        }
+
+        return Kind.Anywhere;
+    }
+
+    /// <summary>Frames between gestures: mostly a moment, now and then long enough for a fade or a walk-in to end.</summary>
+    private int Pause() => _random.Range(0, 10) == 0 ? _random.Range(30, 150) : _random.Range(1, 12);
+
+    private void Hold(long frame, Vector2 at, int frames)
+    {
+        Add(frame, ReplayAction.Press, at);
+        Add(frame + frames, ReplayAction.Release, at);
+    }
+
+    private void Drag(long frame, Vector2 from, Vector2 to, int moves)
+    {
+        Add(frame, ReplayAction.Press, from);
+        for (var i = 1; i <= moves; i++)
+        {
+            frame += _random.Range(1, 3);
+            Add(frame, ReplayAction.Move, Vector2.Lerp(from, to, (float)i / moves));
+        }
+
+        Add(frame + _random.Range(1, 4), ReplayAction.Release, to);
+    }
+
+    private void Wander(long frame, Vector2 from, int moves)
+    {
+        Add(frame, ReplayAction.Press, from);
+        var at = from;
+        var heading = _random.Range(0f, MathF.Tau);
+        for (var i = 0; i < moves; i++)
+        {
+            heading += _random.Range(-0.8f, 0.8f);
+            at += _random.Range(0.01f, 0.08f) * new Vector2(MathF.Cos(heading), MathF.Sin(heading));
+            at = Vector2.Clamp(at, new Vector2(-0.55f, -0.98f), new Vector2(0.55f, 0.98f));
+            frame += _random.Range(1, 3);
+            Add(frame, ReplayAction.Move, at);
+        }
+
+        Add(frame + 1, ReplayAction.Release, at);
+    }
+
+    private void Add(long frame, ReplayAction action, Vector2 world) =>
+        _planned.Add(new MonkeyEvent(frame, action, new Vector2(MonkeyScript.Round(world.X), MonkeyScript.Round(world.Y))));
+
+    /// <summary>A point well inside a random pointer target in view, through its own rotation and scale.</summary>
+    private Vector2 InControl()
+    {
+        var (box, _) = _controls[_random.Range(0, _controls.Count)];
+        var local = box.Center + new Vector3(_random.Range(-0.35f, 0.35f) * box.Size.X, _random.Range(-0.35f, 0.35f) * box.Size.Y, 0f);
+        var world = Vector3.Transform(local, box.Transform.WorldMatrix);
+        return new Vector2(world.X, world.Y);
+    }
+
+    /// <summary>A point on the centre part of the screen; <paramref name="reach"/> is the share of each half-axis used.</summary>
+    private Vector2 OnScreen(GameEngine engine, Vector2 reach)
+    {
+        var half = new Vector2(engine.Camera.HalfWidth, engine.Camera.OrthographicSize) * reach;
+        var centre = new Vector2(engine.Camera.Position.X, engine.Camera.Position.Y);
+        return centre + new Vector2(_random.Range(-half.X, half.X), _random.Range(-half.Y, half.Y));
+    }
+
+    /// <summary>A point on a button of a grown-up dialog of one to three buttons: they sit at the same place for any message.</summary>
+    private Vector2 DialogButton(GameEngine engine)
+    {
+        var buttons = _random.Range(1, 4);
+        var dialog = new ModalDialog("", "", new string[buttons]);
+        dialog.Layout(engine.Screen.Width, engine.Screen.Height);
+        var rect = dialog.ButtonRect(_random.Range(0, buttons));
+        var screen = new Vector3(rect.X + _random.Range(0.1f, 0.9f) * rect.Width, rect.Y + _random.Range(0.2f, 0.8f) * rect.Height, 0f);
+        var world = engine.Camera.ScreenToWorld(screen);
+        return new Vector2(world.X, world.Y);
+    }
+
+    private void FindControls(GameEngine engine)
+    {
+        _controls.Clear();
+        // every scene load makes new targets: forget the old ones now and then rather than keep them alive
+        if (_known.Count > 4096)
+        {
+            _known.Clear();
+        }
+
+        var halfWidth = engine.Camera.HalfWidth;
+        var halfHeight = engine.Camera.OrthographicSize;
+        var camera = engine.Camera.Position;
+        foreach (var root in engine.Roots)
+        {
+            Collect(root.Transform);
+        }
+
+        void Collect(Transform transform)
+        {
+            var target = transform.SceneObject;
+            if (!target.ActiveSelf || target.IsDestroyed)
+            {
+                return;
+            }
+
+            if (target.GetComponent<BoxCollider>() is { Enabled: true } box)
+            {
+                var centre = Vector3.Transform(box.Center, transform.WorldMatrix);
+                if (MathF.Abs(centre.X - camera.X) < halfWidth && MathF.Abs(centre.Y - camera.Y) < halfHeight)
+                {
+                    _controls.Add((box, centre));
+                    if (_known.Add(box))
+                    {
+                        ControlsSeen.Add(transform.Path);
+                    }
+                }
+            }
+
+            foreach (var child in transform.Children)
+            {
+                Collect(child);
+            }
+        }
+    }
+}

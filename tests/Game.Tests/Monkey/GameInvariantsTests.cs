@@ -1,0 +1,70 @@
+using CritterCurls.App.Monkey;
+using CritterCurls.Game.Tests.Sdk;
+using CritterCurls.Game.Tests.Tools;
+
+namespace CritterCurls.Game.Tests.Monkey;
+
+[Collection(TarvikCollection.Name)]
+public sealed class GameInvariantsTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASecondAnimalOrASecondWorkingObjectInTheSalonIsNamed(bool tool)
+    {
+        var salon = new SalonTable();
+        var rules = new GameInvariants();
+        salon.TapButton(0);
+        Assert.Null(rules.Check(salon.Game.Engine, 1));
+
+        (tool ? salon.Tools.mg_instrument[1] : C_GameMananger.mc_this!.mg_player[5]).SetActive(true);
+
+        var violation = rules.Check(salon.Game.Engine, 2);
+        Assert.Equal(tool ? "tools" : "animals", violation?.Kind);
+        Assert.Equal(2, violation!.Frame);
+    }
+
+    [Theory]
+    [InlineData("counter at the pool's size", null)]
+    [InlineData("counter past the pool", "the bubble counter is 9, outside 0..8")]
+    [InlineData("counter below zero", "the bubble counter is -1, outside 0..8")]
+    [InlineData("bubble destroyed", "1 of the pool's 8 bubbles were destroyed")]
+    [InlineData("pool made smaller", "the bubble pool holds 7 bubbles, it held 8")]
+    public void TheFoamCounterStaysInsideAPoolThatNeverChanges(string fault, string? detail)
+    {
+        var fixture = new GameFixture();
+        var foam = fixture.Pool(8);
+        var rules = new GameInvariants();
+        Assert.Null(rules.Check(fixture.Engine, 1));
+
+        switch (fault)
+        {
+            case "counter at the pool's size":
+                foam.m_countBuble = 8;
+                break;
+            case "counter past the pool":
+                foam.m_countBuble = 9;
+                break;
+            case "counter below zero":
+                foam.m_countBuble = -1;
+                break;
+            case "bubble destroyed":
+                fixture.Engine.Destroy(foam.mt_bubleTransform[3].SceneObject);
+                break;
+            default:
+                foam.mt_bubleTransform = foam.mt_bubleTransform[1..];
+                break;
+        }
+
+        Assert.Equal(detail, rules.Check(fixture.Engine, 2)?.Detail);
+    }
+
+    [Fact]
+    public void MoreSceneObjectsThanTheLimitBreakTheRule()
+    {
+        var salon = new SalonTable();
+
+        Assert.Null(new GameInvariants().Check(salon.Game.Engine, 1));
+        Assert.Equal("objects", new GameInvariants(objectLimit: 100).Check(salon.Game.Engine, 1)?.Kind);
+    }
+}

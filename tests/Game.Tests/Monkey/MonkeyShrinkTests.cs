@@ -1,0 +1,27 @@
+using CritterCurls.App.Monkey;
+using CritterCurls.Engine;
+using CritterCurls.Game.Tests.Sdk;
+
+namespace CritterCurls.Game.Tests.Monkey;
+
+[Collection(TarvikCollection.Name)]
+public sealed class MonkeyShrinkTests
+{
+    [Fact]
+    public void AFaultTheMonkeyFindsIsShrunkToAShortScriptThatShowsItAgain()
+    {
+        GameFixture.ClearSlots();
+        // a planted fault: any game started counts as one, which needs the consent answered and an animal's icon pressed
+        var runner = new MonkeyRunner(ResourceLocator.Find(new MemoryLog()), () => new GameInvariants(more: _ =>
+            C_GameMananger.mc_this is { IsDestroyed: false } flow && flow.mg_player.Any(p => p.ActiveSelf) ? ("planted", "a game started") : null));
+
+        var report = runner.Run(events: 20_000, seed: 5);
+
+        Assert.Equal("planted", report.Violation?.Kind);
+        Assert.True(report.Reproducible, string.Join('\n', report.Lines()));
+        var script = ReplayScript.Parse("shrunk.txt", report.Script!);
+        Assert.InRange(script.Events.Count(e => e.Action == ReplayAction.Press), 1, 4);
+        Assert.Equal(ReplayAction.Quit, script.Events[^1].Action);
+        Assert.Equal("planted", runner.Replay(report.Script!)?.Kind);
+    }
+}
