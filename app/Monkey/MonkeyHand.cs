@@ -18,15 +18,23 @@ public sealed class MonkeyHand
     {
         (Kind.TapControl, 30),
         (Kind.DragControl, 20),
-        (Kind.Stroke, 16),
-        (Kind.Swipe, 10),
+        (Kind.Stroke, 14),
+        (Kind.Swipe, 14),
         (Kind.DialogButton, 8),
-        (Kind.Anywhere, 10),
+        (Kind.Anywhere, 8),
         (Kind.LongHold, 3),
         (Kind.Rest, 3),
     };
 
     private static readonly int TotalWeight = Weights.Sum(static w => w.Weight);
+
+    private static readonly ModalDialog[] DialogShapes =
+    {
+        new("", "", "a", "b"),
+        new("", "", new DialogButton("a", GuiPaint.Calm, Large: true), "b"),
+        new("", "", "a", "b", "c"),
+        new("", "", new DialogButton("a", GuiPaint.Calm, Large: true)) { FullScreen = true },
+    };
 
     private readonly GameRandom _random;
     private readonly List<MonkeyEvent> _planned = new();
@@ -73,17 +81,16 @@ public sealed class MonkeyHand
                 break;
             case Kind.Swipe:
                 var start = new Vector2(_random.Range(-0.45f, 0.45f), _random.Range(BandBottom, BandTop));
-                var length = _random.Range(0.25f, 0.6f) * (_random.Range(0, 2) == 0 ? -1f : 1f);
+                // mostly leftward, on to the next page, so that the last pages are reached before a way home
+                var length = _random.Range(0.25f, 0.6f) * (_random.Range(0, 10) < 7 ? -1f : 1f);
                 Drag(frame, start, start + new Vector2(length, _random.Range(-0.05f, 0.05f)), _random.Range(2, 9));
                 break;
             case Kind.DialogButton:
                 Hold(frame, DialogButton(engine), _random.Range(1, 9));
                 break;
             case Kind.LongHold:
-                // the parental gate opens its address only after a hold of three seconds
-                var seconds = _random.Range(ParentalGate.HoldSeconds + 0.1f, ParentalGate.HoldSeconds + 0.8f);
-                var at = _random.Range(0, 2) == 0 ? DialogButton(engine) : OnScreen(engine, Vector2.One);
-                Hold(frame, at, (int)MathF.Ceiling(seconds / MonkeyScript.FrameTime));
+                var at = _random.Range(0, 2) == 0 && _controls.Count > 0 ? InControl() : OnScreen(engine, Vector2.One);
+                Hold(frame, at, (int)MathF.Ceiling(_random.Range(1.5f, 4f) / MonkeyScript.FrameTime));
                 break;
             case Kind.Rest:
                 frame += _random.Range(30, 240);
@@ -171,13 +178,26 @@ public sealed class MonkeyHand
         return centre + new Vector2(_random.Range(-half.X, half.X), _random.Range(-half.Y, half.Y));
     }
 
-    /// <summary>A point on a button of a grown-up dialog of one to three buttons: they sit at the same place for any message.</summary>
+    /// <summary>
+    /// A point on a button of the parental gate when it is open, else on a button of one of the shapes of dialog
+    /// the game shows (its buttons sit at the same place for any text): two buttons, a large one over a small one,
+    /// three, or a full-screen card's one.
+    /// </summary>
     private Vector2 DialogButton(GameEngine engine)
     {
-        var buttons = _random.Range(1, 4);
-        var dialog = new ModalDialog("", "", new string[buttons]);
-        dialog.Layout(engine.Screen.Width, engine.Screen.Height);
-        var rect = dialog.ButtonRect(_random.Range(0, buttons));
+        var gate = engine.GetSystem<ParentalGate>();
+        ScreenRect rect;
+        if (gate.IsOpen)
+        {
+            rect = gate.ButtonRect(_random.Range(0, GateQuestion.ChoiceCount + 1)) ?? default;
+        }
+        else
+        {
+            var dialog = DialogShapes[_random.Range(0, DialogShapes.Length)];
+            dialog.Layout(engine.Screen.Width, engine.Screen.Height);
+            rect = dialog.ButtonRect(_random.Range(0, dialog.Buttons.Count));
+        }
+
         var screen = new Vector3(rect.X + _random.Range(0.1f, 0.9f) * rect.Width, rect.Y + _random.Range(0.2f, 0.8f) * rect.Height, 0f);
         var world = engine.Camera.ScreenToWorld(screen);
         return new Vector2(world.X, world.Y);
