@@ -39,8 +39,7 @@ public sealed class GameInvariants
             return null;
         }
 
-        var active = ActiveNames(flow.mg_player);
-        return active.Count > 1 ? ("animals", $"{active.Count} animals active at once: {string.Join(", ", active)}") : null;
+        return CountActive(flow.mg_player) > 1 ? ("animals", "animals active at once: " + ActiveNames(flow.mg_player)) : null;
     }
 
     private static (string Kind, string Detail)? Tools()
@@ -50,8 +49,7 @@ public sealed class GameInvariants
             return null;
         }
 
-        var active = ActiveNames(tools.mg_instrument);
-        return active.Count > 1 ? ("tools", $"{active.Count} working objects active at once: {string.Join(", ", active)}") : null;
+        return CountActive(tools.mg_instrument) > 1 ? ("tools", "working objects active at once: " + ActiveNames(tools.mg_instrument)) : null;
     }
 
     private (string Kind, string Detail)? Foam()
@@ -73,16 +71,22 @@ public sealed class GameInvariants
             return ("foam", $"the bubble counter is {foam.m_countBuble}, outside 0..{size}");
         }
 
-        var lost = foam.mt_bubleTransform.Count(static b => b.SceneObject.IsDestroyed);
+        var lost = 0;
+        foreach (var buble in foam.mt_bubleTransform)
+        {
+            lost += buble.SceneObject.IsDestroyed ? 1 : 0;
+        }
+
         return lost > 0 ? ("foam", $"{lost} of the pool's {size} bubbles were destroyed") : null;
     }
 
     private (string Kind, string Detail)? Objects(GameEngine engine)
     {
         var count = 0;
-        foreach (var root in engine.Roots)
+        var roots = engine.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            count += CountUnder(root.Transform);
+            count += CountUnder(roots[i].Transform);
         }
 
         return count > ObjectLimit ? ("objects", $"{count} scene objects, more than {ObjectLimit}") : null;
@@ -90,15 +94,27 @@ public sealed class GameInvariants
 
     private static int CountUnder(Transform transform)
     {
+        // indexed loops: this runs over every object after every frame, and must not allocate
         var count = 1;
-        foreach (var child in transform.Children)
+        for (var i = 0; i < transform.ChildCount; i++)
         {
-            count += CountUnder(child);
+            count += CountUnder(transform.GetChild(i));
         }
 
         return count;
     }
 
-    private static List<string> ActiveNames(IEnumerable<SceneObject> objects) =>
-        objects.Where(static o => !o.IsDestroyed && o.ActiveSelf).Select(static o => o.Name).ToList();
+    private static int CountActive(SceneObject[] objects)
+    {
+        var count = 0;
+        foreach (var candidate in objects)
+        {
+            count += !candidate.IsDestroyed && candidate.ActiveSelf ? 1 : 0;
+        }
+
+        return count;
+    }
+
+    private static string ActiveNames(SceneObject[] objects) =>
+        string.Join(", ", objects.Where(static o => !o.IsDestroyed && o.ActiveSelf).Select(static o => o.Name));
 }

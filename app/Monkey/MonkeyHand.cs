@@ -23,7 +23,7 @@ public sealed class MonkeyHand
         (Kind.DialogButton, 8),
         (Kind.Anywhere, 8),
         (Kind.LongHold, 3),
-        (Kind.Rest, 3),
+        (Kind.Rest, 2),
     };
 
     private static readonly int TotalWeight = Weights.Sum(static w => w.Weight);
@@ -121,7 +121,7 @@ public sealed class MonkeyHand
     }
 
     /// <summary>Frames between gestures: mostly a moment, now and then long enough for a fade or a walk-in to end.</summary>
-    private int Pause() => _random.Range(0, 10) == 0 ? _random.Range(30, 150) : _random.Range(1, 12);
+    private int Pause() => _random.Range(0, 16) == 0 ? _random.Range(30, 150) : _random.Range(1, 10);
 
     private void Hold(long frame, Vector2 at, int frames)
     {
