@@ -94,6 +94,7 @@ public class ToolTableTests
         _table.TapButton(Shampoo);
         Assert.Equal(new[] { Shampoo }, _table.ActiveTools);
         Assert.Equal("Saund/UI/ShampooClick", _table.LastClick);
+        Assert.InRange(C_Player.mc_this!.m_idAnimation, 5, 7);
         _table.Harness.StepSeconds(1.2f);
         Assert.True(_table.Lift(Shampoo) > 0.1f);
 
@@ -118,10 +119,13 @@ public class ToolTableTests
         _table.Harness.StepSeconds(0.2f);
         Assert.True(_table.Button(Shampoo)._work);
 
+        C_Player.mc_this!.f_Idle();
         _table.TapButton(Shampoo);
 
         Assert.Empty(_table.ActiveTools);
         Assert.Null(_table.Tools.c_workInstrument);
+        // a put-back is a happy moment too
+        Assert.InRange(C_Player.mc_this.m_idAnimation, 5, 7);
         _table.Harness.StepSeconds(0.6f);
         Assert.Equal(0f, _table.Lift(Shampoo));
         Assert.Equal(0f, _table.Lift(Shower));
