@@ -8,7 +8,7 @@ internal static class MenuLayout
 {
     private static readonly float[] Rows = { 0.48f, 0.05f, -0.38f };
     private const float IconScale = 0.88f;
-    // above the height a test banner takes at the bottom of the screen
+    // the arrows stand on the meadow, clear of the bottom edge where a thumb rests
     private const float ArrowRow = -0.7f;
     private const float ArrowShown = 0.32f;
     private const float ArrowHidden = 0.95f;
