@@ -78,6 +78,8 @@ public sealed class C_Photo : Component
         mg_fon?.SetActive(true);
         C_UIController.mc_this?.f_DiactivButtonGame();
         C_MuveBG.mc_this?.f_DiactivButtons();
+        // a tool left picked up goes back as when the table slides, so it is not in the picture
+        C_InstrumentController.mc_this?.f_MuveBg();
         mg_table?.SetActive(false);
         mg_fonBG_1?.SetActive(false);
         f_Screen();

@@ -61,6 +61,22 @@ public sealed class PhotoTests : IDisposable
     }
 
     [Fact]
+    public void AToolLeftPickedUpGoesBackBeforeThePicture()
+    {
+        var tools = C_InstrumentController.mc_this!;
+        var shower = C_MuveBG.mc_this!.mt_instrument[0].Children.Select(b => b.SceneObject.GetComponent<C_InstrumentButton>()).OfType<C_InstrumentButton>().Single(b => b.m_idInstrumet == 1);
+        _game.Tap(shower);
+        _game.Harness.StepSeconds(0.3f);
+        Assert.True(tools.mg_instrument[1].ActiveSelf);
+
+        _game.Tap(_game.CornerButton(E_UIEnum.Photo));
+        Assert.True(_game.Harness.RunUntil(() => Photo.m_photto, maxFrames: 40));
+
+        Assert.Equal(new[] { false }, _camera.ToolsOut);
+        Assert.Null(tools.c_workInstrument);
+    }
+
+    [Fact]
     public void ASecondPhotoChangesNothingAndPlaysNothing()
     {
         Photo.f_Photo();
@@ -144,9 +160,13 @@ public sealed class PhotoTests : IDisposable
 
         public bool Released { get; private set; }
 
+        /// <summary>For each shot, whether a tool's working object was out in it.</summary>
+        public List<bool> ToolsOut { get; } = new();
+
         public CapturedTexture Render(GameEngine engine, int width, int height, PixelRect area)
         {
             Shots.Add((width, height, area));
+            ToolsOut.Add(C_InstrumentController.mc_this!.mg_instrument.Any(tool => tool.ActiveInHierarchy));
             var pixels = new byte[area.Width * area.Height * 4];
             return new CapturedTexture(new PixelTexture("shot", area.Width, area.Height, pixels), pixels, () => Released = true);
         }
