@@ -1,3 +1,4 @@
+using System.Numerics;
 using CritterCurls.Engine;
 
 namespace CritterCurls.PluginStandIn;
@@ -8,7 +9,11 @@ internal sealed class ToastView
     public const float ShortSeconds = 2f;
     public const float LongSeconds = 3.5f;
 
+    /// <summary>Every letter a toast may use, drawn unseen ahead of the first toast.</summary>
+    private const string Letters = " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~";
+
     private readonly List<(string Text, float Left)> _toasts = new();
+    private float _warmedSize;
 
     public IEnumerable<string> Texts => _toasts.Select(static t => t.Text);
 
@@ -31,12 +36,19 @@ internal sealed class ToastView
 
     public void Draw(IDrawSink sink, int screenWidth, int screenHeight, OverlayLook look)
     {
+        var size = screenHeight * 0.026f;
+        if (size != _warmedSize)
+        {
+            // the font draws a size's letters into its atlas on first use, which would slow the first toast's frame
+            _warmedSize = size;
+            sink.DrawScreenText(Letters, Vector2.Zero, size, Color.Clear);
+        }
+
         if (_toasts.Count == 0)
         {
             return;
         }
 
-        var size = screenHeight * 0.026f;
         var pad = size * 0.9f;
         var lines = GuiPaint.Wrap(sink, _toasts[0].Text, size, screenWidth * 0.78f - 2f * pad);
         var textWidth = lines.Max(line => sink.MeasureText(line, size).X);
