@@ -63,6 +63,22 @@ internal sealed class AnimalRig
         return rig;
     }
 
+    /// <summary>
+    /// Reads the rig in <paramref name="file"/> on the calling thread, any thread, and forgets it: the reader's first
+    /// use costs tens of milliseconds, which the logo's frames hide instead of the game scene's first one.
+    /// </summary>
+    public static void WarmUp(string file)
+    {
+        try
+        {
+            Parse(File.ReadAllText(file), file, new MemoryLog());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // the scene's own load reports the file
+        }
+    }
+
     private IEnumerable<string> UnknownKeys()
     {
         static IEnumerable<string> Named(string scope, string prefix, Dictionary<string, JsonElement>? keys) =>

@@ -18,12 +18,15 @@ public static class GameScene
 
     /// <summary>
     /// Starts decoding the scene's pictures and sounds on the thread pool; the logo calls it too, so that they are
-    /// ready by the time the game scene asks for them. Files already loaded or under way are skipped.
+    /// ready by the time the game scene asks for them. Files already loaded or under way are skipped. A rig is read
+    /// on the side too, so that the rig reader's first use is not the scene's.
     /// </summary>
     public static void Prefetch(GameEngine engine)
     {
         engine.Resources.Prefetch<Sprite>(SpriteFolders.SelectMany(engine.Resources.PathsUnder).Concat(DressLayout.TableLookPaths));
         engine.Resources.Prefetch<AudioClip>(engine.Resources.PathsUnder(SoundFolder));
+        var rig = engine.Resources.FilePath($"Animals/{Animals.Folders[0]}/rig", ".json");
+        Task.Run(() => AnimalRig.WarmUp(rig));
     }
 
     /// <summary>
