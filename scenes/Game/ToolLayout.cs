@@ -17,6 +17,9 @@ internal static class ToolLayout
     /// <summary>Where the shower head rests between sprays.</summary>
     private static readonly Vector2 ShowerParked = new(0f, -1f);
 
+    /// <summary>The dryer's nozzle tip beside the pointer, which holds the barrel: the air leaves from here.</summary>
+    private static readonly Vector2 DryerNozzle = new(0.0375f, -0.056f);
+
     private const float ShowerReach = 0.12f;
     private const float SprayScale = 0.8f;
     private const int ToolCount = 18;
@@ -124,25 +127,29 @@ internal static class ToolLayout
     private static void BuildHairdryer(SceneKit kit, SceneObject tool)
     {
         tool.Transform.LocalPosition = new Vector3(Parked, 0f);
-        // the dryer turns about the pointer, which holds its body, so that the nozzle and the air face the head;
+        // the dryer turns about the pointer, which holds its barrel, so that the nozzle and the air face the head;
         // it waits pointing up
         var aim = kit.Object("Aim", tool.Transform);
         aim.Transform.LocalAngle = 180f;
-        var dryer = kit.Picture("Dryer", aim.Transform, "Tools/Hairdryer/Work", 0.0375f, -0.056f, 0f, 0.8f);
+        // the grip turns the picture over along the nozzle's line whenever the dryer is left of the head
+        var grip = kit.Object("Grip", aim.Transform, DryerNozzle.X);
+        var dryer = kit.Picture("Dryer", grip.Transform, "Tools/Hairdryer/Work", 0f, DryerNozzle.Y, 0f, 0.8f);
         dryer.Transform.LocalAngle = 90f;
-        var air = Emitter(kit, aim.Transform, "Air", "Particles/AirPuff", new Vector2(-0.006f, -0.13f));
-        air.DirectionAngle = 180f;
-        air.SpreadAngle = 24f;
-        air.StartSpeed = 1f;
-        air.SpeedVariation = 0.3f;
-        air.Rate = 48f;
-        air.Lifetime = 0.5f;
-        air.StartSize = 0.1f;
-        air.SizeVariation = 0.35f;
-        air.StartColor = Color.FromBytes(255, 128, 56);
-        air.SizeOverLife = Curve.Smooth((0f, 0.45f), (1f, 2f));
-        air.AlphaOverLife = Curve.Smooth((0f, 1f), (0.6f, 0.8f), (1f, 0f));
         var blower = tool.AddComponent<C_Hairdryer>();
+        grip.AddComponent<HairdryerGrip>();
+        var air = Emitter(kit, aim.Transform, "Air", "Particles/AirPuff", DryerNozzle);
+        air.DirectionAngle = 180f;
+        air.SpreadAngle = 22f;
+        air.SpawnRadius = 0.012f;
+        air.StartSpeed = 1.1f;
+        air.SpeedVariation = 0.25f;
+        air.Rate = 70f;
+        air.Lifetime = 0.32f;
+        air.StartSize = 0.06f;
+        air.SizeVariation = 0.3f;
+        air.StartColor = Color.FromBytes(255, 214, 170);
+        air.SizeOverLife = Curve.Smooth((0f, 0.6f), (1f, 2.2f));
+        air.AlphaOverLife = Curve.Smooth((0f, 0.9f), (0.5f, 0.7f), (1f, 0f));
         blower.mt_transParticle = aim.Transform;
         blower.mp_particle = air;
     }
@@ -173,16 +180,21 @@ internal static class ToolLayout
     {
         var grower = tool.AddComponent<C_HairExtensions>();
         grower.e_dge = Trail(tool);
-        var sparkles = Emitter(kit, tool.Transform, "Sparkles", "Particles/Sparkle", Parked);
+        // the tool carries this to the pointer on the camera's own plane; the wand and its sparkles hang back from
+        // there at the tools' depth, in front of the hair and behind the corner buttons and the fades
+        var carried = kit.Object("Wand", tool.Transform, Parked.X, Parked.Y);
+        var depth = Depth.WorkingTools - kit.Engine.Camera.Position.Z;
+        var sparkles = Emitter(kit, carried.Transform, "Sparkles", "Particles/Sparkle", Vector2.Zero);
+        sparkles.Transform.LocalPosition = new Vector3(0f, 0f, depth);
         sparkles.SpreadAngle = 360f;
         sparkles.StartSpeed = 0.25f;
         sparkles.Rate = 24f;
         sparkles.Lifetime = 0.7f;
         sparkles.StartSize = 0.05f;
         sparkles.StartColor = Color.FromBytes(255, 240, 150);
-        kit.Picture("Wand", sparkles.Transform, "Tools/Grower/Work", 0f, 0f, -0.01f, 0.8f);
+        kit.Picture("Picture", carried.Transform, "Tools/Grower/Work", 0f, 0f, depth - 0.01f, 0.8f);
         grower.mp_particle = sparkles;
-        grower.mt_transParticle = sparkles.Transform;
+        grower.mt_transParticle = carried.Transform;
     }
 
     private static void BuildCurler(SceneKit kit, SceneObject tool, string picture, int style)
@@ -191,12 +203,19 @@ internal static class ToolLayout
         plaice.e_dge = Trail(tool);
         plaice.m_idPlase = style;
         var curler = kit.Picture("Curler", tool.Transform, picture, Parked.X, Parked.Y, 0f, 0.8f);
-        var puffs = Emitter(kit, curler.Transform, "Puffs", "Particles/SoftDot", Vector2.Zero);
-        puffs.SpreadAngle = 360f;
-        puffs.StartSpeed = 0.2f;
-        puffs.Rate = 16f;
-        puffs.Lifetime = 0.6f;
-        puffs.StartSize = 0.04f;
+        // steam puffs rise from the hot barrel
+        var puffs = Emitter(kit, curler.Transform, "Puffs", "Particles/AirPuff", new Vector2(0f, -0.08f));
+        puffs.SpreadAngle = 70f;
+        puffs.SpawnRadius = 0.02f;
+        puffs.StartSpeed = 0.22f;
+        puffs.SpeedVariation = 0.4f;
+        puffs.Gravity = new Vector2(0f, 0.2f);
+        puffs.Rate = 20f;
+        puffs.Lifetime = 0.7f;
+        puffs.StartSize = 0.06f;
+        puffs.SizeVariation = 0.3f;
+        puffs.SizeOverLife = Curve.Smooth((0f, 0.5f), (1f, 1.8f));
+        puffs.AlphaOverLife = Curve.Smooth((0f, 0.95f), (0.6f, 0.7f), (1f, 0f));
         plaice.mp_particle = puffs;
         plaice.mt_trans = curler.Transform;
     }
@@ -207,16 +226,19 @@ internal static class ToolLayout
         spray.e_dge = Trail(tool);
         spray.m_idColor = color;
         var can = kit.Picture("Can", tool.Transform, $"Tools/Spray/Work_{color}", Parked.X, Parked.Y, 0f, SprayScale);
-        // the mist leaves the nozzle at the can's top left
-        var mist = Emitter(kit, can.Transform, "Mist", "Particles/SoftDot", new Vector2(-0.02f, 0.03f));
-        mist.DirectionAngle = 20f;
-        mist.SpreadAngle = 25f;
-        mist.StartSpeed = 0.6f;
-        mist.Rate = 55f;
-        mist.Lifetime = 0.45f;
-        mist.StartSize = 0.055f;
-        mist.SizeOverLife = Curve.Smooth((0f, 0.6f), (1f, 1.8f));
-        mist.AlphaOverLife = Curve.Smooth((0f, 0.9f), (1f, 0f));
+        // the mist leaves the nozzle, which the pointer holds, and blows out to the can's left
+        var mist = Emitter(kit, can.Transform, "Mist", "Particles/SoftDot", new Vector2(-0.02f, 0.01f));
+        mist.DirectionAngle = 95f;
+        mist.SpreadAngle = 40f;
+        mist.SpawnRadius = 0.01f;
+        mist.StartSpeed = 0.5f;
+        mist.SpeedVariation = 0.3f;
+        mist.Rate = 90f;
+        mist.Lifetime = 0.5f;
+        mist.StartSize = 0.07f;
+        mist.SizeVariation = 0.3f;
+        mist.SizeOverLife = Curve.Smooth((0f, 0.6f), (1f, 2.6f));
+        mist.AlphaOverLife = Curve.Smooth((0f, 1f), (0.4f, 0.85f), (1f, 0f));
         spray.mp_particle = mist;
         spray.mt_trans = can.Transform;
     }

@@ -297,6 +297,23 @@ public class TrailToolsInTheSalonTests
     }
 
     [Fact]
+    public void TheWandAndItsSparklesStayAmongTheToolsBehindTheCornerButtonsAndInFrontOfTheHair()
+    {
+        var grower = Pick<C_HairExtensions>(Grower);
+        var corner = Harness.Engine.FindObjectOfType<C_Buttons>()!.Transform.Position.Z;
+
+        Stroke(Line(new Vector2(-0.2f, 0.3f), new Vector2(0.2f, 0.3f), 4));
+        Harness.Release();
+        Harness.Step();
+
+        var wand = grower.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Transform.Position.Z;
+        foreach (var z in new[] { wand, grower.mp_particle!.SortDepth })
+        {
+            Assert.InRange(z, corner + 0.5f, Locks.Min(l => l.Transform.Position.Z) - 0.1f);
+        }
+    }
+
+    [Fact]
     public void CutHairKeepsFlyingUntilReleaseInTheColourOfTheLockCutLast()
     {
         const int blonde = 1;

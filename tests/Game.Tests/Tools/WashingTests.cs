@@ -257,4 +257,25 @@ public class WashingTests
         Assert.True(Reacting);
         Assert.Null(ToolClip);
     }
+
+    [Theory]
+    [InlineData(0.4f, 0.1f)]
+    [InlineData(-0.4f, 0.1f)]
+    [InlineData(-0.3f, -0.3f)]
+    [InlineData(0.3f, -0.3f)]
+    [InlineData(-0.3f, 0.7f)]
+    public void TheHairdryerKeepsItsHandleBelowItsBodyWhereverItBlowsFrom(float x, float y)
+    {
+        PickHairdryer();
+
+        Hold(new Vector2(x, y));
+        Harness.Step();
+
+        var picture = Tool(Hairdryer).SceneObject.GetComponentInChildren<SpriteRenderer>()!.Transform;
+        // the handle hangs from the body toward the picture's own bottom edge
+        var handle = Vector3.TransformNormal(-Vector3.UnitY, picture.WorldMatrix);
+        Assert.True(handle.Y < 0f, $"the handle points {handle} with the dryer at ({x}, {y})");
+        var nozzle = Vector3.TransformNormal(-Vector3.UnitX, picture.WorldMatrix);
+        Assert.True(Vector2.Dot(new Vector2(nozzle.X, nozzle.Y), new Vector2(-x, 0.1f - y)) > 0f, "the nozzle faces the head");
+    }
 }
