@@ -11,15 +11,24 @@ namespace CritterCurls.Desktop;
 internal sealed class AtlasPacker
 {
     public const int PageSize = 4096;
+
+    /// <summary>The side of the pages of atlas groups other than the first: a page is all in memory from the start, and these groups are small.</summary>
+    public const int SmallPageSize = 2048;
     public const int MaxSide = 512;
     private const int Gutter = 2;
 
     private readonly Func<GraphicsDevice> _device;
     private Texture2D? _page;
-    private SkylinePlacer _placer = new(PageSize);
+    private readonly int _pageSize;
+    private SkylinePlacer _placer;
     private byte[] _scratch = [];
 
-    public AtlasPacker(Func<GraphicsDevice> device) => _device = device;
+    public AtlasPacker(Func<GraphicsDevice> device, int pageSize = PageSize)
+    {
+        _device = device;
+        _pageSize = pageSize;
+        _placer = new SkylinePlacer(pageSize);
+    }
 
     public int PageCount { get; private set; }
 
@@ -33,9 +42,9 @@ internal sealed class AtlasPacker
         var spot = _page is null ? null : _placer.Place(framedWidth, framedHeight);
         if (spot is null)
         {
-            _page = new Texture2D(_device(), PageSize, PageSize, false, SurfaceFormat.Color);
+            _page = new Texture2D(_device(), _pageSize, _pageSize, false, SurfaceFormat.Color);
             PageCount++;
-            _placer = new SkylinePlacer(PageSize);
+            _placer = new SkylinePlacer(_pageSize);
             spot = _placer.Place(framedWidth, framedHeight);
         }
 

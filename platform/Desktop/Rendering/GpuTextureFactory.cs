@@ -6,7 +6,8 @@ namespace CritterCurls.Desktop;
 /// <summary>
 /// Uploads straight RGBA pictures premultiplied, which is what the sprite batch blends. Pictures up to
 /// <see cref="AtlasPacker.MaxSide"/> pixels a side share atlas pages, so sprites of different files batch together;
-/// an atlas group, chosen by the picture's name, keeps pictures that are drawn together on pages of their own.
+/// an atlas group, chosen by the picture's name, keeps pictures that are drawn together on pages of their own, which
+/// are smaller than the first group's: every page takes all its memory when it is made.
 /// </summary>
 public sealed class GpuTextureFactory : ITextureFactory
 {
@@ -55,7 +56,7 @@ public sealed class GpuTextureFactory : ITextureFactory
     {
         if (!_atlases.TryGetValue(group, out var atlas))
         {
-            atlas = new AtlasPacker(_device);
+            atlas = new AtlasPacker(_device, group == 0 ? AtlasPacker.PageSize : AtlasPacker.SmallPageSize);
             _atlases[group] = atlas;
         }
 
