@@ -6,12 +6,18 @@ namespace CritterCurls.App.Monkey;
 /// <summary>
 /// The rules a game must keep whatever a child presses, read from the game's own controllers after a frame:
 /// one animal and one tool's working object at most, the foam pool's counter inside the pool and the pool never
-/// growing or shrinking, and no more scene objects than <see cref="ObjectLimit"/>.
+/// growing or shrinking, every decoration worn and every decoration place holding only its own kind, and no more
+/// scene objects than <see cref="ObjectLimit"/>.
 /// </summary>
 public sealed class GameInvariants
 {
     /// <summary>Far above the few thousand objects of the game scene, far below what a leak per press reaches in a long run.</summary>
     public const int DefaultObjectLimit = 20_000;
+
+    // the kinds of decoration, as the decorations number them
+    private const int Trappings = 0;
+    private const int Glasses = 1;
+    private const int Hats = 2;
 
     private readonly Func<GameEngine, (string Kind, string Detail)?>? _more;
     private int? _poolSize;
@@ -28,7 +34,7 @@ public sealed class GameInvariants
     /// <summary>The first broken rule, or null.</summary>
     public Violation? Check(GameEngine engine, long frame)
     {
-        var broken = Animals() ?? Tools() ?? Foam() ?? Objects(engine) ?? _more?.Invoke(engine);
+        var broken = Animals() ?? Tools() ?? Foam() ?? Decorations() ?? Objects(engine) ?? _more?.Invoke(engine);
         return broken is { } found ? new Violation(frame, found.Kind, found.Detail) : null;
     }
 
@@ -78,6 +84,37 @@ public sealed class GameInvariants
         }
 
         return lost > 0 ? ("foam", $"{lost} of the pool's {size} bubbles were destroyed") : null;
+    }
+
+    private static (string Kind, string Detail)? Decorations()
+    {
+        if (C_DecorInit.mc_this is not { IsDestroyed: false } dress)
+        {
+            return null;
+        }
+
+        return Worn("trappings", dress.c_trappings, Trappings) ?? Worn("glasses", dress.c_glasses, Glasses) ?? Worn("hat", dress.c_hats, Hats)
+            ?? Places("trappings", dress.mt_trappingsParent, Trappings) ?? Places("glasses", dress.mt_glassesParent, Glasses)
+            ?? Places("hats", dress.mt_hatsParent, Hats);
+
+        static (string, string)? Worn(string slot, C_Decor? worn, int kind) =>
+            worn is not null && worn.m_idDecor != kind ? ("decorations", $"the {slot} slot holds '{worn.Transform.Path}' of kind {worn.m_idDecor}") : null;
+
+        static (string, string)? Places(string slot, Transform?[] places, int kind)
+        {
+            foreach (var place in places)
+            {
+                for (var i = 0; place is not null && i < place.ChildCount; i++)
+                {
+                    if (place.GetChild(i).SceneObject.GetComponent<C_Decor>() is { } decor && decor.m_idDecor != kind)
+                    {
+                        return ("decorations", $"the {slot} place '{place.Path}' holds '{decor.Transform.Path}' of kind {decor.m_idDecor}");
+                    }
+                }
+            }
+
+            return null;
+        }
     }
 
     private (string Kind, string Detail)? Objects(GameEngine engine)

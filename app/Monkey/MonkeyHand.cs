@@ -38,8 +38,9 @@ public sealed class MonkeyHand
 
     private readonly GameRandom _random;
     private readonly List<MonkeyEvent> _planned = new();
-    private readonly List<(BoxCollider Box, Vector3 Centre)> _controls = new();
-    private readonly HashSet<BoxCollider> _known = new();
+    private readonly List<(BoxCollider Box, string Path)> _controls = new();
+    private readonly Dictionary<BoxCollider, string> _known = new();
+    private readonly Dictionary<string, int> _aimedAt = new(StringComparer.Ordinal);
 
     public MonkeyHand(GameRandom random) => _random = random;
 
@@ -56,7 +57,7 @@ public sealed class MonkeyHand
     }
 
     /// <summary>The pointer targets in view seen while planning, by object path: what the monkey could press.</summary>
-    public HashSet<string> ControlsSeen { get; } = new(StringComparer.Ordinal);
+    public IEnumerable<string> ControlsSeen => _aimedAt.Keys;
 
     /// <summary>
     /// The events of the next gesture, the first of them at <paramref name="from"/> or later; an empty list is a
@@ -161,14 +162,37 @@ public sealed class MonkeyHand
     private void Add(long frame, ReplayAction action, Vector2 world) =>
         _planned.Add(new MonkeyEvent(frame, action, new Vector2(MonkeyScript.Round(world.X), MonkeyScript.Round(world.Y))));
 
-    /// <summary>A point well inside a random pointer target in view, through its own rotation and scale.</summary>
+    /// <summary>
+    /// A point well inside a pointer target in view, through its own rotation and scale. Targets aimed at less so far
+    /// are likelier, so that Home, pressed as often as any tool, does not keep the last table pages out of reach.
+    /// </summary>
     private Vector2 InControl()
     {
-        var (box, _) = _controls[_random.Range(0, _controls.Count)];
+        var total = 0f;
+        foreach (var (_, path) in _controls)
+        {
+            total += Likelihood(path);
+        }
+
+        var roll = _random.Range(0f, total);
+        var (box, aimed) = _controls[^1];
+        foreach (var (candidate, path) in _controls)
+        {
+            roll -= Likelihood(path);
+            if (roll <= 0f)
+            {
+                (box, aimed) = (candidate, path);
+                break;
+            }
+        }
+
+        _aimedAt[aimed]++;
         var local = box.Center + new Vector3(_random.Range(-0.35f, 0.35f) * box.Size.X, _random.Range(-0.35f, 0.35f) * box.Size.Y, 0f);
         var world = Vector3.Transform(local, box.Transform.WorldMatrix);
         return new Vector2(world.X, world.Y);
     }
+
+    private float Likelihood(string path) => 1f / (1 + _aimedAt[path]);
 
     /// <summary>A point on the centre part of the screen; <paramref name="reach"/> is the share of each half-axis used.</summary>
     private Vector2 OnScreen(GameEngine engine, Vector2 reach)
@@ -233,11 +257,14 @@ public sealed class MonkeyHand
                 var centre = Vector3.Transform(box.Center, transform.WorldMatrix);
                 if (MathF.Abs(centre.X - camera.X) < halfWidth && MathF.Abs(centre.Y - camera.Y) < halfHeight)
                 {
-                    _controls.Add((box, centre));
-                    if (_known.Add(box))
+                    if (!_known.TryGetValue(box, out var path))
                     {
-                        ControlsSeen.Add(transform.Path);
+                        path = transform.Path;
+                        _known[box] = path;
+                        _aimedAt.TryAdd(path, 0);
                     }
+
+                    _controls.Add((box, path));
                 }
             }
 

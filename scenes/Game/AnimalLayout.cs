@@ -26,22 +26,12 @@ internal static class AnimalLayout
         var animator = figure.AddComponent<Animator>();
         var player = figure.AddComponent<C_Player>();
         var rigPath = $"Animals/{folder}/rig";
-        var text = kit.Engine.Resources.LoadText(rigPath);
-        var rig = text is null ? null : AnimalRig.Parse(text, rigPath, kit.Engine.Log);
-        if (rig is null)
-        {
-            HairLayout.BuildBald(kit, figure.Transform, index, hair);
-            return player;
-        }
-
-        var parts = BuildParts(kit, figure.Transform, rig);
-        var steps = figure.AddComponent<WalkSteps>();
-        if (rig.Shadow is not null)
-        {
-            steps.Shadow = kit.Picture("Shadow", figure.Transform, rig.Shadow, 0f, 0f, ShadowDepth).Transform;
-        }
-
-        var states = AnimalStates.All.ToDictionary(s => s, s => State(kit, rig, parts, s));
+        var rig = kit.Engine.Resources.LoadParsed(rigPath, text => AnimalRig.Parse(text, rigPath, kit.Engine.Log));
+        var parts = rig is null ? null : BuildParts(kit, figure.Transform, rig);
+        // an animal without its rig stands bald and still, but still answers every trigger its character pulls
+        var states = AnimalStates.All.ToDictionary(s => s, s => rig is not null && parts is not null
+            ? State(kit, rig, parts, s)
+            : new AnimatorState(s, AnimalMotions.Duration(s), AnimalMotions.Loops(s)));
         foreach (var (name, state) in states)
         {
             animator.AddTrigger(name, state);
@@ -49,6 +39,18 @@ internal static class AnimalLayout
 
         animator.EntryState = states[AnimalStates.Idle0];
         states[AnimalStates.Dressing].ExitState = states[AnimalStates.Idle0];
+        if (rig is null || parts is null)
+        {
+            HairLayout.BuildBald(kit, figure.Transform, index, hair);
+            return player;
+        }
+
+        var steps = figure.AddComponent<WalkSteps>();
+        if (rig.Shadow is not null)
+        {
+            steps.Shadow = kit.Picture("Shadow", figure.Transform, rig.Shadow, 0f, 0f, ShadowDepth).Transform;
+        }
+
         HairLayout.Build(kit, rig, figure.Transform, parts, index, hair);
         return player;
     }

@@ -39,22 +39,21 @@ internal static class SharedLayout
     internal static Color[] HairColors(GameEngine engine)
     {
         var fallback = Enumerable.Repeat(Color.White, 8).ToArray();
-        var text = engine.Resources.LoadText("Palette/hair");
-        if (text is null)
-        {
-            return fallback;
-        }
+        return engine.Resources.LoadParsed("Palette/hair", text => ParsePalette(text, engine.Log)) ?? fallback;
+    }
 
+    private static Color[]? ParsePalette(string text, ILog log)
+    {
         try
         {
             using var document = JsonDocument.Parse(text);
             var colors = document.RootElement.GetProperty("hairColors").EnumerateArray().Select(e => ParseHex(e.GetString()!)).ToArray();
-            return colors.Length >= 8 ? colors : fallback;
+            return colors.Length >= 8 ? colors : null;
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or FormatException or InvalidOperationException)
         {
-            engine.Log.Warning("Palette/hair.json is unreadable: " + e.Message);
-            return fallback;
+            log.Warning("Palette/hair.json is unreadable: " + e.Message);
+            return null;
         }
     }
 

@@ -145,6 +145,24 @@ public sealed class ResourceStore
     /// <summary>The text of "path.json" or "path.txt", or null with one warning.</summary>
     public string? LoadText(string path) => Load<TextResource>(path)?.Text;
 
+    /// <summary>
+    /// The text of <paramref name="path"/> made into a <typeparamref name="T"/> by <paramref name="parse"/> once:
+    /// later calls give the same result without parsing again, so a text that cannot be used is warned about once
+    /// however many scene loads ask for it. Null when the text is missing or <paramref name="parse"/> gives null.
+    /// </summary>
+    public T? LoadParsed<T>(string path, Func<string, T?> parse) where T : class
+    {
+        var key = (typeof(T), path);
+        if (_cache.TryGetValue(key, out var cached))
+        {
+            return (T?)cached;
+        }
+
+        var parsed = LoadText(path) is { } text ? parse(text) : null;
+        _cache[key] = parsed;
+        return parsed;
+    }
+
     public void RegisterObject(StoredObject stored) => _objects[stored.Path] = stored;
 
     public StoredObject? LoadObject(string path)

@@ -8,19 +8,37 @@ namespace CritterCurls.Game.Tests.Monkey;
 public sealed class GameInvariantsTests
 {
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ASecondAnimalOrASecondWorkingObjectInTheSalonIsNamed(bool tool)
+    [InlineData("second animal", "animals")]
+    [InlineData("second tool", "tools")]
+    [InlineData("hat worn as glasses", "decorations")]
+    [InlineData("hat at the glasses place", "decorations")]
+    public void EachBrokenRuleOfAGameInTheSalonIsNamed(string fault, string kind)
     {
         var salon = new SalonTable();
         var rules = new GameInvariants();
         salon.TapButton(0);
         Assert.Null(rules.Check(salon.Game.Engine, 1));
+        var dress = C_DecorInit.mc_this!;
+        var hat = dress.c_decor.First(d => d.m_idDecor == 2);
 
-        (tool ? salon.Tools.mg_instrument[1] : C_GameMananger.mc_this!.mg_player[5]).SetActive(true);
+        switch (fault)
+        {
+            case "second animal":
+                C_GameMananger.mc_this!.mg_player[5].SetActive(true);
+                break;
+            case "second tool":
+                salon.Tools.mg_instrument[1].SetActive(true);
+                break;
+            case "hat worn as glasses":
+                dress.c_glasses = hat;
+                break;
+            default:
+                hat.Transform.SetParent(dress.mt_glassesParent[0]);
+                break;
+        }
 
         var violation = rules.Check(salon.Game.Engine, 2);
-        Assert.Equal(tool ? "tools" : "animals", violation?.Kind);
+        Assert.Equal(kind, violation?.Kind);
         Assert.Equal(2, violation!.Frame);
     }
 
