@@ -28,6 +28,9 @@ public sealed class C_Photo : Component
     internal bool m_photto;
     internal Sprite? ms_sprite;
 
+    /// <summary>Behind the picture in the frame: the backdrop continued where a narrow screen cuts the picture.</summary>
+    internal SpriteRenderer? ms_matSpriteRenderer;
+
     /// <summary>The animal of this game, for the saved photo's name.</summary>
     private int _idPlayer;
 
@@ -107,7 +110,7 @@ public sealed class C_Photo : Component
             mg_photo.Transform.LocalScale = new Vector3(geometry.PictureScale, geometry.PictureScale, 1f);
         }
 
-        Keep(captured);
+        Keep(captured, geometry, ShowMat(geometry));
     }
 
     public IEnumerator IEMuvePhoto()
@@ -167,17 +170,43 @@ public sealed class C_Photo : Component
         (ms_sprite?.Texture as IDisposable)?.Dispose();
     }
 
+    /// <summary>
+    /// Fills the frame's window behind the picture with the backdrop the picture was taken on, lined up with it, at
+    /// the size the picture has on a screen that does not cut it.
+    /// </summary>
+    private PhotoMat? ShowMat(PhotoGeometry geometry)
+    {
+        var backdrop = ms_fonSpriteRenderer?.Sprite;
+        if (ms_matSpriteRenderer is null || backdrop is null || mg_fon is null)
+        {
+            return null;
+        }
+
+        // the picture shows the world around the camera one to one under the frame
+        var perPixel = geometry.PictureScale / Sprite.DefaultPixelsPerUnit;
+        var size = new Vector2(geometry.UncutWidth, geometry.Picture.Height) * perPixel;
+        var camera = Engine.Camera.Position;
+        var at = mg_fon.Transform.Position;
+        var mat = PhotoMat.Cut(backdrop, new Vector2(at.X, at.Y), mg_fon.Transform.LossyScale.X, new Vector2(camera.X, camera.Y), size);
+        ms_matSpriteRenderer.Sprite = mat?.MakeSprite(backdrop);
+        return mat;
+    }
+
     /// <summary>Saves the framed picture where the desktop keeps photos, and tells the grown-up how it went.</summary>
-    private void Keep(CapturedTexture captured)
+    private void Keep(CapturedTexture captured, PhotoGeometry geometry, PhotoMat? mat)
     {
         var frameSprite = mg_ramka?.GetComponent<SpriteRenderer>()?.Sprite;
         var frameFile = frameSprite is null ? null : Engine.Resources.FilePath(frameSprite.Name, ".png");
-        var photoScale = mg_photo?.Transform.LocalScale.X ?? 1f;
-        // frame pixels per picture pixel: both sit under the frame, the picture at its own scale
-        var frameScale = frameSprite is null ? 0f : Sprite.DefaultPixelsPerUnit / (frameSprite.PixelsPerUnit * photoScale);
+        // frame and mat pixels per picture pixel: all sit under the frame, the picture at its own scale
+        var perPicturePixel = Sprite.DefaultPixelsPerUnit / geometry.PictureScale;
+        var frameScale = frameSprite is null ? 0f : perPicturePixel / frameSprite.PixelsPerUnit;
+        var backdrop = ms_fonSpriteRenderer?.Sprite;
+        var backing = mat is { } cut && backdrop is not null
+            ? new PhotoBacking(Engine.Resources.FilePath(backdrop.Name, ".png"), cut.Area with { X = cut.Area.X - backdrop.Rect.X, Y = cut.Area.Y - backdrop.Rect.Y }, cut.Pivot, perPicturePixel / cut.PixelsPerUnit)
+            : null;
         var animal = C_Sprite.mc_this?.m_nameDecor.ElementAtOrDefault(_idPlayer) ?? $"Animal {_idPlayer}";
         var name = $"{Engine.Clock.LocalNow.ToString("yyyy-MM-dd HH-mm-ss", CultureInfo.InvariantCulture)} {animal}";
-        var print = new PhotoPrint(captured, frameFile, frameScale);
+        var print = new PhotoPrint(captured, frameFile, frameScale, backing);
         Engine.GetSystem<PhotoAlbum>().Save(print, name, saved =>
             TarvikExtra.getInstance()?.ToastShow(1, saved.File is null
                 ? "The photo could not be saved"

@@ -12,6 +12,9 @@ public readonly record struct PhotoGeometry(int TargetWidth, int TargetHeight, P
     public const int PictureWidth = 790;
     public const int PictureHeight = 1012;
 
+    /// <summary>The picture's width where the screen is wide enough not to cut it.</summary>
+    public int UncutWidth => TargetHeight * PictureWidth / ReferenceHeight;
+
     public static PhotoGeometry For(int width, int height)
     {
         width = Math.Max(1, width);

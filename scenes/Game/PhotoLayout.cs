@@ -28,6 +28,7 @@ internal static class PhotoLayout
         var frame = kit.Picture("Frame", view, "Photo/Frame", 0f, 0f, FrameDepth);
         // a little behind the frame, whose window shows it and whose rim covers its edge
         var picture = kit.Object("Picture", frame.Transform, 0f, 0f, 0.01f).AddComponent<SpriteRenderer>();
+        var mat = kit.Object("Mat", frame.Transform, 0f, 0f, 0.02f).AddComponent<SpriteRenderer>();
         var after = kit.Picture("AfterBackground", view, "Photo/AfterBackground", 0f, 0f, AfterDepth);
         after.SceneObject.SetActive(false);
 
@@ -41,6 +42,7 @@ internal static class PhotoLayout
         photo.mg_fonBG_1 = wall;
         photo.mg_player = stage;
         photo.ms_fonSprite = new[] { kit.Sprite("Photo/Backdrop_0"), kit.Sprite("Photo/Backdrop_1") };
+        photo.ms_matSpriteRenderer = mat;
         photo.mt_targetFace = animals.Select((animal, i) => FaceMark(kit, animal.Transform, anchors[i])).ToArray();
     }
 

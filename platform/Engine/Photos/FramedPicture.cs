@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace CritterCurls.Engine;
 
 /// <summary>A picture with its frame laid over it, centred, as one image of straight RGBA pixels.</summary>
@@ -5,34 +7,53 @@ public sealed record FramedPicture(byte[] Pixels, int Width, int Height)
 {
     /// <summary>
     /// Lays <paramref name="frame"/>, resampled by <paramref name="frameScale"/>, over the middle of
-    /// <paramref name="picture"/>; the image is as large as the larger of the two.
+    /// <paramref name="picture"/>; the image is as large as the larger of the two. A <paramref name="mat"/>, resampled
+    /// by <paramref name="matScale"/>, lies behind the picture with its point <paramref name="matPivot"/> (0..1 from
+    /// its bottom-left) at the picture's centre, cut to the image.
     /// </summary>
-    public static FramedPicture Compose(PixelTexture picture, PixelTexture? frame, float frameScale)
+    public static FramedPicture Compose(PixelTexture picture, PixelTexture? frame, float frameScale, PixelTexture? mat = null, Vector2 matPivot = default, float matScale = 0f)
     {
-        if (frame is null || frameScale <= 0f)
+        var framed = frame is not null && frameScale > 0f;
+        var backed = mat is not null && matScale > 0f;
+        if (!framed && !backed)
         {
             return new FramedPicture(picture.Pixels, picture.Width, picture.Height);
         }
 
-        var frameWidth = Math.Max(1, (int)MathF.Round(frame.Width * frameScale));
-        var frameHeight = Math.Max(1, (int)MathF.Round(frame.Height * frameScale));
+        var frameWidth = framed ? Math.Max(1, (int)MathF.Round(frame!.Width * frameScale)) : 0;
+        var frameHeight = framed ? Math.Max(1, (int)MathF.Round(frame!.Height * frameScale)) : 0;
         var width = Math.Max(picture.Width, frameWidth);
         var height = Math.Max(picture.Height, frameHeight);
         var pixels = new byte[width * height * 4];
-        Blit(pixels, width, picture, (width - picture.Width) / 2, (height - picture.Height) / 2);
-
-        var left = (width - frameWidth) / 2;
-        var top = (height - frameHeight) / 2;
-        for (var y = 0; y < frameHeight; y++)
+        var (left, top) = ((width - picture.Width) / 2, (height - picture.Height) / 2);
+        if (backed)
         {
-            for (var x = 0; x < frameWidth; x++)
-            {
-                var (r, g, b, a) = Sample(frame, (x + 0.5f) / frameScale - 0.5f, (y + 0.5f) / frameScale - 0.5f);
-                Over(pixels, ((top + y) * width + left + x) * 4, r, g, b, a);
-            }
+            var centre = new Vector2(left + picture.Width / 2f, top + picture.Height / 2f);
+            Lay(pixels, width, height, mat!, matScale, centre.X - matPivot.X * mat!.Width * matScale, centre.Y - (1f - matPivot.Y) * mat.Height * matScale);
+        }
+
+        Blit(pixels, width, picture, left, top);
+        if (framed)
+        {
+            Lay(pixels, width, height, frame!, frameScale, (width - frameWidth) / 2, (height - frameHeight) / 2);
         }
 
         return new FramedPicture(pixels, width, height);
+    }
+
+    /// <summary>Lays <paramref name="layer"/>, resampled by <paramref name="scale"/>, over the image with its top-left corner at (left, top).</summary>
+    private static void Lay(byte[] pixels, int width, int height, PixelTexture layer, float scale, float left, float top)
+    {
+        var (x0, x1) = (Math.Max(0, (int)MathF.Floor(left)), Math.Min(width, (int)MathF.Ceiling(left + layer.Width * scale)));
+        var (y0, y1) = (Math.Max(0, (int)MathF.Floor(top)), Math.Min(height, (int)MathF.Ceiling(top + layer.Height * scale)));
+        for (var y = y0; y < y1; y++)
+        {
+            for (var x = x0; x < x1; x++)
+            {
+                var (r, g, b, a) = Sample(layer, (x + 0.5f - left) / scale - 0.5f, (y + 0.5f - top) / scale - 0.5f);
+                Over(pixels, (y * width + x) * 4, r, g, b, a);
+            }
+        }
     }
 
     private static void Blit(byte[] into, int width, PixelTexture picture, int left, int top)

@@ -59,7 +59,9 @@ public sealed class PhotoAlbum : EngineSystem
         try
         {
             var picture = new PixelTexture(name, print.Picture.Width, print.Picture.Height, print.Picture.Pixels);
-            var framed = FramedPicture.Compose(picture, ReadFrame(print.FrameFile), print.FrameScale);
+            var backing = print.Backing;
+            var mat = backing is null ? null : Cut(ReadPicture(backing.File), backing.Area);
+            var framed = FramedPicture.Compose(picture, ReadPicture(print.FrameFile), print.FrameScale, mat, backing?.Pivot ?? default, backing?.Scale ?? 0f);
             Directory.CreateDirectory(folder);
             using var stream = CreateNew(folder, name, out file);
             try
@@ -102,8 +104,33 @@ public sealed class PhotoAlbum : EngineSystem
         }
     }
 
-    /// <summary>The frame's pixels, or none when its file is missing or unreadable: the picture is kept bare then.</summary>
-    private static PixelTexture? ReadFrame(string? file)
+    /// <summary>The area of a picture's pixels, or none when it lies outside the picture.</summary>
+    private static PixelTexture? Cut(PixelTexture? picture, PixelRect area)
+    {
+        if (picture is null)
+        {
+            return null;
+        }
+
+        var (left, top) = (Math.Clamp(area.X, 0, picture.Width), Math.Clamp(area.Y, 0, picture.Height));
+        var width = Math.Clamp(area.X + area.Width, left, picture.Width) - left;
+        var height = Math.Clamp(area.Y + area.Height, top, picture.Height) - top;
+        if (width == 0 || height == 0)
+        {
+            return null;
+        }
+
+        var pixels = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            Array.Copy(picture.Pixels, ((top + y) * picture.Width + left) * 4, pixels, y * width * 4, width * 4);
+        }
+
+        return new PixelTexture(picture.Name, width, height, pixels);
+    }
+
+    /// <summary>A frame's or backing's pixels, or none when its file is missing or unreadable: the photo goes without it then.</summary>
+    private static PixelTexture? ReadPicture(string? file)
     {
         if (file is null || !File.Exists(file))
         {

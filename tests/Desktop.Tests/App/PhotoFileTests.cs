@@ -41,6 +41,9 @@ public sealed class PhotoFileTests : IDisposable
         var bottom = Mean(photo, 120, 772, 555, 792);
         var fromWood = Math.Abs(bottom.R - Wood.R) + Math.Abs(bottom.G - Wood.G) + Math.Abs(bottom.B - Wood.B);
         Assert.True(fromWood > 80, $"the bottom of the picture is the table's colour {bottom}");
+        // the narrow screen's picture leaves the frame's window open beside it: the backdrop goes on there
+        Assert.Equal(255, MinAlpha(photo, 52, 100, 67, 740));
+        Assert.Equal(255, MinAlpha(photo, 607, 100, 622, 740));
     }
 
     [Fact]
@@ -73,6 +76,9 @@ public sealed class PhotoFileTests : IDisposable
 
         return colours.Count;
     }
+
+    private static int MinAlpha(ImageResult image, int left, int top, int right, int bottom) =>
+        Enumerable.Range(top, bottom - top).SelectMany(y => Enumerable.Range(left, right - left).Select(x => (int)image.Data[(y * image.Width + x) * 4 + 3])).Min();
 
     private static (int R, int G, int B) Mean(ImageResult image, int left, int top, int right, int bottom)
     {

@@ -50,6 +50,36 @@ public sealed class PhotoAlbumTests : IDisposable
     }
 
     [Fact]
+    public void ABackingFillsWhatANarrowPictureLeavesOpenInTheFrame()
+    {
+        Directory.CreateDirectory(_folder);
+        var frameFile = Path.Combine(_folder, "frame.png");
+        var backingFile = Path.Combine(_folder, "backing.png");
+        using (var frame = File.Create(frameFile))
+        {
+            PngEncoder.Write(frame, 8, 8, Ring(8, 8, border: 1, Blue));
+        }
+
+        // a green square in the middle of a white picture: the 6 x 6 part around it backs the picture
+        var backing = Enumerable.Range(0, 100)
+            .Select(i => i % 10 is >= 2 and < 8 && i / 10 is >= 2 and < 8 ? Green : White)
+            .SelectMany(c => new[] { c.R, c.G, c.B, c.A }).ToArray();
+
+        using (var file = File.Create(backingFile))
+        {
+            PngEncoder.Write(file, 10, 10, backing);
+        }
+
+        Album.Folder = _folder;
+        SaveAndWait(new PhotoPrint(Picture(2, 6, Red), frameFile, 1f, new PhotoBacking(backingFile, new PixelRect(2, 2, 6, 6), new System.Numerics.Vector2(0.5f), 1f)), "narrow");
+
+        using var saved = File.OpenRead(_outcomes.Single().File!);
+        var image = ImageResult.FromStream(saved, ColorComponents.RedGreenBlueAlpha);
+        var middleRow = Enumerable.Range(0, 8).Select(x => Pixel(image, x, 4)).ToArray();
+        Assert.Equal(new[] { Blue, Green, Green, Red, Red, Green, Green, Blue }, middleRow);
+    }
+
+    [Fact]
     public void AFolderThatCannotBeWrittenCostsOneWarningAndNoFile()
     {
         File.WriteAllText(_folder, "a file where the folder should be");
@@ -74,6 +104,8 @@ public sealed class PhotoAlbumTests : IDisposable
 
     private static readonly (byte, byte, byte, byte) Red = (220, 30, 40, 255);
     private static readonly (byte, byte, byte, byte) Blue = (20, 40, 230, 255);
+    private static readonly (byte R, byte G, byte B, byte A) White = (255, 255, 255, 255);
+    private static readonly (byte R, byte G, byte B, byte A) Green = (30, 200, 60, 255);
 
     private void SaveAndWait(PhotoPrint print, string name)
     {
