@@ -20,6 +20,7 @@ public static class WindowHost
             AtlasGroup = GameScene.AtlasGroup,
         };
         using var audio = new MonoGameAudioBackend(boot.Log);
+        audio.OpenDeviceAhead();
         // the engine and the first pictures get ready on the thread pool while SDL opens the window
         return DesktopHost.Run(window, textures =>
         {

@@ -14,7 +14,25 @@ public sealed class MonoGameAudioBackend : IAudioBackend
     private readonly ILog _log;
     private readonly Dictionary<AudioClip, SoundEffect?> _effects = new();
 
+    private Task? _deviceOpening;
+
     public MonoGameAudioBackend(ILog log) => _log = log;
+
+    /// <summary>
+    /// Opens the sound device on the thread pool while the window opens, so that the first sound does not wait for
+    /// it inside a frame; the first clip waits until it is open.
+    /// </summary>
+    public void OpenDeviceAhead() => _deviceOpening = Task.Run(static () =>
+    {
+        try
+        {
+            using var probe = new SoundEffect(new byte[2], 22050, AudioChannels.Mono);
+        }
+        catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
+        {
+            // the first clip meets the same fault and goes silent
+        }
+    });
 
     /// <summary>True once the device failed; from then on nothing is heard.</summary>
     public bool IsSilent { get; private set; }
@@ -46,6 +64,8 @@ public sealed class MonoGameAudioBackend : IAudioBackend
             return known;
         }
 
+        _deviceOpening?.Wait();
+        _deviceOpening = null;
         try
         {
             var bytes = MemoryMarshal.AsBytes(clip.Samples).ToArray();
