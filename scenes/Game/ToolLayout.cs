@@ -139,17 +139,17 @@ internal static class ToolLayout
         grip.AddComponent<HairdryerGrip>();
         var air = Emitter(kit, aim.Transform, "Air", "Particles/AirPuff", DryerNozzle);
         air.DirectionAngle = 180f;
-        air.SpreadAngle = 22f;
+        air.SpreadAngle = 24f;
         air.SpawnRadius = 0.012f;
         air.StartSpeed = 1.1f;
         air.SpeedVariation = 0.25f;
-        air.Rate = 70f;
-        air.Lifetime = 0.32f;
-        air.StartSize = 0.06f;
+        air.Rate = 80f;
+        air.Lifetime = 0.38f;
+        air.StartSize = 0.07f;
         air.SizeVariation = 0.3f;
-        air.StartColor = Color.FromBytes(255, 214, 170);
-        air.SizeOverLife = Curve.Smooth((0f, 0.6f), (1f, 2.2f));
-        air.AlphaOverLife = Curve.Smooth((0f, 0.9f), (0.5f, 0.7f), (1f, 0f));
+        air.StartColor = Color.FromBytes(255, 196, 130);
+        air.SizeOverLife = Curve.Smooth((0f, 0.7f), (1f, 2.6f));
+        air.AlphaOverLife = Curve.Smooth((0f, 1f), (0.6f, 0.85f), (1f, 0f));
         blower.mt_transParticle = aim.Transform;
         blower.mp_particle = air;
     }
@@ -161,12 +161,17 @@ internal static class ToolLayout
         var blades = kit.Picture("Blades", tool.Transform, "Tools/Scissors/Open", Parked.X, Parked.Y, 0f, 0.8f);
         scissors.mt_trans = blades.Transform;
         var snippets = Emitter(kit, tool.Transform, "Snippets", "Particles/HairSnippet", Parked);
-        snippets.SpreadAngle = 360f;
-        snippets.StartSpeed = 0.3f;
-        snippets.Gravity = new Vector2(0f, -1.5f);
-        snippets.Rate = 20f;
-        snippets.Lifetime = 0.8f;
-        snippets.StartSize = 0.05f;
+        // cut hair springs out sideways from the blades and falls
+        snippets.DirectionAngle = 180f;
+        snippets.SpreadAngle = 160f;
+        snippets.StartSpeed = 0.35f;
+        snippets.SpeedVariation = 0.5f;
+        snippets.Gravity = new Vector2(0f, -1.8f);
+        snippets.Rate = 22f;
+        snippets.Lifetime = 0.75f;
+        snippets.StartSize = 0.045f;
+        snippets.SizeVariation = 0.3f;
+        snippets.AlphaOverLife = Curve.Smooth((0f, 1f), (0.7f, 1f), (1f, 0f));
         scissors.mp_particle = snippets;
         scissors.mt_transParticle = snippets.Transform;
         var snipping = blades.SceneObject.AddComponent<SnippingBlades>();
