@@ -22,9 +22,9 @@ public sealed class C_Variable : Component
     internal bool m_muveTable;
     internal bool m_workInstrument;
     internal bool m_clik;
+    internal bool m_muveDecor;
     // a transition holds the guard closed, so only its end opens it
     internal bool m_transition;
-    internal bool m_muveDecor;
 
     public static C_Variable? mc_this;
 
