@@ -52,11 +52,15 @@ public sealed class C_HairColor : Component
         }
         else if (pointer.Released)
         {
+            C_Player.mc_this?.f_Happy();
             EndStroke();
         }
     }
 
-    /// <summary>Put back or scrolled away mid-stroke: the stroke ends as a lifted finger would have ended it.</summary>
+    /// <summary>
+    /// Put back or scrolled away mid-stroke: the stroke ends as a lifted finger would have ended it, but the animal's
+    /// reaction stays the table's (happy for a put-back, idle for a slide).
+    /// </summary>
     protected override void OnDeactivated()
     {
         if (l_pointsList.Count > 0)
@@ -80,7 +84,6 @@ public sealed class C_HairColor : Component
 
     private void EndStroke()
     {
-        C_Player.mc_this?.f_Happy();
         C_Saund.mc_this?.f_StopInstrument();
         Trail.End();
         mp_emision.Enabled = false;

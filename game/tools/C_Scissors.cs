@@ -38,11 +38,15 @@ public sealed class C_Scissors : Component
         }
         else if (pointer.Released)
         {
+            C_Player.mc_this?.f_Happy();
             EndStroke();
         }
     }
 
-    /// <summary>Put back or scrolled away mid-stroke: the stroke ends as a lifted finger would have ended it.</summary>
+    /// <summary>
+    /// Put back or scrolled away mid-stroke: the stroke ends as a lifted finger would have ended it, but the animal's
+    /// reaction stays the table's (happy for a put-back, idle for a slide).
+    /// </summary>
     protected override void OnDeactivated()
     {
         if (l_pointsList.Count > 0)
@@ -71,7 +75,6 @@ public sealed class C_Scissors : Component
     private void EndStroke()
     {
         mp_emision.Enabled = false;
-        C_Player.mc_this?.f_Happy();
         C_Saund.mc_this?.f_StopInstrument();
         Trail.End();
     }

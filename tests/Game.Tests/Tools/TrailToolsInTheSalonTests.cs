@@ -373,6 +373,24 @@ public class TrailToolsInTheSalonTests
     }
 
     [Theory]
+    [InlineData(Scissors)]
+    [InlineData(FirstSpray + 3)]
+    public void TheTableSlidingAwayMidStrokeLeavesTheAnimalIdleNotReacting(int tool)
+    {
+        Pick(tool);
+        var at = Middle(Locks[10]);
+        Stroke(Line(at - new Vector2(0.1f, 0f), at + new Vector2(0.1f, 0f), 6));
+        var animal = C_Player.mc_this!;
+        Assert.True(animal.m_workInstrument);
+
+        C_InstrumentController.mc_this!.f_MuveBg();
+
+        Assert.False(animal.m_workInstrument);
+        Assert.InRange(animal.m_idAnimation, 0, 2);
+        Assert.False(ToolSound.IsPlaying);
+    }
+
+    [Theory]
     [InlineData(Comb)]
     [InlineData(Scissors)]
     [InlineData(FirstSpray + 3)]
