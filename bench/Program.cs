@@ -6,6 +6,11 @@ if (args.Length > 0 && args[0] == DrawBenchmark.Switch)
     return DrawBenchmark.Run(args[1..], Console.Out);
 }
 
+if (args.Length > 0 && args[0] == SoakBenchmark.Switch)
+{
+    return SoakBenchmark.Run(args[1..], Console.Out);
+}
+
 if (args.Length > 0 && args[0] == PhotoFrameBenchmark.Switch)
 {
     return PhotoFrameBenchmark.Run(args[1..], Console.Out);

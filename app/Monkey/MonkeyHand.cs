@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using CritterCurls.Engine;
 
 namespace CritterCurls.App.Monkey;
@@ -39,7 +40,8 @@ public sealed class MonkeyHand
     private readonly GameRandom _random;
     private readonly List<MonkeyEvent> _planned = new();
     private readonly List<(BoxCollider Box, string Path)> _controls = new();
-    private readonly Dictionary<BoxCollider, string> _known = new();
+    // weak keys: the targets of every scene load and session would otherwise keep their whole engines alive
+    private readonly ConditionalWeakTable<BoxCollider, string> _known = new();
     private readonly Dictionary<string, int> _aimedAt = new(StringComparer.Ordinal);
 
     public MonkeyHand(GameRandom random) => _random = random;
@@ -230,12 +232,6 @@ public sealed class MonkeyHand
     private void FindControls(GameEngine engine)
     {
         _controls.Clear();
-        // every scene load makes new targets: forget the old ones now and then rather than keep them alive
-        if (_known.Count > 4096)
-        {
-            _known.Clear();
-        }
-
         var halfWidth = engine.Camera.HalfWidth;
         var halfHeight = engine.Camera.OrthographicSize;
         var camera = engine.Camera.Position;
@@ -260,7 +256,7 @@ public sealed class MonkeyHand
                     if (!_known.TryGetValue(box, out var path))
                     {
                         path = transform.Path;
-                        _known[box] = path;
+                        _known.Add(box, path);
                         _aimedAt.TryAdd(path, 0);
                     }
 

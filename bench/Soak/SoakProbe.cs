@@ -1,0 +1,113 @@
+using CritterCurls.Engine;
+using CritterCurls.Game;
+
+namespace CritterCurls.Bench.Soak;
+
+/// <summary>
+/// Passes the soak's frames to the replay and watches each trip: an animal came in, every tool's working object
+/// was out, a decoration was worn and a photo taken. After every hundredth trip it measures the managed heap after
+/// a full collection.
+/// </summary>
+internal sealed class SoakProbe : IFrameDriver
+{
+    /// <summary>Trips between two measurements of the heap.</summary>
+    public const int Every = 100;
+
+    private readonly IFrameDriver _replay;
+    private readonly IReadOnlyList<long> _tripEnds;
+    private readonly HashSet<int> _toolsOut = new();
+    private long _frame;
+    private bool _animal;
+    private bool _decoration;
+    private bool _photo;
+
+    public SoakProbe(IFrameDriver replay, IReadOnlyList<long> tripEnds)
+    {
+        _replay = replay;
+        _tripEnds = tripEnds;
+    }
+
+    /// <summary>The trip count and the heap in bytes after a full collection, every <see cref="Every"/> trips.</summary>
+    public List<(int Trips, long Heap)> Heap { get; } = new();
+
+    /// <summary>The trips (from 1) that missed a part, with what they missed.</summary>
+    public List<string> Missed { get; } = new();
+
+    public int Trips { get; private set; }
+
+    public int ToolCount { get; private set; }
+
+    public bool BeginFrame(GameEngine engine, float realDelta, PointerSnapshot livePointer, out float delta, out PointerSnapshot pointer)
+    {
+        _frame++;
+        return _replay.BeginFrame(engine, realDelta, livePointer, out delta, out pointer);
+    }
+
+    public void EndFrame(GameEngine engine, IFrameCapture screen)
+    {
+        _replay.EndFrame(engine, screen);
+        Watch();
+        if (Trips < _tripEnds.Count && _frame == _tripEnds[Trips])
+        {
+            EndTrip();
+        }
+    }
+
+    private void Watch()
+    {
+        _animal |= C_GameMananger.mc_this is { IsDestroyed: false } flow && flow.mg_player.Any(static p => p.ActiveSelf);
+        if (C_InstrumentController.mc_this is { IsDestroyed: false } tools)
+        {
+            ToolCount = tools.mg_instrument.Length;
+            for (var i = 0; i < tools.mg_instrument.Length; i++)
+            {
+                if (tools.mg_instrument[i].ActiveSelf)
+                {
+                    _toolsOut.Add(i);
+                }
+            }
+        }
+
+        _decoration |= C_DecorInit.mc_this is { IsDestroyed: false } dress && (dress.c_trappings ?? dress.c_glasses ?? dress.c_hats) is not null;
+        _photo |= C_Photo.mc_this is { IsDestroyed: false, m_photto: true };
+    }
+
+    private void EndTrip()
+    {
+        Trips++;
+        var missed = new List<string>();
+        if (!_animal)
+        {
+            missed.Add("no animal came in");
+        }
+
+        if (_toolsOut.Count < ToolCount)
+        {
+            missed.Add($"{ToolCount - _toolsOut.Count} tools never out");
+        }
+
+        if (!_decoration)
+        {
+            missed.Add("no decoration worn");
+        }
+
+        if (!_photo)
+        {
+            missed.Add("no photo");
+        }
+
+        if (missed.Count > 0)
+        {
+            Missed.Add($"trip {Trips}: {string.Join(", ", missed)}");
+        }
+
+        (_animal, _decoration, _photo) = (false, false, false);
+        _toolsOut.Clear();
+        if (Trips % Every == 0)
+        {
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+            Heap.Add((Trips, GC.GetTotalMemory(forceFullCollection: true)));
+        }
+    }
+}
