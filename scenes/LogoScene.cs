@@ -22,8 +22,12 @@ public static class LogoScene
 
     private static readonly Vector2 LogoSize = new(560f, 385f);
 
-    /// <summary>Starts decoding the scene's own pictures on the thread pool.</summary>
-    public static void Prefetch(GameEngine engine) => engine.Resources.Prefetch<Sprite>([BackgroundPortrait, BackgroundLandscape, LogoSprite]);
+    /// <summary>Starts decoding the scene's own pictures and its jingle on the thread pool.</summary>
+    public static void Prefetch(GameEngine engine)
+    {
+        engine.Resources.Prefetch<Sprite>([BackgroundPortrait, BackgroundLandscape, LogoSprite]);
+        engine.Resources.Prefetch<AudioClip>([Jingle]);
+    }
 
     public static void Compose(GameEngine engine)
     {
