@@ -81,8 +81,20 @@ internal static class ToolLayout
     }
 
     /// <summary>A tool whose component moves no picture: the picture follows the finger by itself.</summary>
-    private static void FollowingPicture(SceneKit kit, SceneObject tool, string name, string path, float scale) =>
-        kit.Picture(name, tool.Transform, path, Parked.X, Parked.Y, 0f, scale).SceneObject.AddComponent<PointerFollower>();
+    private static void FollowingPicture(SceneKit kit, SceneObject tool, string name, string path, float scale)
+    {
+        var picture = kit.Picture(name, tool.Transform, path, Parked.X, Parked.Y, 0f, scale).SceneObject;
+        picture.AddComponent<PointerFollower>();
+        picture.AddComponent<ToolRest>();
+    }
+
+    /// <summary>A part the tool moves to the finger, which goes back to where it is now each time the tool is picked.</summary>
+    private static T Resting<T>(T part)
+        where T : Component
+    {
+        part.SceneObject.AddComponent<ToolRest>();
+        return part;
+    }
 
     private static void BuildTowel(SceneKit kit, SceneObject tool)
     {
@@ -103,6 +115,7 @@ internal static class ToolLayout
         // the pointer holds the top of the head, which hangs below it in sight and out of sight once parked; the
         // water lands below its face
         tool.Transform.LocalPosition = new Vector3(ShowerParked, 0f);
+        tool.AddComponent<ToolRest>();
         kit.Picture("Head", tool.Transform, "Tools/Shower/Work", 0.025f, -0.1f, 0f, 0.8f);
         var reach = tool.AddComponent<CircleCollider2D>();
         reach.Radius = ShowerReach;
@@ -127,6 +140,7 @@ internal static class ToolLayout
     private static void BuildHairdryer(SceneKit kit, SceneObject tool)
     {
         tool.Transform.LocalPosition = new Vector3(Parked, 0f);
+        tool.AddComponent<ToolRest>();
         // the dryer turns about the pointer, which holds its barrel, so that the nozzle and the air face the head;
         // it waits pointing up
         var aim = kit.Object("Aim", tool.Transform);
@@ -158,9 +172,9 @@ internal static class ToolLayout
     {
         var scissors = tool.AddComponent<C_Scissors>();
         scissors.e_dge = Trail(tool);
-        var blades = kit.Picture("Blades", tool.Transform, "Tools/Scissors/Open", Parked.X, Parked.Y, 0f, 0.8f);
+        var blades = Resting(kit.Picture("Blades", tool.Transform, "Tools/Scissors/Open", Parked.X, Parked.Y, 0f, 0.8f));
         scissors.mt_trans = blades.Transform;
-        var snippets = Emitter(kit, tool.Transform, "Snippets", "Particles/HairSnippet", Parked);
+        var snippets = Resting(Emitter(kit, tool.Transform, "Snippets", "Particles/HairSnippet", Parked));
         // cut hair springs out sideways from the blades and falls
         snippets.DirectionAngle = 180f;
         snippets.SpreadAngle = 160f;
@@ -188,6 +202,7 @@ internal static class ToolLayout
         // the tool carries this to the pointer on the camera's own plane; the wand and its sparkles hang back from
         // there at the tools' depth, in front of the hair and behind the corner buttons and the fades
         var carried = kit.Object("Wand", tool.Transform, Parked.X, Parked.Y);
+        carried.AddComponent<ToolRest>();
         var depth = Depth.WorkingTools - kit.Engine.Camera.Position.Z;
         var sparkles = Emitter(kit, carried.Transform, "Sparkles", "Particles/Sparkle", Vector2.Zero);
         sparkles.Transform.LocalPosition = new Vector3(0f, 0f, depth);
@@ -207,7 +222,7 @@ internal static class ToolLayout
         var plaice = tool.AddComponent<C_Plaice>();
         plaice.e_dge = Trail(tool);
         plaice.m_idPlase = style;
-        var curler = kit.Picture("Curler", tool.Transform, picture, Parked.X, Parked.Y, 0f, 0.8f);
+        var curler = Resting(kit.Picture("Curler", tool.Transform, picture, Parked.X, Parked.Y, 0f, 0.8f));
         // steam puffs rise from the hot barrel
         var puffs = Emitter(kit, curler.Transform, "Puffs", "Particles/AirPuff", new Vector2(0f, -0.08f));
         puffs.SpreadAngle = 70f;
@@ -230,7 +245,7 @@ internal static class ToolLayout
         var spray = tool.AddComponent<C_HairColor>();
         spray.e_dge = Trail(tool);
         spray.m_idColor = color;
-        var can = kit.Picture("Can", tool.Transform, $"Tools/Spray/Work_{color}", Parked.X, Parked.Y, 0f, SprayScale);
+        var can = Resting(kit.Picture("Can", tool.Transform, $"Tools/Spray/Work_{color}", Parked.X, Parked.Y, 0f, SprayScale));
         // the mist leaves the nozzle, which the pointer holds, and blows out to the can's left
         var mist = Emitter(kit, can.Transform, "Mist", "Particles/SoftDot", new Vector2(-0.02f, 0.01f));
         mist.DirectionAngle = 95f;

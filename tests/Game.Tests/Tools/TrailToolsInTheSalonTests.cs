@@ -373,6 +373,35 @@ public class TrailToolsInTheSalonTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(Towel)]
+    [InlineData(Comb)]
+    [InlineData(4)]
+    [InlineData(Scissors)]
+    [InlineData(Grower)]
+    [InlineData(Curler)]
+    [InlineData(FirstSpray + 5)]
+    public void APickedToolWaitsBelowTheScreenNotWhereItsLastStrokeLeftIt(int tool)
+    {
+        var working = Pick(tool);
+        Stroke(Line(new Vector2(-0.1f, 0.3f), new Vector2(0.1f, 0.35f), 4));
+        Harness.Release();
+        Harness.Step();
+        // a finger held down on another tool's button drags the tool there before it is put back
+        Harness.Press(-0.3f, -0.8f);
+        Harness.Step(3);
+        C_InstrumentController.mc_this!.f_ChoiseInstrument(C_InstrumentController.NoTool, null);
+        Harness.Release();
+        Harness.Step();
+
+        Pick(tool);
+        Harness.Step();
+
+        var picture = working.GetComponentInChildren<SpriteRenderer>()!.Transform;
+        Assert.True(picture.Position.Y < -1f, $"{picture.Path} shows at {picture.Position}");
+    }
+
+    [Theory]
     [InlineData(Scissors)]
     [InlineData(FirstSpray + 3)]
     public void TheTableSlidingAwayMidStrokeLeavesTheAnimalIdleNotReacting(int tool)
