@@ -9,7 +9,8 @@ namespace CritterCurls.App.Monkey;
 /// </summary>
 public static class MonkeyGame
 {
-    public static (long Frames, Violation? Violation) Play(IFrameDriver driver, int seed, QuitSignal quit, string resourceRoot, GameInvariants rules)
+    /// <param name="decoded">Pictures and sounds decoded by earlier runs, shared with this one.</param>
+    public static (long Frames, Violation? Violation) Play(IFrameDriver driver, int seed, QuitSignal quit, string resourceRoot, GameInvariants rules, DecodedFiles decoded)
     {
         var log = new WatchedLog();
         var watch = new InvariantWatch(driver, log, rules);
@@ -26,7 +27,7 @@ public static class MonkeyGame
         GameEngine? engine = null;
         try
         {
-            engine = EngineBootstrap.CreateHeadless(boot);
+            engine = EngineBootstrap.Create(boot, decoded.Install);
             HeadlessHost.Run(engine, watch);
         }
         catch (Exception e)

@@ -18,6 +18,7 @@ public sealed class MonkeyRunner
     private readonly Func<GameInvariants> _rules;
     private readonly int _maxReplays;
     private readonly TimeSpan _maxShrinkTime;
+    private readonly DecodedFiles _decoded = new();
 
     /// <param name="rules">Makes the rules each run is checked by; the game's own by default.</param>
     public MonkeyRunner(string resourceRoot, Func<GameInvariants>? rules = null, int maxReplays = 400, TimeSpan? maxShrinkTime = null)
@@ -38,7 +39,7 @@ public sealed class MonkeyRunner
             var quit = new QuitSignal();
             var driver = new MonkeyDriver(hand, events - report.Events, quit);
             var sessionSeed = unchecked(seed + session);
-            var (frames, violation) = MonkeyGame.Play(driver, sessionSeed, quit, _resourceRoot, _rules());
+            var (frames, violation) = MonkeyGame.Play(driver, sessionSeed, quit, _resourceRoot, _rules(), _decoded);
             report.Sessions++;
             report.Events += driver.Played.Count;
             report.Frames += frames;
@@ -68,7 +69,7 @@ public sealed class MonkeyRunner
         var script = ReplayScript.Parse("monkey.txt", scriptText);
         var quit = new QuitSignal();
         var driver = new ReplayDriver(script, new SceneInspector(SceneCatalog.GameAssemblies), quit);
-        return MonkeyGame.Play(driver, script.Seed, quit, _resourceRoot, _rules()).Violation;
+        return MonkeyGame.Play(driver, script.Seed, quit, _resourceRoot, _rules(), _decoded).Violation;
     }
 
     private void Shrink(MonkeyReport report, IReadOnlyList<MonkeyEvent> played, int seed, Violation violation)

@@ -5,8 +5,8 @@ namespace CritterCurls.App.Monkey;
 /// <summary>
 /// Shrinks a failing list of events while the rest still breaks the same rule, within a budget of replays: delta
 /// debugging over its gestures (leaving out halves, then quarters and so on, and their complements; the gestures
-/// kept stay at their frames, so the game's fades and walks still line up), then the pauses between the gestures
-/// kept are closed up as far as the fault allows.
+/// kept stay at their frames, so the game's fades and walks still line up), then each gesture kept loses its moves
+/// where the fault does not need them, and the pauses between the gestures are closed up as far as it allows.
 /// </summary>
 public sealed class ScriptShrinker
 {
@@ -43,6 +43,7 @@ public sealed class ScriptShrinker
         }
 
         best = LeaveOut(best);
+        best = Straighten(best);
         best = CloseUp(best);
         return (GestureList.Join(best.Gestures), best.Violation);
     }
@@ -82,6 +83,28 @@ public sealed class ScriptShrinker
                 }
 
                 parts = Math.Min(gestures.Count, parts * 2);
+            }
+        }
+
+        return best;
+    }
+
+    private (List<MonkeyEvent[]>, Violation) Straighten((List<MonkeyEvent[]> Gestures, Violation Violation) best)
+    {
+        for (var i = 0; i < best.Gestures.Count && HasBudget; i++)
+        {
+            var gesture = best.Gestures[i];
+            if (gesture.Length <= 2)
+            {
+                continue;
+            }
+
+            // the press and the release alone, at their frames
+            var plain = best.Gestures.ToList();
+            plain[i] = gesture.Where(static e => e.Action != Engine.ReplayAction.Move).ToArray();
+            if (Fails(plain) is { } found)
+            {
+                best = (plain, found);
             }
         }
 

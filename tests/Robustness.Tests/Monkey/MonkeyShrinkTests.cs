@@ -1,16 +1,14 @@
 using CritterCurls.App.Monkey;
 using CritterCurls.Engine;
-using CritterCurls.Game.Tests.Sdk;
+using CritterCurls.Game;
 
-namespace CritterCurls.Game.Tests.Monkey;
+namespace CritterCurls.Robustness.Tests.Monkey;
 
-[Collection(TarvikCollection.Name)]
 public sealed class MonkeyShrinkTests
 {
     [Fact]
     public void AFaultTheMonkeyFindsIsShrunkToAShortScriptThatShowsItAgain()
     {
-        GameFixture.ClearSlots();
         // a planted fault: any game started counts as one, which needs the consent answered and an animal's icon pressed
         var runner = new MonkeyRunner(ResourceLocator.Find(new MemoryLog()), () => new GameInvariants(more: _ =>
             C_GameMananger.mc_this is { IsDestroyed: false } flow && flow.mg_player.Any(p => p.ActiveSelf) ? ("planted", "a game started") : null));
@@ -21,6 +19,7 @@ public sealed class MonkeyShrinkTests
         Assert.True(report.Reproducible, string.Join('\n', report.Lines()));
         var script = ReplayScript.Parse("shrunk.txt", report.Script!);
         Assert.InRange(script.Events.Count(e => e.Action == ReplayAction.Press), 1, 4);
+        Assert.InRange(script.Events.Count(e => e.IsPointer), 2, 8);
         Assert.Equal(ReplayAction.Quit, script.Events[^1].Action);
         Assert.Equal("planted", runner.Replay(report.Script!)?.Kind);
     }

@@ -1,20 +1,20 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
+using CritterCurls.App.Monkey;
 using CritterCurls.Engine;
-using CritterCurls.Game.Tests.Sdk;
+using CritterCurls.Game;
 using CritterCurls.PluginStandIn;
 using CritterCurls.Scenes;
 using Tarvik;
 using Tarvik.Preloader;
 
-namespace CritterCurls.Game.Tests.Resources;
+namespace CritterCurls.Robustness.Tests.Resources;
 
 /// <summary>
 /// Every file the game reads (sprites, clips, rigs, the palette, the sprite manifest, the SDK's settings) missing,
 /// and cut to half its length, one at a time: a scripted game still goes from the logo through the menu to the
 /// salon, uses a tool and goes home, and the log has exactly one warning more than a whole game's, naming the file.
 /// </summary>
-[Collection(TarvikCollection.Name)]
 public sealed class ResourceFaultTests : IClassFixture<ResourceFaultTests.Folder>
 {
     private readonly Folder _folder;
@@ -39,7 +39,7 @@ public sealed class ResourceFaultTests : IClassFixture<ResourceFaultTests.Folder
                 File.Delete(file);
             }
 
-            _folder.Decodes.Changed = file;
+            _folder.Decodes.Forget(file);
             try
             {
                 var game = ScriptedGame.Play(_folder);
@@ -54,7 +54,7 @@ public sealed class ResourceFaultTests : IClassFixture<ResourceFaultTests.Folder
             finally
             {
                 File.WriteAllBytes(file, bytes);
-                _folder.Decodes.Changed = null;
+                _folder.Decodes.Forget(file);
             }
         }
 
@@ -83,7 +83,7 @@ public sealed class ResourceFaultTests : IClassFixture<ResourceFaultTests.Folder
                 File.Copy(file, target);
             }
 
-            Decodes = new SharedDecodes();
+            Decodes = new DecodedFiles();
             var whole = ScriptedGame.Play(this);
             Assert.True(whole.Problem is null, whole.Problem);
             WholeGameWarnings = whole.Warnings;
@@ -92,7 +92,7 @@ public sealed class ResourceFaultTests : IClassFixture<ResourceFaultTests.Folder
 
         public string Root => _copy;
 
-        internal SharedDecodes Decodes { get; }
+        public DecodedFiles Decodes { get; }
 
         public IReadOnlyList<string> WholeGameWarnings { get; }
 
@@ -109,7 +109,6 @@ public sealed class ResourceFaultTests : IClassFixture<ResourceFaultTests.Folder
 
         public static (string? Problem, IReadOnlyList<string> Warnings) Play(Folder folder)
         {
-            GameFixture.ClearSlots();
             var harness = new EngineHarness(folder.Root, delta: Delta);
             var engine = harness.Engine;
             folder.Decodes.Install(engine);

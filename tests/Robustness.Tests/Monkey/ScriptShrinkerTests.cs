@@ -2,7 +2,7 @@ using System.Numerics;
 using CritterCurls.App.Monkey;
 using CritterCurls.Engine;
 
-namespace CritterCurls.Game.Tests.Monkey;
+namespace CritterCurls.Robustness.Tests.Monkey;
 
 public sealed class ScriptShrinkerTests
 {
@@ -18,7 +18,7 @@ public sealed class ScriptShrinkerTests
     [InlineData(new[] { 7 })]
     [InlineData(new[] { 3, 31 })]
     [InlineData(new[] { 0, 12, 13, 39 })]
-    public void OnlyTheGesturesTheFaultNeedsAreKeptWholeInTheirOrder(int[] needed)
+    public void OnlyTheGesturesTheFaultNeedsAreKeptInTheirOrderWithoutTheirMoves(int[] needed)
     {
         // the fault shows when every needed tap was played, in any frames
         var shrinker = new ScriptShrinker(events => needed.All(n => events.Any(e => e.Action == ReplayAction.Press && e.World.X == n / 100f))
@@ -27,10 +27,21 @@ public sealed class ScriptShrinkerTests
         var (events, _) = shrinker.Shrink(Taps, new Violation(1, "taps", ""));
 
         Assert.Equal(needed.Select(n => n / 100f), events.Where(e => e.Action == ReplayAction.Press).Select(e => e.World.X));
-        Assert.Equal(needed.Length * 3, events.Count);
-        // the pauses before the kept taps are closed up, each gesture keeping its own timing
-        Assert.All(GestureList.Cut(events), tap => Assert.Equal([0L, 3L, 5L], tap.Select(e => e.Frame - tap[0].Frame)));
+        Assert.Equal(needed.Length * 2, events.Count);
+        // the pauses before the kept taps are closed up, each press and release keeping their own timing
+        Assert.All(GestureList.Cut(events), tap => Assert.Equal([0L, 5L], tap.Select(e => e.Frame - tap[0].Frame)));
         Assert.True(events[^1].Frame < 30 * needed.Length, $"the taps end at frame {events[^1].Frame}");
+    }
+
+    [Fact]
+    public void AMoveTheFaultNeedsStays()
+    {
+        var shrinker = new ScriptShrinker(events => events.Any(e => e.Action == ReplayAction.Move && e.World == new Vector2(0.09f, 0.1f))
+            ? new Violation(events[^1].Frame, "moved", "") : null, "moved", maxReplays: 1000, TimeSpan.FromMinutes(1));
+
+        var (events, _) = shrinker.Shrink(Taps, new Violation(1, "moved", ""));
+
+        Assert.Equal([ReplayAction.Press, ReplayAction.Move, ReplayAction.Release], events.Select(e => e.Action));
     }
 
     [Fact]

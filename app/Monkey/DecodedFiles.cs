@@ -1,19 +1,19 @@
 using CritterCurls.Engine;
 
-namespace CritterCurls.Game.Tests.Resources;
+namespace CritterCurls.App.Monkey;
 
 /// <summary>
-/// Decoded files kept across the engines of one test class, so that each new game decodes only the one file a
-/// test changed; every file any game read is noted.
+/// Decoded pictures and sounds kept across the headless games of one process, so that a game played again and again
+/// (the monkey's shrinking replays it hundreds of times) decodes each file once; every file a game read is noted.
 /// </summary>
-internal sealed class SharedDecodes
+public sealed class DecodedFiles
 {
     private readonly Dictionary<string, object> _decoded = new(StringComparer.Ordinal);
 
     public HashSet<string> FilesRead { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>The file a test has changed: it is read afresh and its decoding not kept.</summary>
-    public string? Changed { get; set; }
+    /// <summary>Drops what was decoded from <paramref name="file"/>, which has changed: the next game reads it afresh.</summary>
+    public void Forget(string file) => _decoded.Remove(file);
 
     /// <summary>Installs loaders of sprites, clips and texts on <paramref name="engine"/> that read through this cache.</summary>
     public void Install(GameEngine engine)
@@ -23,7 +23,7 @@ internal sealed class SharedDecodes
         var decoder = new SpriteLoader(root, new HeadlessTextureFactory(), SpriteManifest.Empty);
         engine.Resources.AddLoader(new Cached<Sprite>(this, decoder, sprite =>
         {
-            // the pivot comes from this game's manifest, which a test may have changed
+            // the pivot comes from this game's own manifest
             var settings = manifest.For(sprite.Name);
             return new Sprite(sprite.Name, sprite.Texture, sprite.Rect, settings.Pivot, settings.PixelsPerUnit);
         }));
@@ -34,11 +34,6 @@ internal sealed class SharedDecodes
     private T? Read<T>(string file, Func<T?> load) where T : class
     {
         FilesRead.Add(file);
-        if (file == Changed)
-        {
-            return load();
-        }
-
         if (_decoded.TryGetValue(file, out var known))
         {
             return (T)known;
@@ -53,14 +48,14 @@ internal sealed class SharedDecodes
         return value;
     }
 
-    private sealed class Cached<T>(SharedDecodes cache, IResourceLoader<T> inner, Func<T, T> forThisGame) : IResourceLoader<T> where T : class
+    private sealed class Cached<T>(DecodedFiles cache, IResourceLoader<T> inner, Func<T, T> forThisGame) : IResourceLoader<T> where T : class
     {
         public IReadOnlyList<string> Extensions => inner.Extensions;
 
         public T? Load(string filePath) => cache.Read(filePath, () => inner.Load(filePath)) is { } value ? forThisGame(value) : null;
     }
 
-    private sealed class Texts(SharedDecodes cache) : IResourceLoader<TextResource>
+    private sealed class Texts(DecodedFiles cache) : IResourceLoader<TextResource>
     {
         public IReadOnlyList<string> Extensions { get; } = [".json", ".txt"];
 
