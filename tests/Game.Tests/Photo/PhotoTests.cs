@@ -113,6 +113,24 @@ public sealed class PhotoTests : IDisposable
     }
 
     [Fact]
+    public void HomePressedWhileThePhotoShowsGoesHomeOnceAndAtOnce()
+    {
+        _game.Tap(_game.CornerButton(E_UIEnum.Photo));
+        Assert.True(_game.Harness.RunUntil(() => Photo.m_photto, maxFrames: 40));
+        // the buttons are on their way out, and still take a press
+        _game.Tap(_game.CornerButton(E_UIEnum.Home));
+        var scenes = _game.Engine.ScenesComposed;
+
+        _game.Harness.StepSeconds(1.6f);
+        Assert.Equal(scenes + 1, _game.Engine.ScenesComposed);
+        Assert.False(C_Photo.mc_this!.m_photto);
+
+        // the photo's own way home belonged to the game that was left
+        _game.Harness.StepSeconds(4f);
+        Assert.Equal(scenes + 1, _game.Engine.ScenesComposed);
+    }
+
+    [Fact]
     public async Task AKeptPhotoIsNamedByTheDateTheTimeAndTheAnimalAndAToastSaysSo()
     {
         var album = _game.Engine.GetSystem<PhotoAlbum>();
