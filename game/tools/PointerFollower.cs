@@ -9,12 +9,15 @@ namespace CritterCurls.Game;
 /// </summary>
 public sealed class PointerFollower : Component
 {
+    /// <summary>Where the picture sits from the finger, in world units: zero keeps it right under the finger.</summary>
+    public Vector2 Offset { get; set; }
+
     protected override void Update()
     {
         var pointer = Engine.Pointer;
         if (pointer.Held)
         {
-            Transform.Position = new Vector3(pointer.WorldPosition, Transform.Position.Z);
+            Transform.Position = new Vector3(pointer.WorldPosition + Offset, Transform.Position.Z);
         }
     }
 }

@@ -13,6 +13,8 @@ internal static class ToolLayout
 {
     /// <summary>Where a picked tool's picture waits until the pointer goes down: below the screen.</summary>
     private static readonly Vector2 Parked = new(0f, -1.5f);
+    private static readonly Vector2 ShampooBottleOffset = new(0.05f, 0.1f);
+    private const float ShampooBottleTurn = 2.8f;
 
     /// <summary>Where the shower head rests between sprays.</summary>
     private static readonly Vector2 ShowerParked = new(0f, -1f);
@@ -32,7 +34,7 @@ internal static class ToolLayout
     /// <summary>How each working object is made, by its name in the table's rows.</summary>
     private static readonly Dictionary<string, Action<SceneKit, SceneObject>> Builders = new()
     {
-        ["Shampoo"] = (_, tool) => tool.AddComponent<C_Shampoo>(),
+        ["Shampoo"] = BuildShampoo,
         ["Shower"] = BuildShower,
         ["Towel"] = BuildTowel,
         ["Comb"] = BuildComb,
@@ -81,11 +83,20 @@ internal static class ToolLayout
     }
 
     /// <summary>A tool whose component moves no picture: the picture follows the finger by itself.</summary>
-    private static void FollowingPicture(SceneKit kit, SceneObject tool, string name, string path, float scale)
+    private static SceneObject FollowingPicture(SceneKit kit, SceneObject tool, string name, string path, float scale, Vector2 offset = default)
     {
         var picture = kit.Picture(name, tool.Transform, path, Parked.X, Parked.Y, 0f, scale).SceneObject;
-        picture.AddComponent<PointerFollower>();
+        picture.AddComponent<PointerFollower>().Offset = offset;
         picture.AddComponent<ToolRest>();
+        return picture;
+    }
+
+    private static void BuildShampoo(SceneKit kit, SceneObject tool)
+    {
+        tool.AddComponent<C_Shampoo>();
+        // the bottle hangs upside down just above the finger, pump first, so the foam it leaves stays in sight
+        var bottle = FollowingPicture(kit, tool, "Bottle", "Tools/Shampoo/Table", 0.7f, ShampooBottleOffset);
+        bottle.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ShampooBottleTurn);
     }
 
     /// <summary>A part the tool moves to the finger, which goes back to where it is now each time the tool is picked.</summary>
