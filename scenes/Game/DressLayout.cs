@@ -16,6 +16,8 @@ internal static class DressLayout
     private static readonly Vector2 Slot = new(0.26f, 0.16f);
     /// <summary>In front of the strip, as the tool buttons are.</summary>
     private const float OnPage = -0.05f;
+    // the foam's lead over the animal's stage, and a little more
+    private const float WornInFrontOfFoam = Depth.Stage - Depth.Foam + 0.05f;
 
     /// <summary>Places on a page, from the strip's top edge: three in the upper row, two in the lower.</summary>
     private static readonly Vector2[] Places =
@@ -38,14 +40,20 @@ internal static class DressLayout
         Transform Part(int animal, RigAnchor anchor) => Below(animals[animal].Transform, anchor.Parent) ?? animals[animal].Transform;
         dress.mt_trappingsParent = anchors.Select((a, i) => Part(i, a.Trappings!)).ToArray();
         // glasses have no place table: they sit at the origin of a mark on the eyes
-        dress.mt_glassesParent = anchors.Select((a, i) => kit.Object("GlassesPlace", Part(i, a.Glasses!), a.Glasses!.Local.X, a.Glasses.Local.Y, a.Glasses.Local.Z).Transform).ToArray();
+        dress.mt_glassesParent = anchors.Select((a, i) => kit.Object("GlassesPlace", Part(i, a.Glasses!), a.Glasses!.Local.X, a.Glasses.Local.Y, Worn(a.Glasses).Z).Transform).ToArray();
         dress.mt_hatsParent = anchors.Select((a, i) => Part(i, a.Hat!)).ToArray();
         // every hat (and every trapping) of an animal hangs from the same point: the pictures' pivots fit them there
-        var hats = anchors.Select(a => a.Hat!.Local).ToArray();
-        var trappings = anchors.Select(a => a.Trappings!.Local).ToArray();
+        var hats = anchors.Select(a => Worn(a.Hat!)).ToArray();
+        var trappings = anchors.Select(a => Worn(a.Trappings!)).ToArray();
         dress.m_hats_0 = dress.m_hats_1 = dress.m_hats_2 = dress.m_hats_3 = dress.m_hats_4 = hats;
         dress.m_trappings_0 = dress.m_trappings_1 = dress.m_trappings_2 = dress.m_trappings_3 = dress.m_trappings_4 = trappings;
     }
+
+    /// <summary>
+    /// Where a decoration is worn: the rig's place, brought forward past the shampoo foam, so foam on the hair never
+    /// covers a hat, glasses or a necklace.
+    /// </summary>
+    private static Vector3 Worn(RigAnchor anchor) => anchor.Local - new Vector3(0f, 0f, WornInFrontOfFoam);
 
     /// <summary>The part of a figure with the given name, at any depth below it.</summary>
     internal static Transform? Below(Transform figure, string name)

@@ -34,7 +34,9 @@ public class DressingUpTests
             Assert.Equal(part, worn.Name);
             Assert.True(worn.Path.Contains($"/{folder}/"), worn.Path);
             var place = kind == 1 ? decor.Transform.Parent!.LocalPosition : decor.Transform.LocalPosition;
-            Assert.Equal(local, place);
+            Assert.Equal(new Vector2(local.X, local.Y), new Vector2(place.X, place.Y));
+            // worn in front of any foam on the hair, and of every lock
+            Assert.True(decor.Transform.Position.Z < C_BubleController.mc_this!.Transform.Position.Z, $"{key} at z {decor.Transform.Position.Z}");
         }
 
         Assert.Equal(new[] { 3, 8, 13 }, new[] { dress.c_trappings, dress.c_glasses, dress.c_hats }.Select(d => Array.IndexOf(dress.c_decor, d)));
