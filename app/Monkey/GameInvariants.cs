@@ -11,8 +11,8 @@ namespace CritterCurls.App.Monkey;
 /// </summary>
 public sealed class GameInvariants
 {
-    /// <summary>Far above the few thousand objects of the game scene, far below what a leak per press reaches in a long run.</summary>
-    public const int DefaultObjectLimit = 20_000;
+    /// <summary>About four times the game scene's twelve hundred objects, far below what a leak per press reaches in a long run.</summary>
+    public const int DefaultObjectLimit = 5_000;
 
     // the kinds of decoration, as the decorations number them
     private const int Trappings = 0;
@@ -30,6 +30,9 @@ public sealed class GameInvariants
     }
 
     public int ObjectLimit { get; }
+
+    /// <summary>The most scene objects seen after a frame so far.</summary>
+    public int MostObjects { get; private set; }
 
     /// <summary>The first broken rule, or null.</summary>
     public Violation? Check(GameEngine engine, long frame)
@@ -126,6 +129,7 @@ public sealed class GameInvariants
             count += CountUnder(roots[i].Transform);
         }
 
+        MostObjects = Math.Max(MostObjects, count);
         return count > ObjectLimit ? ("objects", $"{count} scene objects, more than {ObjectLimit}") : null;
     }
 

@@ -15,6 +15,9 @@ public sealed class MonkeyReport
 
     public TimeSpan Elapsed { get; set; }
 
+    /// <summary>The most scene objects seen after any frame.</summary>
+    public int MostObjects { get; set; }
+
     public Violation? Violation { get; set; }
 
     /// <summary>The violation as the shrunk script shows it.</summary>
@@ -41,7 +44,7 @@ public sealed class MonkeyReport
         var seconds = (Frames * (double)MonkeyScript.FrameTime).ToString("0.0", CultureInfo.InvariantCulture);
         yield return $"monkey: seed {Seed}, {Events} events in {Sessions} session(s), {Frames} frames ({seconds} s of game time) in {Elapsed.TotalSeconds.ToString("0.0", CultureInfo.InvariantCulture)} s";
         var never = ControlsSeen.Except(ControlsPressed).Order(StringComparer.Ordinal).ToList();
-        yield return $"monkey: pressed {ControlsSeen.Count - never.Count} of {ControlsSeen.Count} controls seen, dragged {ControlsDragged.Count}"
+        yield return $"monkey: pressed {ControlsSeen.Count - never.Count} of {ControlsSeen.Count} controls seen, dragged {ControlsDragged.Count}; at most {MostObjects} scene objects"
             + (never.Count > 0 ? "; never pressed: " + string.Join(", ", never) : "");
         if (Violation is null)
         {

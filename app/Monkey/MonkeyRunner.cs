@@ -39,8 +39,10 @@ public sealed class MonkeyRunner
             var quit = new QuitSignal();
             var driver = new MonkeyDriver(hand, events - report.Events, quit);
             var sessionSeed = unchecked(seed + session);
-            var (frames, violation) = MonkeyGame.Play(driver, sessionSeed, quit, _resourceRoot, _rules(), _decoded);
+            var rules = _rules();
+            var (frames, violation) = MonkeyGame.Play(driver, sessionSeed, quit, _resourceRoot, rules, _decoded);
             report.Sessions++;
+            report.MostObjects = Math.Max(report.MostObjects, rules.MostObjects);
             report.Events += driver.Played.Count;
             report.Frames += frames;
             report.ControlsPressed.UnionWith(driver.ControlsPressed);
