@@ -23,15 +23,18 @@ public static class MonkeyProgram
         }
 
         var file = scriptFile ?? $"monkey-seed{seed.ToString(CultureInfo.InvariantCulture)}.txt";
+        // a replay of the script writes the game as the rule found it broken beside the script
+        var inspection = Path.GetFileNameWithoutExtension(file) + ".inspect.json";
+        var script = report.ShrunkViolation is { } found ? MonkeyScript.Inspecting(report.Script, found.Frame, inspection) : report.Script;
         try
         {
-            File.WriteAllText(file, report.Script);
-            output.WriteLine($"monkey: written to {file}");
+            File.WriteAllText(file, script);
+            output.WriteLine($"monkey: written to {file}; its replay inspects the game after the violation into {inspection}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             errors.WriteLine($"--monkey-out {file}: cannot write the file ({e.Message}); the script follows");
-            output.Write(report.Script);
+            output.Write(script);
         }
 
         return ViolationFound;

@@ -44,6 +44,13 @@ public static class MonkeyScript
         return text.ToString();
     }
 
+    /// <summary>The script with an inspection after <paramref name="frame"/> (the frame of the violation) just before its quit line.</summary>
+    public static string Inspecting(string script, long frame, string file)
+    {
+        var quit = script.LastIndexOf("\nat ", StringComparison.Ordinal) + 1;
+        return script[..quit] + $"at {Number(TimeOf(frame))} inspect {file}\n" + script[quit..];
+    }
+
     private static string Point(MonkeyEvent e) => Number(e.World.X) + " " + Number(e.World.Y);
 
     private static string Number(double value) => value.ToString("0.######", CultureInfo.InvariantCulture);
