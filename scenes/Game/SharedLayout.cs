@@ -48,7 +48,13 @@ internal static class SharedLayout
         {
             using var document = JsonDocument.Parse(text);
             var colors = document.RootElement.GetProperty("hairColors").EnumerateArray().Select(e => ParseHex(e.GetString()!)).ToArray();
-            return colors.Length >= 8 ? colors : null;
+            if (colors.Length < 8)
+            {
+                log.Warning($"Palette/hair.json has {colors.Length} hair colours, 8 are needed: using white");
+                return null;
+            }
+
+            return colors;
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or FormatException or InvalidOperationException)
         {
