@@ -108,6 +108,8 @@ public static class AppOptionsParser
             { MonkeyEvents: not null, ReplayFile: not null } or { MonkeyEvents: not null, RecordFile: not null } =>
                 "--monkey plays its own input: it cannot be used with --replay or --record",
             { MonkeyEvents: not null, Fullscreen: true } or { MonkeyEvents: not null, WindowSize: not null } => "--monkey runs headless, without a window",
+            { MonkeyEvents: not null } when options.NoAds || options.StartScene != 0 || options.PhotosFolder is not null || options.Stats =>
+                "--monkey plays the whole game from its logo, ads on, as its scripts replay: it takes only --seed, --headless and --monkey-out",
             { MonkeyEvents: null, MonkeyOut: not null } => "--monkey-out needs --monkey EVENTS",
             { Headless: true, ReplayFile: null, MonkeyEvents: null } => "--headless needs --replay FILE: without a window the live pointer has nothing to play",
             { ReplayFile: not null, RecordFile: not null } => "--replay and --record cannot be used together",
