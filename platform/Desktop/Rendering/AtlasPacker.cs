@@ -10,24 +10,28 @@ namespace CritterCurls.Desktop;
 /// </summary>
 internal sealed class AtlasPacker
 {
-    public const int PageSize = 4096;
+    /// <summary>
+    /// The pages of the first atlas group: as wide as a texture may safely be, and only as high as the pictures of the
+    /// menu and the salon need with room to spare, since a page takes all its memory when it is made.
+    /// </summary>
+    public static readonly (int Width, int Height) PageSize = (4096, 3072);
 
-    /// <summary>The side of the pages of atlas groups other than the first: a page is all in memory from the start, and these groups are small.</summary>
-    public const int SmallPageSize = 2048;
+    /// <summary>The pages of the other atlas groups, which are small: a set of decorations fills about half of one.</summary>
+    public static readonly (int Width, int Height) SmallPageSize = (2048, 1024);
     public const int MaxSide = 512;
     private const int Gutter = 2;
 
     private readonly Func<GraphicsDevice> _device;
     private Texture2D? _page;
-    private readonly int _pageSize;
+    private readonly (int Width, int Height) _pageSize;
     private SkylinePlacer _placer;
     private byte[] _scratch = [];
 
-    public AtlasPacker(Func<GraphicsDevice> device, int pageSize = PageSize)
+    public AtlasPacker(Func<GraphicsDevice> device, (int Width, int Height) pageSize)
     {
         _device = device;
         _pageSize = pageSize;
-        _placer = new SkylinePlacer(pageSize);
+        _placer = new SkylinePlacer(pageSize.Width, pageSize.Height);
     }
 
     public int PageCount { get; private set; }
@@ -42,9 +46,9 @@ internal sealed class AtlasPacker
         var spot = _page is null ? null : _placer.Place(framedWidth, framedHeight);
         if (spot is null)
         {
-            _page = new Texture2D(_device(), _pageSize, _pageSize, false, SurfaceFormat.Color);
+            _page = new Texture2D(_device(), _pageSize.Width, _pageSize.Height, false, SurfaceFormat.Color);
             PageCount++;
-            _placer = new SkylinePlacer(_pageSize);
+            _placer = new SkylinePlacer(_pageSize.Width, _pageSize.Height);
             spot = _placer.Place(framedWidth, framedHeight);
         }
 

@@ -1,30 +1,32 @@
 namespace CritterCurls.Desktop;
 
 /// <summary>
-/// Where the next rectangle goes on a square page: the lowest spot along the skyline of what is placed so far
+/// Where the next rectangle goes on a page: the lowest spot along the skyline of what is placed so far
 /// (leftmost on a tie), so pictures of mixed heights fill the page with little waste in any order of arrival.
 /// </summary>
 internal sealed class SkylinePlacer
 {
-    private readonly int _size;
+    private readonly int _width;
+    private readonly int _height;
 
     // the skyline, left to right: each piece runs from X over Width at height Y
     private readonly List<(int X, int Width, int Y)> _skyline = new();
 
-    public SkylinePlacer(int size)
+    public SkylinePlacer(int width, int height)
     {
-        _size = size;
-        _skyline.Add((0, size, 0));
+        _width = width;
+        _height = height;
+        _skyline.Add((0, width, 0));
     }
 
     /// <summary>The top-left corner for a rectangle of this size, now taken; null when the page has no room for it.</summary>
     public (int X, int Y)? Place(int width, int height)
     {
         var best = (X: -1, Y: int.MaxValue);
-        for (var i = 0; i < _skyline.Count && _skyline[i].X + width <= _size; i++)
+        for (var i = 0; i < _skyline.Count && _skyline[i].X + width <= _width; i++)
         {
             var y = RestingHeight(i, width);
-            if (y + height <= _size && y < best.Y)
+            if (y + height <= _height && y < best.Y)
             {
                 best = (_skyline[i].X, y);
             }

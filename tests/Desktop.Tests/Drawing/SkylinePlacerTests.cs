@@ -7,8 +7,8 @@ public class SkylinePlacerTests
     [Fact]
     public void PicturesOfMixedSizesNeverOverlapStayOnThePageAndFillMostOfIt()
     {
-        const int page = 1024;
-        var placer = new SkylinePlacer(page);
+        const int width = 1024, height = 640;
+        var placer = new SkylinePlacer(width, height);
         var sizes = new Random(3);
         var placed = new List<(int X, int Y, int W, int H)>();
         for (var i = 0; i < 400; i++)
@@ -20,7 +20,7 @@ public class SkylinePlacerTests
             }
         }
 
-        Assert.All(placed, r => Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.W <= page && r.Y + r.H <= page, $"{r} leaves the page"));
+        Assert.All(placed, r => Assert.True(r.X >= 0 && r.Y >= 0 && r.X + r.W <= width && r.Y + r.H <= height, $"{r} leaves the page"));
         for (var i = 0; i < placed.Count; i++)
         {
             for (var j = i + 1; j < placed.Count; j++)
@@ -31,18 +31,19 @@ public class SkylinePlacerTests
         }
 
         // far more pictures come than fit: the ones that found room cover most of the page
-        Assert.True(placed.Sum(r => r.W * r.H) > 0.75 * page * page, $"{placed.Sum(r => r.W * r.H) / (double)(page * page):P0} filled");
+        Assert.True(placed.Sum(r => r.W * r.H) > 0.75 * width * height, $"{placed.Sum(r => r.W * r.H) / (double)(width * height):P0} filled");
     }
 
     [Fact]
     public void AnExactFitFillsThePageAndTheNextPictureFindsNoRoom()
     {
-        var placer = new SkylinePlacer(512);
-        var spots = Enumerable.Range(0, 16).Select(_ => placer.Place(128, 128)).ToArray();
+        var placer = new SkylinePlacer(512, 256);
+        var spots = Enumerable.Range(0, 8).Select(_ => placer.Place(128, 128)).ToArray();
 
-        Assert.Equal(16, spots.Distinct().Count());
+        Assert.Equal(8, spots.Distinct().Count());
         Assert.DoesNotContain(null, spots);
         Assert.Null(placer.Place(1, 1));
-        Assert.Null(new SkylinePlacer(512).Place(513, 10));
+        Assert.Null(new SkylinePlacer(512, 256).Place(513, 10));
+        Assert.Null(new SkylinePlacer(512, 256).Place(10, 257));
     }
 }
