@@ -22,10 +22,13 @@ public static class LogoScene
 
     private static readonly Vector2 LogoSize = new(560f, 385f);
 
+    /// <summary>The pictures only the logo shows.</summary>
+    public static IReadOnlyList<string> Pictures { get; } = [BackgroundPortrait, BackgroundLandscape, LogoSprite];
+
     /// <summary>Starts decoding the scene's own pictures and its jingle on the thread pool.</summary>
     public static void Prefetch(GameEngine engine)
     {
-        engine.Resources.Prefetch<Sprite>([BackgroundPortrait, BackgroundLandscape, LogoSprite]);
+        engine.Resources.Prefetch<Sprite>(Pictures);
         engine.Resources.Prefetch<AudioClip>([Jingle]);
     }
 

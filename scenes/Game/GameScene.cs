@@ -37,6 +37,8 @@ public static class GameScene
 
     public static void Compose(GameEngine engine)
     {
+        // the logo is over for good: its full-screen pictures need not stay in memory
+        engine.Resources.Release<Sprite>(LogoScene.Pictures);
         Prefetch(engine);
         engine.Camera.BackgroundColor = Band;
         var kit = new SceneKit(engine);

@@ -6,13 +6,17 @@ namespace CritterCurls.Desktop;
 
 /// <summary>
 /// A picture in GPU memory, its pixels premultiplied by alpha: the <see cref="Area"/> of a texture that may hold
-/// other pictures too (an atlas page). Texture rectangles of sprites are relative to the area.
+/// other pictures too (an atlas page). Texture rectangles of sprites are relative to the area. Disposing it frees a
+/// texture of its own; an atlas page stays, as its other pictures still draw from it.
 /// </summary>
-public sealed class GpuTexture : ITexture
+public sealed class GpuTexture : ITexture, IDisposable
 {
+    private readonly bool _ownsTexture;
+
     public GpuTexture(string name, Texture2D texture)
         : this(name, texture, texture.Bounds)
     {
+        _ownsTexture = true;
     }
 
     public GpuTexture(string name, Texture2D texture, Xna.Rectangle area)
@@ -34,6 +38,14 @@ public sealed class GpuTexture : ITexture
 
     /// <summary>A rectangle of this picture as a rectangle of <see cref="Texture"/>.</summary>
     public Xna.Rectangle OnTexture(PixelRect source) => new(Area.X + source.X, Area.Y + source.Y, source.Width, source.Height);
+
+    public void Dispose()
+    {
+        if (_ownsTexture)
+        {
+            Texture.Dispose();
+        }
+    }
 
     public override string ToString() => $"{Name} ({Width} x {Height})";
 }

@@ -5,8 +5,9 @@ namespace CritterCurls.Engine;
 /// <summary>
 /// A rectangle of a texture drawn in the world: <see cref="PixelsPerUnit"/> texture pixels make one world unit,
 /// and the <see cref="Pivot"/> (0..1 from the rectangle's bottom-left) sits at its renderer's position.
+/// Disposing it frees its texture's memory, for a sprite whose texture nothing else draws from.
 /// </summary>
-public sealed class Sprite
+public sealed class Sprite : IDisposable
 {
     /// <summary>Pixels per world unit the game's art is authored at.</summary>
     public const float DefaultPixelsPerUnit = 640f;
@@ -37,6 +38,8 @@ public sealed class Sprite
 
     /// <summary>Width and height in world units at scale 1.</summary>
     public Vector2 WorldSize => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
+
+    public void Dispose() => (Texture as IDisposable)?.Dispose();
 
     public override string ToString() => Name;
 }

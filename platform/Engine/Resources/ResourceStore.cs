@@ -126,6 +126,21 @@ public sealed class ResourceStore
         return _prefetched.Count;
     }
 
+    /// <summary>
+    /// Forgets the loaded resources of <paramref name="paths"/> and disposes them, for those no scene shows any more:
+    /// a later load reads the file again.
+    /// </summary>
+    public void Release<T>(IEnumerable<string> paths) where T : class
+    {
+        foreach (var path in paths)
+        {
+            if (_cache.Remove((typeof(T), path), out var released))
+            {
+                (released as IDisposable)?.Dispose();
+            }
+        }
+    }
+
     /// <summary>The resource paths of the files under <paramref name="folder"/>, in ordinal order; none when it is missing.</summary>
     public IReadOnlyList<string> PathsUnder(string folder)
     {

@@ -113,6 +113,28 @@ public class PrefetchTests
     }
 
     [Fact]
+    public void AReleasedPictureFreesItsTextureAndALaterLoadReadsTheFileAgain()
+    {
+        using var folder = Folder();
+        var textures = new DisposableTextureFactory();
+        var harness = new EngineHarness(folder.Root);
+        SpriteLoader.Install(harness.Engine, textures);
+        var resources = harness.Engine.Resources;
+        var first = resources.Load<Sprite>("Hair/A")!;
+        var kept = resources.Load<Sprite>("Hair/B")!;
+
+        resources.Release<Sprite>(["Hair/A", "Menu/Icons/C", "Nowhere"]);
+        var again = resources.Load<Sprite>("Hair/A")!;
+
+        Assert.True(((DisposableTexture)first.Texture).Disposed);
+        Assert.False(((DisposableTexture)kept.Texture).Disposed);
+        Assert.NotSame(first, again);
+        Assert.Equal((3, 2), (again.Texture.Width, again.Texture.Height));
+        Assert.Same(kept, resources.Load<Sprite>("Hair/B"));
+        Assert.Empty(harness.Log.Warnings);
+    }
+
+    [Fact]
     public void PathsUnderAFolderAreItsFilesWithoutExtensionInOrdinalOrder()
     {
         using var folder = Folder();
@@ -159,5 +181,21 @@ public class PrefetchTests
             CreatedOn.Add(Environment.CurrentManagedThreadId);
             return _inner.Create(name, width, height, rgbaStraight);
         }
+    }
+
+    private sealed class DisposableTextureFactory : ITextureFactory
+    {
+        public ITexture Create(string name, int width, int height, byte[] rgbaStraight) => new DisposableTexture(width, height);
+    }
+
+    private sealed class DisposableTexture(int width, int height) : ITexture, IDisposable
+    {
+        public int Width => width;
+
+        public int Height => height;
+
+        public bool Disposed { get; private set; }
+
+        public void Dispose() => Disposed = true;
     }
 }
