@@ -29,16 +29,22 @@ public static class GameScene
         Task.Run(() => AnimalRig.WarmUp(rig));
     }
 
+    private const string DecorFolder = "Decor";
+
+    private static readonly HashSet<string> TableLooks = DressLayout.TableLookPaths.ToHashSet(StringComparer.Ordinal);
+
     /// <summary>
-    /// The atlas of a picture: the decorations (a set per animal, shown one animal at a time) on pages of their own, so
-    /// that everything else the salon and the menu draw shares one page and draws in few batches.
+    /// The atlas of a picture: the decorations on pages of their own, so that everything else the salon and the menu
+    /// draw shares one page and draws in few batches. The table's looks stay for every game; an animal's own set, shown
+    /// one animal at a time, lies on pages that go when the set is released.
     /// </summary>
-    public static int AtlasGroup(string picture) => picture.StartsWith("Decor/", StringComparison.Ordinal) ? 1 : 0;
+    public static int AtlasGroup(string picture) =>
+        !picture.StartsWith(DecorFolder + "/", StringComparison.Ordinal) ? 0 : TableLooks.Contains(picture) ? 1 : 2;
 
     public static void Compose(GameEngine engine)
     {
-        // the logo is over for good: its full-screen pictures need not stay in memory
-        engine.Resources.Release<Sprite>(LogoScene.Pictures);
+        // the logo is over for good, and the last game's decorations come back only when an animal is chosen
+        engine.Resources.Release<Sprite>(LogoScene.Pictures.Concat(engine.Resources.PathsUnder(DecorFolder).Where(path => !TableLooks.Contains(path))));
         Prefetch(engine);
         engine.Camera.BackgroundColor = Band;
         var kit = new SceneKit(engine);

@@ -6,7 +6,8 @@ namespace CritterCurls.Desktop;
 /// <summary>
 /// Places small pictures side by side on shared texture pages, each where the skyline of the page is lowest as they
 /// arrive, so that sprites of different files still draw in one batch. Each picture is framed by a copy of its own edge pixels, which keeps
-/// filtering at its border as if it had a texture of its own. Used on the main thread only, which owns the device.
+/// filtering at its border as if it had a texture of its own. A page whose pictures are all freed is disposed, so
+/// pictures that come and go in sets take their memory with them. Used on the main thread only, which owns the device.
 /// </summary>
 internal sealed class AtlasPacker
 {
@@ -27,6 +28,9 @@ internal sealed class AtlasPacker
     private SkylinePlacer _placer;
     private byte[] _scratch = [];
 
+    // pictures on each page not freed yet
+    private readonly Dictionary<Texture2D, int> _pictures = new();
+
     public AtlasPacker(Func<GraphicsDevice> device, (int Width, int Height) pageSize)
     {
         _device = device;
@@ -34,11 +38,18 @@ internal sealed class AtlasPacker
         _placer = new SkylinePlacer(pageSize.Width, pageSize.Height);
     }
 
+    /// <summary>Pages made so far, freed ones included.</summary>
     public int PageCount { get; private set; }
+
+    /// <summary>Pages still in memory.</summary>
+    public int LivePageCount => _pictures.Count;
 
     public static bool Fits(int width, int height) => width > 0 && height > 0 && width <= MaxSide && height <= MaxSide;
 
-    /// <summary>Copies a picture and its frame onto a page; returns the page and the picture's area on it.</summary>
+    /// <summary>
+    /// Copies a picture and its frame onto a page; returns the page and the picture's area on it. The place stays
+    /// taken until the page goes, so a page is disposed only once <see cref="Free"/> came for each of its pictures.
+    /// </summary>
     public (Texture2D Page, Xna.Rectangle Area) Add(int width, int height, byte[] rgba)
     {
         var framedWidth = width + 2 * Gutter;
@@ -47,6 +58,7 @@ internal sealed class AtlasPacker
         if (spot is null)
         {
             _page = new Texture2D(_device(), _pageSize.Width, _pageSize.Height, false, SurfaceFormat.Color);
+            _pictures[_page] = 0;
             PageCount++;
             _placer = new SkylinePlacer(_pageSize.Width, _pageSize.Height);
             spot = _placer.Place(framedWidth, framedHeight);
@@ -56,7 +68,31 @@ internal sealed class AtlasPacker
         var area = new Xna.Rectangle(x + Gutter, y + Gutter, width, height);
         _page!.SetData(0, area, rgba, 0, width * height * 4);
         WriteFrame(_page, area, rgba);
+        _pictures[_page]++;
         return (_page, area);
+    }
+
+    /// <summary>One picture of <paramref name="page"/> is no longer drawn; the last one disposes the page.</summary>
+    public void Free(Texture2D page)
+    {
+        if (!_pictures.TryGetValue(page, out var left))
+        {
+            return;
+        }
+
+        if (left > 1)
+        {
+            _pictures[page] = left - 1;
+            return;
+        }
+
+        _pictures.Remove(page);
+        if (_page == page)
+        {
+            _page = null;
+        }
+
+        page.Dispose();
     }
 
     /// <summary>

@@ -7,23 +7,24 @@ namespace CritterCurls.Desktop;
 /// <summary>
 /// A picture in GPU memory, its pixels premultiplied by alpha: the <see cref="Area"/> of a texture that may hold
 /// other pictures too (an atlas page). Texture rectangles of sprites are relative to the area. Disposing it frees a
-/// texture of its own; an atlas page stays, as its other pictures still draw from it.
+/// texture of its own, or tells the atlas the picture's place on the page is no longer drawn.
 /// </summary>
 public sealed class GpuTexture : ITexture, IDisposable
 {
-    private readonly bool _ownsTexture;
+    private Action? _free;
 
     public GpuTexture(string name, Texture2D texture)
-        : this(name, texture, texture.Bounds)
+        : this(name, texture, texture.Bounds, texture.Dispose)
     {
-        _ownsTexture = true;
     }
 
-    public GpuTexture(string name, Texture2D texture, Xna.Rectangle area)
+    /// <param name="free">What disposing does, once; nothing when null.</param>
+    public GpuTexture(string name, Texture2D texture, Xna.Rectangle area, Action? free = null)
     {
         Name = name;
         Texture = texture;
         Area = area;
+        _free = free;
     }
 
     public string Name { get; }
@@ -41,10 +42,9 @@ public sealed class GpuTexture : ITexture, IDisposable
 
     public void Dispose()
     {
-        if (_ownsTexture)
-        {
-            Texture.Dispose();
-        }
+        var free = _free;
+        _free = null;
+        free?.Invoke();
     }
 
     public override string ToString() => $"{Name} ({Width} x {Height})";

@@ -30,6 +30,9 @@ public sealed class GpuTextureFactory : ITextureFactory
     /// <summary>Atlas pages made so far.</summary>
     public int PageCount => _atlases.Values.Sum(a => a.PageCount);
 
+    /// <summary>Atlas pages in memory: those holding a picture not yet disposed.</summary>
+    public int LivePageCount => _atlases.Values.Sum(a => a.LivePageCount);
+
     public ITexture Create(string name, int width, int height, byte[] rgbaStraight) => Prepare(name, width, height, rgbaStraight)();
 
     /// <summary>
@@ -47,8 +50,9 @@ public sealed class GpuTextureFactory : ITextureFactory
         var group = _atlasGroup?.Invoke(name) ?? 0;
         return () =>
         {
-            var (page, area) = Atlas(group).Add(width, height, rgbaStraight);
-            return new GpuTexture(name, page, area);
+            var atlas = Atlas(group);
+            var (page, area) = atlas.Add(width, height, rgbaStraight);
+            return new GpuTexture(name, page, area, () => atlas.Free(page));
         };
     }
 
