@@ -5,15 +5,21 @@ namespace CritterCurls.Engine;
 /// <summary>
 /// Each frame, makes the textures and clips of a few decoded prefetched files, so that the pictures a scene will
 /// ask for reach the GPU over the frames before it (the logo's, a fade's) instead of all in the frame that loads it.
-/// When the last one is done, one full collection returns the decoded pixels' memory, which nothing else would ask
-/// the collector for on a machine with memory to spare.
+/// The decoded pixels are garbage once uploaded, and nothing else would ask the collector for their memory on a
+/// machine with memory to spare: while files are finished, a full collection follows every
+/// <see cref="CollectEveryBytes"/> allocated, so that they never pile up, and when the last one is done, one compacting
+/// collection returns what is left.
 /// </summary>
 public sealed class PrefetchPump : EngineSystem
 {
     /// <summary>Files finished per frame: a few small uploads each, never a whole scene's.</summary>
     public const int PerFrame = 4;
 
+    /// <summary>About the pixels of one full-screen picture: a collection of a heap this small is quick.</summary>
+    public const long CollectEveryBytes = 8L << 20;
+
     private int _waiting;
+    private long _allocatedAtCollection;
 
     protected internal override void LateFrame()
     {
@@ -21,9 +27,19 @@ public sealed class PrefetchPump : EngineSystem
         if (waiting == 0 && _waiting > 0)
         {
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            Collect(compacting: true);
+        }
+        else if (waiting > 0 && GC.GetTotalAllocatedBytes() - _allocatedAtCollection > CollectEveryBytes)
+        {
+            Collect(compacting: false);
         }
 
         _waiting = waiting;
+    }
+
+    private void Collect(bool compacting)
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting);
+        _allocatedAtCollection = GC.GetTotalAllocatedBytes();
     }
 }
