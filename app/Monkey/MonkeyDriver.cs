@@ -21,8 +21,7 @@ public sealed class MonkeyDriver : IFrameDriver
     private long _frame;
     private long _resume = 1;
     private long _end = long.MaxValue;
-    private bool _down;
-    private Vector2 _screen;
+    private readonly ScriptedPointer _pointer = new();
     private bool _pressedThisFrame;
 
     public MonkeyDriver(MonkeyHand hand, long events, QuitSignal quit)
@@ -57,33 +56,13 @@ public sealed class MonkeyDriver : IFrameDriver
             }
         }
 
-        var wentDown = false;
-        var wentUp = false;
         var moved = false;
         while (_pending.TryPeek(out var e) && e.Frame <= _frame)
         {
             _pending.Dequeue();
             _played.Add(e);
-            if (e.Action != ReplayAction.Release)
-            {
-                var screen = engine.Camera.WorldToScreen(new Vector3(e.World, 0f));
-                _screen = new Vector2(screen.X, screen.Y);
-            }
-
-            switch (e.Action)
-            {
-                case ReplayAction.Press:
-                    wentDown |= !_down;
-                    _down = true;
-                    break;
-                case ReplayAction.Release:
-                    wentUp |= _down;
-                    _down = false;
-                    break;
-                default:
-                    moved = true;
-                    break;
-            }
+            _pointer.Apply(e.Action, e.World, engine.Camera);
+            moved |= e.Action == ReplayAction.Move;
         }
 
         if (_played.Count >= _budget && _pending.Count == 0 && _end == long.MaxValue)
@@ -91,13 +70,13 @@ public sealed class MonkeyDriver : IFrameDriver
             _end = _frame + TailFrames;
         }
 
-        _pressedThisFrame = wentDown;
-        if (moved && _down)
+        pointer = _pointer.TakeFrame();
+        _pressedThisFrame = pointer.WentDown;
+        if (moved && pointer.Down)
         {
             NoteTarget(engine, ControlsDragged);
         }
 
-        pointer = new PointerSnapshot(_down, _screen, wentDown, wentUp);
         return true;
     }
 

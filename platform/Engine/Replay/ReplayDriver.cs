@@ -21,8 +21,7 @@ public sealed class ReplayDriver : IFrameDriver
     private long _frame;
     private int _nextPointer;
     private int _nextOutput;
-    private bool _down;
-    private Vector2 _screen;
+    private readonly ScriptedPointer _pointer = new();
     private bool _ended;
 
     public ReplayDriver(ReplayScript script, SceneInspector inspector, QuitSignal? quit = null)
@@ -45,37 +44,17 @@ public sealed class ReplayDriver : IFrameDriver
         }
 
         _frame++;
-        var wentDown = false;
-        var wentUp = false;
         var events = _script.Events;
         for (; _nextPointer < events.Count && FrameOf(events[_nextPointer].Time) <= _frame; _nextPointer++)
         {
             var e = events[_nextPointer];
-            if (!e.IsPointer)
+            if (e.IsPointer)
             {
-                continue;
-            }
-
-            if (e.Action != ReplayAction.Release)
-            {
-                var screen = engine.Camera.WorldToScreen(new Vector3(e.World, 0f));
-                _screen = new Vector2(screen.X, screen.Y);
-            }
-
-            switch (e.Action)
-            {
-                case ReplayAction.Press:
-                    wentDown |= !_down;
-                    _down = true;
-                    break;
-                case ReplayAction.Release:
-                    wentUp |= _down;
-                    _down = false;
-                    break;
+                _pointer.Apply(e.Action, e.World, engine.Camera);
             }
         }
 
-        pointer = new PointerSnapshot(_down, _screen, wentDown, wentUp);
+        pointer = _pointer.TakeFrame();
         return true;
     }
 
