@@ -2,8 +2,6 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using CritterCurls.Engine;
 using CritterCurls.Game;
-using CritterCurls.Scenes;
-using Tarvik.Preloader;
 
 namespace CritterCurls.Bench;
 
@@ -14,7 +12,7 @@ namespace CritterCurls.Bench;
 [MemoryDiagnoser]
 public class DryingBenchmark
 {
-    private const float Delta = 1f / 60f;
+    private const float Delta = HeadlessSalon.Delta;
     private const int Shampoo = 0;
     private const int Hairdryer = 4;
 
@@ -24,13 +22,7 @@ public class DryingBenchmark
     [GlobalSetup]
     public void FoamTheHeadAndPickTheDryer()
     {
-        var engine = new EngineHarness(ResourceLocator.Find(new MemoryLog())).Engine;
-        SpriteLoader.Install(engine, new HeadlessTextureFactory());
-        SceneCatalog.Register(engine.Scenes);
-        engine.LoadSceneNow(TarvikPreloader.GameScene);
-        Idle(engine, 2f);
-        C_UIController.mc_this!.f_ClikButton(E_UIEnum.Player_3);
-        Idle(engine, 20f);
+        var engine = HeadlessSalon.WithAnimal(3);
 
         // one bubble a frame over the locks in turn, until every bubble of the pool is on the head
         C_InstrumentController.mc_this!.f_ChoiseInstrument(Shampoo, null);
@@ -61,13 +53,5 @@ public class DryingBenchmark
     {
         var screen = engine.Camera.WorldToScreen(world);
         return new PointerSnapshot(true, new Vector2(screen.X, screen.Y), WentDown: pressed);
-    }
-
-    private static void Idle(GameEngine engine, float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Delta)
-        {
-            engine.Step(Delta, default);
-        }
     }
 }

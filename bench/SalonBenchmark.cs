@@ -1,8 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using CritterCurls.Engine;
-using CritterCurls.Game;
-using CritterCurls.Scenes;
-using Tarvik.Preloader;
 
 namespace CritterCurls.Bench;
 
@@ -14,45 +11,19 @@ namespace CritterCurls.Bench;
 [MemoryDiagnoser]
 public class SalonBenchmark
 {
-    private const float Delta = 1f / 60f;
+    private const float Delta = HeadlessSalon.Delta;
 
     private GameEngine _salon = null!;
 
     [GlobalSetup(Target = nameof(SalonIdleFrame))]
     public void StartAGame()
     {
-        _salon = NewEngine();
-        _salon.LoadSceneNow(TarvikPreloader.GameScene);
-        Step(_salon, 2f);
-        C_UIController.mc_this!.f_ClikButton(E_UIEnum.Player_3);
-        // long enough for the walk-in and the fades, and for every state's first entry
-        Step(_salon, 20f);
+        _salon = HeadlessSalon.WithAnimal(3);
     }
 
     [Benchmark]
-    public void SceneLoadToFirstFrame()
-    {
-        var engine = NewEngine();
-        engine.LoadSceneNow(TarvikPreloader.GameScene);
-        engine.Step(Delta, default);
-    }
+    public void SceneLoadToFirstFrame() => HeadlessSalon.Open().Step(Delta, default);
 
     [Benchmark]
     public void SalonIdleFrame() => _salon.Step(Delta, default);
-
-    private static GameEngine NewEngine()
-    {
-        var engine = new EngineHarness(ResourceLocator.Find(new MemoryLog())).Engine;
-        SpriteLoader.Install(engine, new HeadlessTextureFactory());
-        SceneCatalog.Register(engine.Scenes);
-        return engine;
-    }
-
-    private static void Step(GameEngine engine, float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Delta)
-        {
-            engine.Step(Delta, default);
-        }
-    }
 }

@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using CritterCurls.Engine;
 using CritterCurls.Game;
-using CritterCurls.Scenes;
 
 namespace CritterCurls.Bench;
 
@@ -25,15 +24,7 @@ public class ToolTableBenchmark
     [GlobalSetup]
     public void StartAGame()
     {
-        var harness = new EngineHarness(ResourceLocator.Find(new MemoryLog()), delta: Delta);
-        _salon = harness.Engine;
-        SpriteLoader.Install(_salon, new HeadlessTextureFactory());
-        SceneCatalog.Register(_salon.Scenes);
-        _salon.LoadSceneNow(Tarvik.Preloader.TarvikPreloader.GameScene);
-        harness.StepSeconds(2f);
-        C_UIController.mc_this!.f_ClikButton(E_UIEnum.Player_10);
-        // the walk-in, the fades and every state's first entry
-        harness.StepSeconds(20f);
+        _salon = HeadlessSalon.WithAnimal(10);
         _renderList = _salon.GetSystem<RenderList>();
         _sink = new HeadlessDrawSink();
         // scroll back and forth for a while, so that the code of a scroll is as warm as that of a frame at rest

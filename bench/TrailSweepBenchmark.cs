@@ -2,8 +2,6 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using CritterCurls.Engine;
 using CritterCurls.Game;
-using CritterCurls.Scenes;
-using Tarvik.Preloader;
 
 namespace CritterCurls.Bench;
 
@@ -14,7 +12,7 @@ namespace CritterCurls.Bench;
 [MemoryDiagnoser]
 public class TrailSweepBenchmark
 {
-    private const float Delta = 1f / 60f;
+    private const float Delta = HeadlessSalon.Delta;
 
     /// <summary>Every animal has a full head of the same number of locks; the lion's mane is the widest.</summary>
     private const int Lion = 10;
@@ -30,14 +28,7 @@ public class TrailSweepBenchmark
     [GlobalSetup]
     public void StartSweeping()
     {
-        _salon = new EngineHarness(ResourceLocator.Find(new MemoryLog())).Engine;
-        SpriteLoader.Install(_salon, new HeadlessTextureFactory());
-        SceneCatalog.Register(_salon.Scenes);
-        _salon.LoadSceneNow(TarvikPreloader.GameScene);
-        Step(2f, default);
-
-        C_UIController.mc_this!.f_ClikButton(E_UIEnum.Player_0 + Lion);
-        Step(10f, default);
+        _salon = HeadlessSalon.WithAnimal(Lion, settle: 10f);
         C_InstrumentController.mc_this!.f_ChoiseInstrument(Tool, null);
         var locks = C_HairController.mc_this!.l_usedHair;
         _crown = new Vector2(locks.Average(h => h.Transform.Position.X), locks.Average(h => h.Transform.Position.Y));
@@ -71,13 +62,5 @@ public class TrailSweepBenchmark
         var at = _crown + new Vector2(0.3f * MathF.Sin(t * 2.3f), 0.18f * MathF.Sin(t * 3.7f));
         var screen = _salon.Camera.WorldToScreen(new Vector3(at, 0f));
         return new PointerSnapshot(true, new Vector2(screen.X, screen.Y), WentDown: pressed);
-    }
-
-    private void Step(float seconds, PointerSnapshot pointer)
-    {
-        for (var t = 0f; t < seconds; t += Delta)
-        {
-            _salon.Step(Delta, pointer);
-        }
     }
 }
