@@ -5,7 +5,8 @@ namespace CritterCurls.App;
 /// <summary>
 /// Frame times kept in a histogram made once up front, so that recording a frame allocates nothing however long the
 /// run: 10 µs steps up to 100 ms, 1 ms steps up to 10 s, longer frames in the last step. Percentiles read as the
-/// upper edge of their step, never above the longest frame seen.
+/// upper edge of their step, never above the longest frame seen. The slowest frames after the first are kept by
+/// number, as the first frame's start-up work is judged apart.
 /// </summary>
 public sealed class FrameTimeStats
 {
@@ -18,7 +19,12 @@ public sealed class FrameTimeStats
     private const int FineBuckets = 10_000;
     private const int Buckets = FineBuckets + 9_900;
 
+    /// <summary>How many of the slowest frames the report names.</summary>
+    public const int SlowestKept = 5;
+
     private readonly int[] _counts = new int[Buckets];
+    private readonly SlowFrameRecord[] _slowest = new SlowFrameRecord[SlowestKept];
+    private int _slowestCount;
 
     public long Frames { get; private set; }
 
@@ -41,6 +47,11 @@ public sealed class FrameTimeStats
         _counts[Bucket(seconds)]++;
         Frames++;
         Max = Math.Max(Max, seconds);
+        if (Frames > 1)
+        {
+            KeepIfSlowest(new SlowFrameRecord(Frames, seconds, loadedScene));
+        }
+
         if (seconds > SlowFrame)
         {
             Slow++;
@@ -53,6 +64,9 @@ public sealed class FrameTimeStats
             HitchesLoading += loadedScene ? 1 : 0;
         }
     }
+
+    /// <summary>The slowest frames after the first, slowest first; frames are numbered from 1.</summary>
+    public IReadOnlyList<SlowFrameRecord> Slowest => _slowest.AsSpan(0, _slowestCount).ToArray();
 
     /// <summary>The frame time at or below which <paramref name="share"/> (0..1) of the frames lie; 0 with no frames.</summary>
     public double Percentile(double share)
@@ -82,8 +96,30 @@ public sealed class FrameTimeStats
         yield return Invariant($"frame time: p50 {Ms(Percentile(0.5))}, p95 {Ms(Percentile(0.95))}, p99 {Ms(Percentile(0.99))}, max {Ms(Max)} ({Frames} frames)");
         yield return Invariant($"frames over 33 ms: {Slow} ({SlowLoading} of them loading a scene, {Slow - SlowLoading} others)");
         yield return Invariant($"frames over 50 ms: {Hitches} ({HitchesLoading} of them loading a scene, {Hitches - HitchesLoading} others)");
+        yield return "slowest frames after the first: " + (_slowestCount == 0
+            ? "none"
+            : string.Join(", ", Slowest.Select(frame => Invariant($"#{frame.Number} {frame.Seconds * 1000.0:F1} ms{(frame.LoadedScene ? " (loading a scene)" : "")}"))));
         yield return "collections: " + string.Join(", ", collections.Select((count, generation) => Invariant($"gen{generation} {count}")));
         yield return Invariant($"peak working set: {peakWorkingSet / (1024.0 * 1024.0):F1} MiB");
+    }
+
+    /// <summary>Inserts the frame into the sorted list of the slowest ones when it belongs there; allocates nothing.</summary>
+    private void KeepIfSlowest(SlowFrameRecord frame)
+    {
+        var at = _slowestCount;
+        while (at > 0 && _slowest[at - 1].Seconds < frame.Seconds)
+        {
+            at--;
+        }
+
+        if (at == SlowestKept)
+        {
+            return;
+        }
+
+        _slowestCount = Math.Min(SlowestKept, _slowestCount + 1);
+        Array.Copy(_slowest, at, _slowest, at + 1, _slowestCount - at - 1);
+        _slowest[at] = frame;
     }
 
     private static int Bucket(double seconds) => seconds < FineEnd

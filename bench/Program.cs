@@ -26,5 +26,10 @@ if (args.Length > 0 && args[0] == PublishedStartup.Switch)
     return PublishedStartup.Run(args[1..], Console.Out);
 }
 
+if (args.Length > 0 && args[0] == WindowRun.Switch)
+{
+    return WindowRun.Run(args[1..], Console.Out);
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(FrameStepBenchmark).Assembly).Run(args);
 return 0;

@@ -17,10 +17,8 @@ public static class PublishedStartup
 
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
-        var rounds = 10;
-        if (args.Count > 1 || (args.Count == 1 && (!int.TryParse(args[0], NumberStyles.None, CultureInfo.InvariantCulture, out rounds) || rounds < 1)))
+        if (!RoundsArgument.TryRead(args, Switch, 10, output, out var rounds))
         {
-            output.WriteLine($"usage: {Switch} [rounds], a whole number from 1 (default 10)");
             return 2;
         }
 
@@ -48,24 +46,30 @@ public static class PublishedStartup
         return ratio <= MaxRatio ? 0 : 1;
     }
 
-    private static string Publish(string root, string project, string into, string program)
+    /// <summary>Publishes <paramref name="project"/> self-contained for this machine into <paramref name="into"/>, and returns its program.</summary>
+    internal static string Publish(string root, string project, string into, string program)
     {
         var rid = OperatingSystem.IsWindows() ? "win-x64" : "linux-x64";
-        var publish = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true };
-        foreach (var arg in new[] { "publish", Path.Combine(root, project), "-c", "Release", "-r", rid, "--self-contained", "-o", into })
+        Dotnet("publish", Path.Combine(root, project), "-c", "Release", "-r", rid, "--self-contained", "-o", into);
+        return Path.Combine(into, OperatingSystem.IsWindows() ? program + ".exe" : program);
+    }
+
+    /// <summary>Runs a dotnet command to its end; its output is shown only when it fails.</summary>
+    internal static void Dotnet(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true };
+        foreach (var arg in args)
         {
-            publish.ArgumentList.Add(arg);
+            start.ArgumentList.Add(arg);
         }
 
-        using var process = Process.Start(publish)!;
+        using var process = Process.Start(start)!;
         var log = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         if (process.ExitCode != 0)
         {
-            throw new InvalidOperationException($"dotnet publish {project} failed:\n{log}");
+            throw new InvalidOperationException($"dotnet {string.Join(' ', args)} failed:\n{log}");
         }
-
-        return Path.Combine(into, OperatingSystem.IsWindows() ? program + ".exe" : program);
     }
 
     private static double Median(List<double> times)
@@ -74,6 +78,6 @@ public static class PublishedStartup
         return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
     }
 
-    private static string LoadAverage() =>
+    internal static string LoadAverage() =>
         File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
 }

@@ -47,6 +47,24 @@ public sealed class FrameStatsTests : IDisposable
     }
 
     [Fact]
+    public void TheFiveSlowestFramesAfterTheFirstAreNamedSlowestFirstWithTheLoadingOnesMarked()
+    {
+        var stats = new FrameTimeStats();
+        double[] ms = [900, 12, 96, 30, 58, 20, 40, 105, 58, 35, 1];
+        for (var frame = 0; frame < ms.Length; frame++)
+        {
+            stats.Record(ms[frame] / 1000.0, loadedScene: frame == 7);
+        }
+
+        Assert.Equal(
+            [new(8, 0.105, true), new(3, 0.096, false), new(5, 0.058, false), new(9, 0.058, false), new(7, 0.040, false)],
+            stats.Slowest);
+        var line = stats.Report([0], 0).Single(text => text.StartsWith("slowest", StringComparison.Ordinal));
+        Assert.Equal("slowest frames after the first: #8 105.0 ms (loading a scene), #3 96.0 ms, #5 58.0 ms, #9 58.0 ms, #7 40.0 ms", line);
+        Assert.Contains("slowest frames after the first: none", new FrameTimeStats().Report([0], 0));
+    }
+
+    [Fact]
     public void EachFrameLastsFromItsStartToTheNextAndAFrameThatComposedASceneCountsAsLoading()
     {
         var harness = new EngineHarness();
@@ -81,12 +99,13 @@ public sealed class FrameStatsTests : IDisposable
 
         var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         Assert.True(run.ExitCode == 0, run.Errors);
-        Assert.Equal(5, lines.Length);
+        Assert.Equal(6, lines.Length);
         Assert.Matches(@"^frame time: p50 \d+\.\d\d ms, p95 \d+\.\d\d ms, p99 \d+\.\d\d ms, max \d+\.\d\d ms \(10 frames\)$", lines[0]);
         Assert.Matches(@"^frames over 33 ms: \d+ \(\d+ of them loading a scene, \d+ others\)$", lines[1]);
         Assert.Matches(@"^frames over 50 ms: \d+ \(\d+ of them loading a scene, \d+ others\)$", lines[2]);
-        Assert.Matches(@"^collections: gen0 \d+, gen1 \d+, gen2 \d+$", lines[3]);
-        Assert.Matches(@"^peak working set: \d+\.\d MiB$", lines[4]);
+        Assert.Matches(@"^slowest frames after the first: #\d+ \d+\.\d ms( \(loading a scene\))?(, #\d+ \d+\.\d ms( \(loading a scene\))?){4}$", lines[3]);
+        Assert.Matches(@"^collections: gen0 \d+, gen1 \d+, gen2 \d+$", lines[4]);
+        Assert.Matches(@"^peak working set: \d+\.\d MiB$", lines[5]);
     }
 
     /// <summary>Runs a given number of frames and calls back inside each, as the game's own work would take its time.</summary>

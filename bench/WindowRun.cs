@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace CritterCurls.Bench;
+
+/// <summary>
+/// The every-animal replay in a 540 x 960 window with <c>--stats</c>, the Release build (JIT) and the published build
+/// (self-contained, ReadyToRun) in turns, each started as a first start would be (no remembered consent). Builds and
+/// publishes both first; needs a display (xvfb-run). Prints each run's report and a verdict against the frame and
+/// memory targets. Run with <c>--window-run [rounds]</c>.
+/// </summary>
+public static partial class WindowRun
+{
+    public const string Switch = "--window-run";
+
+    /// <summary>No frame after the first may take longer.</summary>
+    public const double MaxFrameMs = 50;
+
+    public const double MaxPeakMiB = 250;
+
+    public static int Run(IReadOnlyList<string> args, TextWriter output)
+    {
+        if (!RoundsArgument.TryRead(args, Switch, 3, output, out var rounds))
+        {
+            return 2;
+        }
+
+        var root = StartupBenchmark.RepositoryRoot();
+        var replay = Path.Combine(root, "bench", "replays", "every-animal.txt");
+        string[] options = ["--windowed", "540x960", "--stats", "--replay", replay];
+        PublishedStartup.Dotnet("build", Path.Combine(root, "app"), "-c", "Release");
+        var builds = new (string Name, string[] Command)[]
+        {
+            ("Release", ["dotnet", Path.Combine(root, "app", "bin", "Release", "net10.0", "CritterCurls.dll"), .. options]),
+            ("published", [PublishedStartup.Publish(root, "app", Path.Combine(root, "bench", "bin", "published", "game"), "CritterCurls"), .. options]),
+        };
+
+        var results = builds.ToDictionary(build => build.Name, _ => new List<RunFigures>());
+        for (var round = 1; round <= rounds; round++)
+        {
+            foreach (var (name, command) in builds)
+            {
+                output.WriteLine($"{name} build, round {round} of {rounds}, load average {PublishedStartup.LoadAverage()}:");
+                var report = RunOnce(command);
+                foreach (var line in report)
+                {
+                    output.WriteLine("  " + line);
+                }
+
+                results[name].Add(RunFigures.Read(report));
+            }
+        }
+
+        var met = true;
+        foreach (var (name, runs) in results)
+        {
+            var frame = runs.Max(run => run.SlowestAfterFirstMs);
+            var peak = runs.Max(run => run.PeakMiB);
+            var frameMet = frame <= MaxFrameMs;
+            var peakMet = peak <= MaxPeakMiB;
+            met &= frameMet && peakMet;
+            output.WriteLine(Invariant($"{name}: slowest frame after the first {frame:F1} ms over {runs.Count} runs (target <= {MaxFrameMs}): {Verdict(frameMet)}; peak working set {peak:F1} MiB (target <= {MaxPeakMiB}): {Verdict(peakMet)}"));
+        }
+
+        return met ? 0 : 1;
+    }
+
+    /// <summary>Runs the game to the end of the replay in a config folder of its own, and returns what it printed.</summary>
+    private static List<string> RunOnce(IReadOnlyList<string> command)
+    {
+        var config = Directory.CreateTempSubdirectory("window-run-").FullName;
+        try
+        {
+            var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (var arg in command.Skip(1))
+            {
+                start.ArgumentList.Add(arg);
+            }
+
+            start.Environment["ALSOFT_DRIVERS"] = "null";
+            // a first start: the consent question shows, and the machine's own remembered answer is left alone
+            start.Environment["XDG_CONFIG_HOME"] = config;
+            using var process = Process.Start(start)!;
+            var errors = process.StandardError.ReadToEndAsync();
+            var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).ToList();
+            process.WaitForExit();
+            return process.ExitCode == 0
+                ? lines
+                : throw new InvalidOperationException($"{command[0]} ended with {process.ExitCode}:\n{errors.Result}");
+        }
+        finally
+        {
+            Directory.Delete(config, recursive: true);
+        }
+    }
+
+    private static string Verdict(bool met) => met ? "met" : "MISSED";
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The two figures the targets judge, read from a run's report.</summary>
+    private readonly partial record struct RunFigures(double SlowestAfterFirstMs, double PeakMiB)
+    {
+        public static RunFigures Read(IReadOnlyList<string> report) => new(
+            Number(report, SlowestPattern()),
+            Number(report, PeakPattern()));
+
+        private static double Number(IReadOnlyList<string> report, Regex pattern)
+        {
+            var match = report.Select(line => pattern.Match(line)).FirstOrDefault(found => found.Success)
+                ?? throw new InvalidOperationException($"the report has no line like {pattern}:\n{string.Join('\n', report)}");
+            return double.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture);
+        }
+
+        [GeneratedRegex(@"^slowest frames after the first: #\d+ (\d+\.\d) ms")]
+        private static partial Regex SlowestPattern();
+
+        [GeneratedRegex(@"^peak working set: (\d+\.\d) MiB$")]
+        private static partial Regex PeakPattern();
+    }
+}
