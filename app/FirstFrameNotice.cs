@@ -2,7 +2,7 @@ using CritterCurls.Engine;
 
 namespace CritterCurls.App;
 
-/// <summary>Passes frames to another driver and logs once when the first frame has been drawn (start-up is measured by it).</summary>
+/// <summary>Passes frames to another driver and logs once when the first frame has been shown (start-up is measured by it).</summary>
 public sealed class FirstFrameNotice : IFrameDriver
 {
     public const string Message = "first frame shown";
@@ -20,9 +20,11 @@ public sealed class FirstFrameNotice : IFrameDriver
     public bool BeginFrame(GameEngine engine, float realDelta, PointerSnapshot livePointer, out float delta, out PointerSnapshot pointer) =>
         _inner.BeginFrame(engine, realDelta, livePointer, out delta, out pointer);
 
-    public void EndFrame(GameEngine engine, IFrameCapture screen)
+    public void EndFrame(GameEngine engine, IFrameCapture screen) => _inner.EndFrame(engine, screen);
+
+    public void FrameShown(GameEngine engine)
     {
-        _inner.EndFrame(engine, screen);
+        _inner.FrameShown(engine);
         if (!_shown)
         {
             _shown = true;

@@ -43,4 +43,6 @@ public sealed class FrameStatsDriver : IFrameDriver
         _inner.EndFrame(engine, screen);
         _loadedScene = engine.ScenesComposed != _scenesAtStart;
     }
+
+    public void FrameShown(GameEngine engine) => _inner.FrameShown(engine);
 }

@@ -168,6 +168,13 @@ internal sealed class DesktopGame : Game
         }
     }
 
+    /// <summary>Presents the frame, then tells the driver it is on the screen.</summary>
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _driver.FrameShown(_engine!);
+    }
+
     protected override void Dispose(bool disposing)
     {
         if (disposing)

@@ -21,6 +21,7 @@ public static class HeadlessHost
             engine.Step(delta, pointer);
             renderList.Paint(sink);
             driver.EndFrame(engine, capture);
+            driver.FrameShown(engine);
         }
 
         engine.Shutdown();

@@ -14,4 +14,9 @@ public interface IFrameDriver
 
     /// <summary>After the frame was stepped and drawn.</summary>
     void EndFrame(GameEngine engine, IFrameCapture screen);
+
+    /// <summary>After the drawn frame went to the display (a window presents it after <see cref="EndFrame"/>).</summary>
+    void FrameShown(GameEngine engine)
+    {
+    }
 }

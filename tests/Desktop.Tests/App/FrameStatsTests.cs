@@ -88,6 +88,23 @@ public sealed class FrameStatsTests : IDisposable
         Assert.Equal((3, 1, 2, 1), (driver.Stats.Slow, driver.Stats.SlowLoading, driver.Stats.Hitches, driver.Stats.HitchesLoading));
     }
 
+    [Fact]
+    public void TheStartUpNoticeComesOnceTheFirstFrameIsShownNotWhenItIsDrawnEvenBehindTheStats()
+    {
+        var engine = new EngineHarness().Engine;
+        var log = new MemoryLog();
+        IFrameDriver driver = new FrameStatsDriver(new FirstFrameNotice(new ScriptedFrames(2, _ => { }), log));
+        int Notices() => log.Entries.Count(e => e.Message == FirstFrameNotice.Message);
+
+        driver.EndFrame(engine, new HeadlessFrameCapture(log));
+        Assert.Equal(0, Notices());
+
+        driver.FrameShown(engine);
+        driver.EndFrame(engine, new HeadlessFrameCapture(log));
+        driver.FrameShown(engine);
+        Assert.Equal(1, Notices());
+    }
+
     [SkippableFact]
     public void AHeadlessReplayWithStatsPrintsItsFramesCollectionsAndMemoryAtExit()
     {
