@@ -100,7 +100,8 @@ public sealed class TarvikPluginStandIn : EngineSystem, IRenderable, IPointerCla
     {
         var (width, height) = (Engine.Screen.Width, Engine.Screen.Height);
         var look = Engine.GetSystem<OverlayLook>();
-        _toasts.Draw(sink, width, height, look);
+        // the first frame is shown as soon as it can be: the toasts' letters are drawn ahead from the next one on
+        _toasts.Draw(sink, width, height, look, warmLetters: Engine.Time.FrameCount > 1);
         _dialogs.Draw(sink, width, height, look);
     }
 

@@ -34,10 +34,11 @@ internal sealed class ToastView
         }
     }
 
-    public void Draw(IDrawSink sink, int screenWidth, int screenHeight, OverlayLook look)
+    /// <param name="warmLetters">Whether this frame may draw the letters of a new text size unseen.</param>
+    public void Draw(IDrawSink sink, int screenWidth, int screenHeight, OverlayLook look, bool warmLetters)
     {
         var size = screenHeight * 0.026f;
-        if (size != _warmedSize)
+        if (warmLetters && size != _warmedSize)
         {
             // the font draws a size's letters into its atlas on first use, which would slow the first toast's frame
             _warmedSize = size;
