@@ -6,7 +6,8 @@ namespace CritterCurls.Engine;
 /// Stored objects are registered by code under a path and built anew on each copy.
 /// A prefetch decodes files on the thread pool ahead of their loads; a load still returns the finished resource and
 /// gives its warnings at the same point as without the prefetch. <see cref="FinishPrefetched"/> does the main-thread
-/// part of decoded files a few at a time, so that no single frame makes every texture of a scene.
+/// part of decoded files a few at a time, so that no single frame makes every texture of a scene. Decoding keeps only
+/// <see cref="DecodedAhead"/> files ahead of their main-thread part, so decoded pixels never pile up waiting for it.
 /// </summary>
 public sealed class ResourceStore
 {
@@ -17,11 +18,18 @@ public sealed class ResourceStore
     private static readonly TaskScheduler Decoders =
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Clamp(Environment.ProcessorCount / 4, 1, 3)).ConcurrentScheduler;
 
+    /// <summary>
+    /// Files decoding or decoded but not yet finished, at most: enough that every frame finds a few ready and the
+    /// decoders never wait, few enough that their pixels are a small part of the process.
+    /// </summary>
+    public const int DecodedAhead = 8;
+
     private readonly ILog _log;
     private readonly Dictionary<Type, object> _loaders = new();
     private readonly Dictionary<(Type, string), object?> _cache = new();
     private readonly Dictionary<(Type, string), PrefetchedFile> _prefetched = new();
     private readonly List<(Type, string)> _finishing = new();
+    private readonly Queue<(Type, string)> _queued = new();
     private readonly Dictionary<string, StoredObject> _objects = new();
 
     public ResourceStore(string root, ILog log)
@@ -43,14 +51,18 @@ public sealed class ResourceStore
             return (T?)cached;
         }
 
-        var loaded = _prefetched.Remove(key, out var prefetched) ? Finish<T>(prefetched, path) : Read<T>(path);
+        var loaded = _prefetched.Remove(key, out var prefetched) && prefetched.Decoding is not null
+            ? Finish<T>(prefetched, path)
+            : Read<T>(path);
         _cache[key] = loaded;
+        StartDecoding();
         return loaded;
     }
 
     /// <summary>
-    /// Starts decoding the files of <paramref name="paths"/> on the thread pool when their loader can split its work.
-    /// Paths already loaded or without a file are left to <see cref="Load{T}"/>, as are all paths of other loaders.
+    /// Queues the files of <paramref name="paths"/> for decoding on the thread pool when their loader can split its
+    /// work, the largest first. Paths already loaded or without a file are left to <see cref="Load{T}"/>, as are all
+    /// paths of other loaders; a path loaded while still queued is read as if it had never been prefetched.
     /// </summary>
     public void Prefetch<T>(IEnumerable<string> paths) where T : class
     {
@@ -72,13 +84,16 @@ public sealed class ResourceStore
         // the largest files take longest, so they start first and the pool is done sooner
         foreach (var (path, file, _) in files.OrderByDescending(found => found.Size))
         {
-            var decoding = Task.Factory.StartNew(() =>
+            var prefetched = new PrefetchedFile(file, () => Task.Factory.StartNew(() =>
             {
                 var finish = loader.Prepare(file);
                 return (Func<object?>)(() => finish());
-            }, CancellationToken.None, TaskCreationOptions.DenyChildAttach, Decoders);
-            _prefetched[(typeof(T), path)] = new PrefetchedFile(file, decoding);
+            }, CancellationToken.None, TaskCreationOptions.DenyChildAttach, Decoders));
+            _prefetched[(typeof(T), path)] = prefetched;
+            _queued.Enqueue((typeof(T), path));
         }
+
+        StartDecoding();
     }
 
     /// <summary>
@@ -96,7 +111,7 @@ public sealed class ResourceStore
                 break;
             }
 
-            if (prefetched.Decoding.IsCompletedSuccessfully && !prefetched.Tried)
+            if (prefetched.Decoding is { IsCompletedSuccessfully: true } && !prefetched.Tried)
             {
                 _finishing.Add(key);
             }
@@ -107,22 +122,23 @@ public sealed class ResourceStore
             var prefetched = _prefetched[key];
             try
             {
-                if (prefetched.Decoding.Result() is { } value)
+                if (prefetched.Decoding!.Result() is { } value)
                 {
                     _prefetched.Remove(key);
                     _cache[key] = value;
                 }
                 else
                 {
-                    _prefetched[key] = prefetched with { Decoding = Task.FromResult<Func<object?>>(static () => null), Tried = true };
+                    prefetched.MarkTried();
                 }
             }
             catch (Exception e)
             {
-                _prefetched[key] = prefetched with { Decoding = Task.FromException<Func<object?>>(e) };
+                prefetched.MarkFailed(e);
             }
         }
 
+        StartDecoding();
         return _prefetched.Count;
     }
 
@@ -214,7 +230,31 @@ public sealed class ResourceStore
 
     private T? Finish<T>(PrefetchedFile prefetched, string path) where T : class =>
         // GetResult rethrows the decoder's own exception, so its message reads as in a plain load
-        Finish(path, prefetched.File, () => (T?)prefetched.Decoding.GetAwaiter().GetResult()());
+        Finish(path, prefetched.File, () => (T?)prefetched.Decoding!.GetAwaiter().GetResult()());
+
+    /// <summary>Starts queued files while fewer than <see cref="DecodedAhead"/> hold decoded pixels; loaded ones are skipped.</summary>
+    private void StartDecoding()
+    {
+        if (_queued.Count == 0)
+        {
+            return;
+        }
+
+        var ahead = 0;
+        foreach (var prefetched in _prefetched.Values)
+        {
+            ahead += prefetched.HoldsDecoded ? 1 : 0;
+        }
+
+        while (ahead < DecodedAhead && _queued.TryDequeue(out var key))
+        {
+            if (_prefetched.TryGetValue(key, out var next) && next.Decoding is null)
+            {
+                next.Start();
+                ahead++;
+            }
+        }
+    }
 
     private T? Finish<T>(string path, string file, Func<T?> load) where T : class
     {

@@ -113,6 +113,42 @@ public class PrefetchTests
     }
 
     [Fact]
+    public void DecodingStaysAFewFilesAheadOfTheirFinishing()
+    {
+        using var folder = new ResourceFolder();
+        var paths = Enumerable.Range(0, 3 * ResourceStore.DecodedAhead).Select(i => $"Hair/P{i:D2}").ToList();
+        foreach (var path in paths)
+        {
+            folder.Write(path + ".png", PngFile.Filled(2, 2, 9, 9, 9, 255));
+        }
+
+        var textures = new CountingFactory();
+        var harness = new EngineHarness(folder.Root);
+        SpriteLoader.Install(harness.Engine, textures);
+        var resources = harness.Engine.Resources;
+
+        resources.Prefetch<Sprite>(paths);
+        Assert.True(SpinWait.SpinUntil(() => textures.Prepared >= ResourceStore.DecodedAhead, TimeSpan.FromSeconds(30)));
+        // the decoders had time to run further ahead, had they been let
+        Thread.Sleep(100);
+        Assert.Equal(ResourceStore.DecodedAhead, textures.Prepared);
+
+        // a file still queued loads as if it had never been prefetched
+        var queued = paths[^1];
+        Assert.Equal(queued, resources.Load<Sprite>(queued)!.Name);
+        var finished = SpinWait.SpinUntil(() =>
+        {
+            var waiting = resources.FinishPrefetched(2);
+            Assert.InRange(textures.Prepared - textures.Created, 0, ResourceStore.DecodedAhead);
+            return waiting == 0;
+        }, TimeSpan.FromSeconds(30));
+
+        Assert.True(finished);
+        Assert.Equal((paths.Count, paths.Count), (textures.Prepared, textures.Created));
+        Assert.Empty(harness.Log.Warnings);
+    }
+
+    [Fact]
     public void AReleasedPictureFreesItsTextureAndALaterLoadReadsTheFileAgain()
     {
         using var folder = Folder();
@@ -180,6 +216,34 @@ public class PrefetchTests
         {
             CreatedOn.Add(Environment.CurrentManagedThreadId);
             return _inner.Create(name, width, height, rgbaStraight);
+        }
+    }
+
+    /// <summary>Counts pictures prepared on the decoders and textures made from them on the loading thread.</summary>
+    private sealed class CountingFactory : ITextureFactory
+    {
+        private readonly HeadlessTextureFactory _inner = new();
+        private int _prepared;
+
+        public int Prepared => Volatile.Read(ref _prepared);
+
+        public int Created { get; private set; }
+
+        public ITexture Create(string name, int width, int height, byte[] rgbaStraight)
+        {
+            Interlocked.Increment(ref _prepared);
+            Created++;
+            return _inner.Create(name, width, height, rgbaStraight);
+        }
+
+        public Func<ITexture> Prepare(string name, int width, int height, byte[] rgbaStraight)
+        {
+            Interlocked.Increment(ref _prepared);
+            return () =>
+            {
+                Created++;
+                return _inner.Create(name, width, height, rgbaStraight);
+            };
         }
     }
 
