@@ -7,8 +7,8 @@ namespace CritterCurls.Engine;
 /// ask for reach the GPU over the frames before it (the logo's, a fade's) instead of all in the frame that loads it.
 /// The decoded pixels are garbage once uploaded, and nothing else would ask the collector for their memory on a
 /// machine with memory to spare: while files are finished, a full collection follows every
-/// <see cref="CollectEveryBytes"/> allocated, so that they never pile up, and when the last one is done, one compacting
-/// collection returns what is left.
+/// <see cref="CollectEveryBytes"/> allocated, so that they never pile up, and when the last one is done, one aggressive
+/// collection compacts the heap and gives what it freed back to the system.
 /// </summary>
 public sealed class PrefetchPump : EngineSystem
 {
@@ -27,19 +27,19 @@ public sealed class PrefetchPump : EngineSystem
         if (waiting == 0 && _waiting > 0)
         {
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            Collect(compacting: true);
+            Collect(GCCollectionMode.Aggressive);
         }
         else if (waiting > 0 && GC.GetTotalAllocatedBytes() - _allocatedAtCollection > CollectEveryBytes)
         {
-            Collect(compacting: false);
+            Collect(GCCollectionMode.Forced);
         }
 
         _waiting = waiting;
     }
 
-    private void Collect(bool compacting)
+    private void Collect(GCCollectionMode mode)
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting);
+        GC.Collect(GC.MaxGeneration, mode, blocking: true, compacting: mode == GCCollectionMode.Aggressive);
         _allocatedAtCollection = GC.GetTotalAllocatedBytes();
     }
 }
