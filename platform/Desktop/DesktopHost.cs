@@ -44,6 +44,7 @@ public static class DesktopHost
         }
 
         DisplayCheck.PreferX11WithoutWayland();
+        LargeAllocations.ReturnToSystemWhenFreed();
         DesktopGame? game = null;
         var textures = new GpuTextureFactory(() => game!.GraphicsDevice, options.AtlasGroup);
         var createEngine = startEngine(textures);
