@@ -46,8 +46,8 @@ public class HairdoTests
     }
 
     /// <summary>
-    /// Ears, horns and crests sit behind the head, so where they show beside it, every lock over them must be drawn
-    /// behind them (a larger depth): the back rows hang behind them, and nothing in front of the head may cover them.
+    /// Where ears, horns and crests show beside the head, every lock over them must be drawn behind them (a larger
+    /// depth): the back rows hang behind them, and nothing in front of the head may cover them.
     /// </summary>
     [Theory]
     [MemberData(nameof(AnimalFolders.Indexed), MemberType = typeof(AnimalFolders))]
@@ -57,10 +57,7 @@ public class HairdoTests
         using var rig = Rig(folder);
         var parts = rig.RootElement.GetProperty("parts").EnumerateArray().ToList();
         var head = Placed(parts.Single(p => Name(p) == "Head"), 0f, 0f);
-        var features = parts
-            .Where(p => p.GetProperty("parent").GetString() == "Head" && (Name(p).StartsWith("Ear") || Name(p).StartsWith("Horn") || Name(p).StartsWith("Crest")))
-            .Select(p => Placed(p, p.GetProperty("position")[0].GetSingle(), p.GetProperty("position")[1].GetSingle()) with { Z = p.GetProperty("z").GetSingle() })
-            .ToList();
+        var features = Features(parts);
         Assert.NotEmpty(features);
 
         foreach (var hair in Locks(rig))
@@ -84,6 +81,47 @@ public class HairdoTests
             }
         }
     }
+
+    /// <summary>
+    /// Tools bring locks forward of the head (the front rows up to about 0.3 before the front marker), and an ear, horn
+    /// or crest must stay in front of them all, or a blown lock would hide it: so it stands far forward, and its
+    /// picture must paint nothing over the head, or it would cover the face.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AnimalFolders.Indexed), MemberType = typeof(AnimalFolders))]
+    public void Ears_horns_and_crests_stand_in_front_of_every_lock_yet_paint_nothing_over_the_head(int index, string folder)
+    {
+        _ = index;
+        using var rig = Rig(folder);
+        var parts = rig.RootElement.GetProperty("parts").EnumerateArray().ToList();
+        var headPart = parts.Single(p => Name(p) == "Head");
+        var head = Placed(headPart, 0f, 0f);
+        var frontMarker = rig.RootElement.GetProperty("hairArea").GetProperty("frontZ").GetSingle();
+
+        foreach (var feature in Features(parts))
+        {
+            Assert.True(headPart.GetProperty("z").GetSingle() + feature.Z < frontMarker - 0.3f, $"{folder}: {feature.Name} at depth {feature.Z} is behind locks a tool brings forward");
+            var overHead = 0;
+            for (var py = 0; py < feature.Image.Height; py++)
+            {
+                for (var px = 0; px < feature.Image.Width; px++)
+                {
+                    var (x, y) = feature.PointOf(px, py);
+                    if (feature.Image.Data[(py * feature.Image.Width + px) * 4 + 3] > 200 && head.Alpha(x, y) == 255)
+                    {
+                        overHead++;
+                    }
+                }
+            }
+
+            Assert.True(overHead < 20, $"{folder}: {feature.Name} paints {overHead} pixels over the head");
+        }
+    }
+
+    private static List<PlacedPicture> Features(List<JsonElement> parts) => parts
+        .Where(p => p.GetProperty("parent").GetString() == "Head" && (Name(p).StartsWith("Ear") || Name(p).StartsWith("Horn") || Name(p).StartsWith("Crest")))
+        .Select(p => Placed(p, p.GetProperty("position")[0].GetSingle(), p.GetProperty("position")[1].GetSingle()) with { Z = p.GetProperty("z").GetSingle() })
+        .ToList();
 
     private static int Count(ImageResult image, SkiaSharp.SKColor color)
     {
@@ -115,11 +153,17 @@ public class HairdoTests
     {
         public float Z { get; init; }
 
-        public bool Opaque(float x, float y)
+        public bool Opaque(float x, float y) => Alpha(x, y) > 40;
+
+        public int Alpha(float x, float y)
         {
             var px = (int)MathF.Floor((x - X) / ScaleX * PixelsPerUnit + PivotX * Image.Width);
             var py = Image.Height - 1 - (int)MathF.Floor((y - Y) * PixelsPerUnit + PivotY * Image.Height);
-            return px >= 0 && py >= 0 && px < Image.Width && py < Image.Height && Image.Data[(py * Image.Width + px) * 4 + 3] > 40;
+            return px >= 0 && py >= 0 && px < Image.Width && py < Image.Height ? Image.Data[(py * Image.Width + px) * 4 + 3] : 0;
         }
+
+        /// <summary>The head point at the middle of one of the picture's pixels.</summary>
+        public (float X, float Y) PointOf(int px, int py) =>
+            (X + (px + 0.5f - PivotX * Image.Width) / PixelsPerUnit * ScaleX, Y + (Image.Height - 1 - py + 0.5f - PivotY * Image.Height) / PixelsPerUnit);
     }
 }

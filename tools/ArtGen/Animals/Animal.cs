@@ -12,6 +12,13 @@ namespace CritterCurls.ArtGen.Animals;
 /// </summary>
 internal abstract class Animal
 {
+    /// <summary>
+    /// How far the ears, horns and crests come forward of their place on the head: in front of every lock (tools bring
+    /// locks up to about 0.3 forward), behind the foam, which lies 0.5 in front of the figure; among themselves they
+    /// keep their order.
+    /// </summary>
+    private const float FeatureZ = -0.4f;
+
     public abstract string Folder { get; }
 
     protected abstract SKColor Fur { get; }
@@ -46,6 +53,9 @@ internal abstract class Animal
 
     protected virtual float CheekSpacing => 0.175f;
 
+    /// <summary>Where a hat's bottom edge sits on the head: a little below its top, so the hat sits down on the hair.</summary>
+    protected virtual float HatY => HeadHeight - 0.03f;
+
     /// <summary>Birds have none: their head feature is a crest among the features.</summary>
     protected virtual bool HasEars => true;
 
@@ -77,6 +87,7 @@ internal abstract class Animal
 
         AddFace(parts, face);
         parts.AddRange(Features());
+        parts = parts.Select(p => IsHeadFeature(p) ? InFrontOfHair(p) : p).ToList();
         float crownY = NeckY + HeadHeight - 0.055f;
         var features = new FeatureMask(parts.Where(IsHeadFeature).Select(PlacedOnHead), DrawHead);
         var frame = new HeadFrame(HeadHalfWidth, HeadHeight, EyeY + EyeRadius * 1.2f, features);
@@ -88,7 +99,7 @@ internal abstract class Animal
             new HairArea(0f, crownY, HeadHalfWidth * 0.7f, 0.05f, 7, 2, -0.012f, -0.006f),
             HairdoLayout.Lay(frame, HairLook.ByAnimal[index], index),
             new Anchor("Head", 0f, EyeY, -0.015f, 1f),
-            new Anchor("Head", 0f, HeadHeight - 0.03f, -0.04f, 1f),
+            new Anchor("Head", 0f, HatY, -0.04f, 1f),
             new Anchor("Body", 0f, NeckY + 0.005f, -0.002f, 1f),
             new DecorFit(EyeSpacing, EyeRadius, HeadHalfWidth * 1.5f, NeckWidth));
     }
@@ -115,6 +126,28 @@ internal abstract class Animal
     /// <summary>Ears, horns and crests: what makes the animal recognisable, so the hair leaves them in front.</summary>
     private static bool IsHeadFeature(AnimalPart part) =>
         part.Parent == "Head" && (part.Name.StartsWith("Ear", StringComparison.Ordinal) || part.Name.StartsWith("Horn", StringComparison.Ordinal) || part.Name.StartsWith("Crest", StringComparison.Ordinal));
+
+    /// <summary>
+    /// An ear, horn or crest drawn in front of the hair, however far forward a tool brings a lock, yet behind the foam:
+    /// its picture keeps only what shows beside the head, so it looks as if it stood behind the head, and a lock blown
+    /// or combed over it passes behind it.
+    /// </summary>
+    private AnimalPart InFrontOfHair(AnimalPart part) => part with
+    {
+        Z = FeatureZ + part.Z,
+        Shape = new PartShape(part.Shape.Sprite, canvas =>
+        {
+            canvas.SaveLayer();
+            part.Shape.Draw(canvas);
+            using var erase = new SKPaint { BlendMode = SKBlendMode.DstOut };
+            canvas.SaveLayer(erase);
+            canvas.Scale(part.ScaleX, 1f);
+            canvas.Translate(-part.X, -part.Y);
+            DrawHead(canvas);
+            canvas.Restore();
+            canvas.Restore();
+        }),
+    };
 
     /// <summary>A part's drawing placed where it sits on the head.</summary>
     private static Action<SKCanvas> PlacedOnHead(AnimalPart part) => canvas =>

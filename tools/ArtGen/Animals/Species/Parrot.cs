@@ -39,6 +39,9 @@ internal sealed class Parrot : Animal
 
     protected override bool HasEars => false;
 
+    /// <summary>The hats sit on the very top of the head, over the crest.</summary>
+    protected override float HatY => 0.45f;
+
     protected override (float X, float Y) ShoulderRoot => (0.17f, 0.52f);
 
     protected override IEnumerable<AnimalPart> Features() =>
@@ -110,10 +113,13 @@ internal sealed class Parrot : Animal
         }
     }
 
-    /// <summary>Five long feathers fanning up and back from the top of the head, yellow-tipped in the middle.</summary>
+    /// <summary>
+    /// Five feathers fanning up from behind the top of the head, yellow beside the middle one: short enough that every
+    /// hat covers them, the flat cap and sun hat included.
+    /// </summary>
     private void DrawCrest(SKCanvas canvas)
     {
-        foreach (var (angle, length, color) in new[] { (38f, 0.15f, Fur), (-38f, 0.15f, Fur), (20f, 0.2f, Yellow), (-20f, 0.2f, Yellow), (0f, 0.24f, Fur) })
+        foreach (var (angle, length, color) in new[] { (42f, 0.14f, Fur), (-42f, 0.14f, Fur), (21f, 0.165f, Yellow), (-21f, 0.165f, Yellow), (0f, 0.18f, Fur) })
         {
             using var feather = Outlines.Points((-0.028f, 0f), (-0.034f, length * 0.5f), (-0.012f, length * 0.92f), (0.006f, length), (0.03f, length * 0.55f), (0.028f, 0f));
             using var turned = Shapes.Transformed(feather, SKMatrix.CreateRotationDegrees(angle));
