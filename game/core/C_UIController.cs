@@ -69,7 +69,7 @@ public sealed class C_UIController : Component
                 flow?.StartRoutine(nameof(C_GameMananger.IEReturnMeny), flow.IEReturnMeny(false));
                 break;
             case E_UIEnum.Photo:
-                C_Photo.mc_this?.f_Photo();
+                C_Photo.mc_this?.f_PhotoWhenReady();
                 break;
             case >= E_UIEnum.Player_0 and <= E_UIEnum.Player_11:
                 C_GameMananger.mc_this?.f_StartGame(e_enum - E_UIEnum.Player_0);

@@ -9,7 +9,8 @@ namespace CritterCurls.Game;
 /// <summary>
 /// The photo: hides the table and buttons, puts a backdrop behind the animal, captures the screen once and shows
 /// the picture in a frame that pops up, settles and tilts; three seconds later the game goes home. One per game.
-/// Where the desktop keeps photos, the framed picture is also saved as a PNG file.
+/// Where the desktop keeps photos, the framed picture is also saved as a PNG file. The photo's own pictures (the
+/// backdrop, the frame, the festive background) are read only for the photo, since most games never take one.
 /// </summary>
 public sealed class C_Photo : Component
 {
@@ -31,8 +32,21 @@ public sealed class C_Photo : Component
     /// <summary>Behind the picture in the frame: the backdrop continued where a narrow screen cuts the picture.</summary>
     internal SpriteRenderer? ms_matSpriteRenderer;
 
+    /// <summary>The pictures the backdrop may show, one at random for each photo; ms_fonSprite holds those loaded.</summary>
+    internal string[] m_fonPaths = Array.Empty<string>();
+
+    /// <summary>The frame's picture and the festive background's, loaded for the photo.</summary>
+    internal string? m_ramkaPath;
+    internal string? m_fonBG0Path;
+
+    /// <summary>The camera button waits at most this long for the photo's pictures to be decoded off the main thread.</summary>
+    private const float PicturesWaitSeconds = 0.08f;
+
     /// <summary>The animal of this game, for the saved photo's name.</summary>
     private int _idPlayer;
+
+    /// <summary>The backdrop chosen when the camera button was pressed, while its pictures get ready.</summary>
+    private int? _chosenFon;
 
     public static C_Photo? mc_this;
 
@@ -66,6 +80,24 @@ public sealed class C_Photo : Component
         }
     }
 
+    /// <summary>
+    /// The camera button: starts decoding the photo's pictures on the thread pool and takes the photo once they are
+    /// loaded, or after <see cref="PicturesWaitSeconds"/> at most, when the rest is loaded on the spot.
+    /// </summary>
+    public void f_PhotoWhenReady()
+    {
+        if (m_photto || _chosenFon is not null)
+        {
+            return;
+        }
+
+        var fon = Engine.Random.Range(0, 2);
+        _chosenFon = fon;
+        var pictures = new[] { m_fonPaths.ElementAtOrDefault(fon), m_ramkaPath, m_fonBG0Path }.OfType<string>().ToArray();
+        Engine.Resources.Prefetch<Sprite>(pictures);
+        StartRoutine(nameof(IEPhotoWhenReady), IEPhotoWhenReady(pictures));
+    }
+
     public void f_Photo()
     {
         if (m_photto)
@@ -73,10 +105,15 @@ public sealed class C_Photo : Component
             return;
         }
 
-        if (ms_fonSpriteRenderer is not null)
+        var fon = _chosenFon ?? Engine.Random.Range(0, 2);
+        _chosenFon = null;
+        if (ms_fonSpriteRenderer is not null && fon < ms_fonSprite.Length)
         {
-            ms_fonSpriteRenderer.Sprite = ms_fonSprite[Engine.Random.Range(0, 2)];
+            ms_fonSpriteRenderer.Sprite = ms_fonSprite[fon] ??= Load(m_fonPaths.ElementAtOrDefault(fon));
         }
+
+        ShowLoaded(mg_ramka, m_ramkaPath);
+        ShowLoaded(mg_fonBG_0, m_fonBG0Path);
 
         mg_fon?.SetActive(true);
         C_UIController.mc_this?.f_DiactivButtonGame();
@@ -111,6 +148,18 @@ public sealed class C_Photo : Component
         }
 
         Keep(captured, geometry, ShowMat(geometry));
+    }
+
+    private IEnumerator IEPhotoWhenReady(string[] pictures)
+    {
+        var waited = 0f;
+        while (waited < PicturesWaitSeconds && !pictures.All(Engine.Resources.IsLoaded<Sprite>))
+        {
+            yield return null;
+            waited += Engine.Time.DeltaTime;
+        }
+
+        f_Photo();
     }
 
     public IEnumerator IEMuvePhoto()
@@ -162,6 +211,17 @@ public sealed class C_Photo : Component
         yield return new WaitSeconds(3f);
         var flow = C_GameMananger.mc_this;
         flow?.StartRoutine(nameof(C_GameMananger.IEReturnMeny), flow.IEReturnMeny(false));
+    }
+
+    private Sprite? Load(string? path) => path is null ? null : Engine.Resources.Load<Sprite>(path);
+
+    /// <summary>Gives the renderer of <paramref name="shown"/> the picture of <paramref name="path"/> the first time it is needed.</summary>
+    private void ShowLoaded(SceneObject? shown, string? path)
+    {
+        if (shown?.GetComponent<SpriteRenderer>() is { Sprite: null } renderer)
+        {
+            renderer.Sprite = Load(path);
+        }
     }
 
     protected override void OnDestroyed()

@@ -14,7 +14,7 @@ public static class GameScene
     private static readonly Color Band = Color.FromBytes(250, 226, 214);
 
     /// <summary>The folders of the pictures the menu and the salon show.</summary>
-    private static readonly string[] SpriteFolders = { "Animals", "Foam", "Hair", "Menu", "Particles", "Photo", "Salon", "Table", "Tools", "UI" };
+    private static readonly string[] SpriteFolders = { "Animals", "Foam", "Hair", "Menu", "Particles", "Salon", "Table", "Tools", "UI" };
 
     /// <summary>
     /// Starts decoding the scene's pictures and sounds on the thread pool; the logo calls it too, so that they are
@@ -43,8 +43,10 @@ public static class GameScene
 
     public static void Compose(GameEngine engine)
     {
-        // the logo is over for good, and the last game's decorations come back only when an animal is chosen
-        engine.Resources.Release<Sprite>(LogoScene.Pictures.Concat(engine.Resources.PathsUnder(DecorFolder).Where(path => !TableLooks.Contains(path))));
+        // the logo is over for good, the last game's decorations come back only when an animal is chosen, and the
+        // photo's pictures only when a photo is taken
+        var unused = engine.Resources.PathsUnder(DecorFolder).Where(path => !TableLooks.Contains(path)).Concat(PhotoLayout.Pictures);
+        engine.Resources.Release<Sprite>(LogoScene.Pictures.Concat(unused));
         Prefetch(engine);
         engine.Camera.BackgroundColor = Band;
         var kit = new SceneKit(engine);

@@ -21,15 +21,22 @@ internal static class PhotoLayout
     /// <summary>Just in front of the tools' working objects, which stay where the child left them.</summary>
     private const float AfterDepth = -2.5f;
 
+    private const string FramePicture = "Photo/Frame";
+    private const string AfterPicture = "Photo/AfterBackground";
+    private static readonly string[] BackdropPictures = { "Photo/Backdrop_0", "Photo/Backdrop_1" };
+
+    /// <summary>The pictures only a photo shows, read when one is taken.</summary>
+    public static IEnumerable<string> Pictures => BackdropPictures.Append(FramePicture).Append(AfterPicture);
+
     public static void Build(SceneKit kit, Transform view, SceneObject table, SceneObject wall, SceneObject stage, C_Player[] animals, RigAnchors[] anchors)
     {
         var photo = kit.Object("Photo", view).AddComponent<C_Photo>();
-        var backdrop = kit.Picture("Backdrop", view, "Photo/Backdrop_0", 0f, 0f, BackdropDepth, BackdropScale);
-        var frame = kit.Picture("Frame", view, "Photo/Frame", 0f, 0f, FrameDepth);
+        var backdrop = kit.Object("Backdrop", view, 0f, 0f, BackdropDepth, BackdropScale).AddComponent<SpriteRenderer>();
+        var frame = kit.Object("Frame", view, 0f, 0f, FrameDepth).AddComponent<SpriteRenderer>();
         // a little behind the frame, whose window shows it and whose rim covers its edge
         var picture = kit.Object("Picture", frame.Transform, 0f, 0f, 0.01f).AddComponent<SpriteRenderer>();
         var mat = kit.Object("Mat", frame.Transform, 0f, 0f, 0.02f).AddComponent<SpriteRenderer>();
-        var after = kit.Picture("AfterBackground", view, "Photo/AfterBackground", 0f, 0f, AfterDepth);
+        var after = kit.Object("AfterBackground", view, 0f, 0f, AfterDepth).AddComponent<SpriteRenderer>();
         after.SceneObject.SetActive(false);
 
         photo.ms_PhotoSpriteRenderer = picture;
@@ -41,7 +48,10 @@ internal static class PhotoLayout
         photo.mg_fonBG_0 = after.SceneObject;
         photo.mg_fonBG_1 = wall;
         photo.mg_player = stage;
-        photo.ms_fonSprite = new[] { kit.Sprite("Photo/Backdrop_0"), kit.Sprite("Photo/Backdrop_1") };
+        photo.m_fonPaths = BackdropPictures;
+        photo.ms_fonSprite = new Sprite?[BackdropPictures.Length];
+        photo.m_ramkaPath = FramePicture;
+        photo.m_fonBG0Path = AfterPicture;
         photo.ms_matSpriteRenderer = mat;
         photo.mt_targetFace = animals.Select((animal, i) => FaceMark(kit, animal.Transform, anchors[i])).ToArray();
     }

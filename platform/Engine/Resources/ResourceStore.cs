@@ -59,6 +59,9 @@ public sealed class ResourceStore
         return loaded;
     }
 
+    /// <summary>Whether the resource of <paramref name="path"/> is loaded (or known missing), so that its load returns at once.</summary>
+    public bool IsLoaded<T>(string path) where T : class => _cache.ContainsKey((typeof(T), path));
+
     /// <summary>
     /// Queues the files of <paramref name="paths"/> for decoding on the thread pool when their loader can split its
     /// work, the largest first. Paths already loaded or without a file are left to <see cref="Load{T}"/>, as are all

@@ -61,6 +61,31 @@ public sealed class PhotoTests : IDisposable
     }
 
     [Fact]
+    public void ThePhotosOwnPicturesAreReadForAPhotoOnlyAndGoWithItsGame()
+    {
+        var resources = _game.Engine.Resources;
+        var warnings = _game.Harness.Log.Warnings.Count();
+        string[] backdrops = ["Photo/Backdrop_0", "Photo/Backdrop_1"];
+        string[] others = ["Photo/Frame", "Photo/AfterBackground"];
+        Assert.DoesNotContain(backdrops.Concat(others), resources.IsLoaded<Sprite>);
+
+        _game.Tap(_game.CornerButton(E_UIEnum.Photo));
+        Assert.True(_game.Harness.RunUntil(() => Photo.m_photto, maxFrames: 40));
+
+        // one backdrop of the two, the one behind the animal
+        var shown = Photo.ms_fonSpriteRenderer!.Sprite!.Name;
+        Assert.Equal(new[] { shown }, backdrops.Where(resources.IsLoaded<Sprite>));
+        Assert.All(others, picture => Assert.True(resources.IsLoaded<Sprite>(picture)));
+        Assert.Equal("Photo/Frame", Photo.mg_ramka!.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+        Assert.Equal("Photo/AfterBackground", Photo.mg_fonBG_0!.GetComponent<SpriteRenderer>()!.Sprite!.Name);
+
+        var scenes = _game.Engine.ScenesComposed;
+        Assert.True(_game.Harness.RunUntil(() => _game.Engine.ScenesComposed > scenes, maxFrames: 600));
+        Assert.DoesNotContain(backdrops.Concat(others), resources.IsLoaded<Sprite>);
+        Assert.Equal(warnings, _game.Harness.Log.Warnings.Count());
+    }
+
+    [Fact]
     public void AToolLeftPickedUpGoesBackBeforeThePicture()
     {
         var tools = C_InstrumentController.mc_this!;
