@@ -100,8 +100,8 @@ public sealed class TarvikPluginStandIn : EngineSystem, IRenderable, IPointerCla
     {
         var (width, height) = (Engine.Screen.Width, Engine.Screen.Height);
         var look = Engine.GetSystem<OverlayLook>();
-        // the first frame is shown as soon as it can be: the toasts' letters are drawn ahead from the next one on
-        _toasts.Draw(sink, width, height, look, warmLetters: Engine.Time.FrameCount > 1);
+        // the window paints its first frame unseen, before it shows, which draws the toasts' letters ahead
+        _toasts.Draw(sink, width, height, look);
         _dialogs.Draw(sink, width, height, look);
     }
 

@@ -34,11 +34,10 @@ internal sealed class ToastView
         }
     }
 
-    /// <param name="warmLetters">Whether this frame may draw the letters of a new text size unseen.</param>
-    public void Draw(IDrawSink sink, int screenWidth, int screenHeight, OverlayLook look, bool warmLetters)
+    public void Draw(IDrawSink sink, int screenWidth, int screenHeight, OverlayLook look)
     {
         var size = screenHeight * 0.026f;
-        if (warmLetters && size != _warmedSize)
+        if (size != _warmedSize)
         {
             // the font draws a size's letters into its atlas on first use, which would slow the first toast's frame
             _warmedSize = size;

@@ -36,6 +36,7 @@ internal sealed class DesktopGame : Game
     private KeyboardState _keys;
     private bool _screenshotAsked;
     private bool _ending;
+    private bool _painted;
 
     public DesktopGame(DesktopOptions options, GpuTextureFactory textures, Func<DesktopBackend, GameEngine> createEngine, IFrameDriver driver)
     {
@@ -127,6 +128,13 @@ internal sealed class DesktopGame : Game
         }
 
         engine.Step(delta, pointer);
+        if (!_painted)
+        {
+            // the first frame is stepped before the window shows and drawn with the next one: painting it unseen
+            // compiles the sprite shaders and the drawing code before a frame the child sees has to wait for them
+            Paint(engine);
+        }
+
         base.Update(gameTime);
     }
 
@@ -138,6 +146,25 @@ internal sealed class DesktopGame : Game
         }
 
         var engine = _engine!;
+        Paint(engine);
+        if (_screenshotAsked)
+        {
+            _screenshotAsked = false;
+            SaveScreenshot(engine);
+        }
+
+        _driver.EndFrame(engine, _capture!);
+        base.Draw(gameTime);
+        if (_backend!.ExitRequested)
+        {
+            End();
+        }
+    }
+
+    /// <summary>The engine's frame, the bands and the strip into the back buffer.</summary>
+    private void Paint(GameEngine engine)
+    {
+        _painted = true;
         var backBuffer = GraphicsDevice.PresentationParameters.Bounds;
         if (LayoutKey(backBuffer.Width, backBuffer.Height) != _laidOutFor)
         {
@@ -153,19 +180,6 @@ internal sealed class DesktopGame : Game
         _sink!.Begin(engine.Camera, _viewport.Width, _viewport.Height);
         engine.GetSystem<RenderList>().Paint(_sink);
         _sink.End();
-
-        if (_screenshotAsked)
-        {
-            _screenshotAsked = false;
-            SaveScreenshot(engine);
-        }
-
-        _driver.EndFrame(engine, _capture!);
-        base.Draw(gameTime);
-        if (_backend!.ExitRequested)
-        {
-            End();
-        }
     }
 
     /// <summary>Presents the frame, then tells the driver it is on the screen.</summary>
