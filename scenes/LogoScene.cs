@@ -35,6 +35,7 @@ public static class LogoScene
     public static void Compose(GameEngine engine)
     {
         Prefetch(engine);
+        CodeWarmUp.Start();
         engine.Camera.BackgroundColor = Color.FromBytes(250, 240, 228);
         var preloader = engine.CreateObject("TarvikPreloader").AddComponent<TarvikPreloader>();
         preloader.mc_canvasPort = Canvas(engine, preloader.Transform, "CanvasPortrait", BackgroundPortrait);
@@ -61,7 +62,11 @@ public static class LogoScene
             yield return null;
         }
 
-        GameScene.Prefetch(engine);
+        SceneRehearsal.Start(engine.Resources.Root, SceneCatalog.Register, GameScene.BuildIndex);
+        foreach (var step in GameScene.PrefetchInSteps(engine))
+        {
+            yield return step;
+        }
     }
 
     private static TarvikPreloaderCanvas Canvas(GameEngine engine, Transform parent, string name, string background)

@@ -64,14 +64,17 @@ internal sealed class AnimalRig
     }
 
     /// <summary>
-    /// Reads the rig in <paramref name="file"/> on the calling thread, any thread, and forgets it: the reader's first
-    /// use costs tens of milliseconds, which the logo's frames hide instead of the game scene's first one.
+    /// Reads the rig in <paramref name="file"/> and its anchors on the calling thread, any thread, and forgets them: the
+    /// readers' first use costs tens of milliseconds, which the logo's frames hide instead of the game scene's first one.
     /// </summary>
     public static void WarmUp(string file)
     {
         try
         {
-            Parse(File.ReadAllText(file), file, new MemoryLog());
+            var text = File.ReadAllText(file);
+            var log = new MemoryLog();
+            Parse(text, file, log);
+            RigAnchors.Parse(text, file, log);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

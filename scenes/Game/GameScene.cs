@@ -23,7 +23,21 @@ public static class GameScene
     /// </summary>
     public static void Prefetch(GameEngine engine)
     {
-        engine.Resources.Prefetch<Sprite>(SpriteFolders.SelectMany(engine.Resources.PathsUnder).Concat(DressLayout.TableLookPaths));
+        foreach (var _ in PrefetchInSteps(engine))
+        {
+        }
+    }
+
+    /// <summary>The same prefetch a folder at a step, for a routine that takes a frame for each: listing and starting hundreds of files is work too.</summary>
+    public static IEnumerable<object?> PrefetchInSteps(GameEngine engine)
+    {
+        foreach (var folder in SpriteFolders)
+        {
+            engine.Resources.Prefetch<Sprite>(engine.Resources.PathsUnder(folder));
+            yield return null;
+        }
+
+        engine.Resources.Prefetch<Sprite>(DressLayout.TableLookPaths);
         engine.Resources.Prefetch<AudioClip>(engine.Resources.PathsUnder(SoundFolder));
         var rig = engine.Resources.FilePath($"Animals/{Animals.Folders[0]}/rig", ".json");
         Task.Run(() => AnimalRig.WarmUp(rig));

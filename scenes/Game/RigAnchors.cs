@@ -26,15 +26,16 @@ internal sealed class RigAnchors
 
     public RigAnchor? Trappings { get; init; }
 
+    /// <summary>The anchors of the animal in <paramref name="folder"/>, read once however often the scene loads.</summary>
     public static RigAnchors Read(GameEngine engine, string folder)
     {
         var path = $"Animals/{folder}/rig";
-        var text = engine.Resources.LoadText(path);
-        if (text is null)
-        {
-            return Average;
-        }
+        return engine.Resources.LoadParsed(path, text => Parse(text, path, engine.Log)) ?? Average;
+    }
 
+    /// <summary>The anchors in a rig's text; the average places, with a warning when some are missing.</summary>
+    public static RigAnchors Parse(string text, string path, ILog log)
+    {
         try
         {
             using var document = JsonDocument.Parse(text);
@@ -54,7 +55,7 @@ internal sealed class RigAnchors
             return Average;
         }
 
-        engine.Log.Warning($"animal layout '{path}' has no complete anchors for glasses, hat and trappings: decorations sit where they would on an average animal");
+        log.Warning($"animal layout '{path}' has no complete anchors for glasses, hat and trappings: decorations sit where they would on an average animal");
         return Average;
     }
 }

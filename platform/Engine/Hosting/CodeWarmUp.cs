@@ -1,0 +1,77 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace CritterCurls.Engine;
+
+/// <summary>
+/// Compiles every method of the engine and of the assemblies built on it on a thread-pool thread, once a process, so
+/// that the frame that first runs them (a scene's composition, above all) does not wait for the compiler. Generic
+/// definitions are left to their first use; so are static constructors, whose order the game may rely on.
+/// </summary>
+public static class CodeWarmUp
+{
+    private static readonly Assembly Engine = typeof(GameEngine).Assembly;
+
+    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static readonly HashSet<Assembly> Started = [];
+
+    /// <summary>Starts compiling the loaded assemblies not started before; returns at once.</summary>
+    public static Task Start() => Task.Run(() =>
+    {
+        List<Assembly> fresh;
+        lock (Started)
+        {
+            fresh = AppDomain.CurrentDomain.GetAssemblies().Where(BuiltOnEngine).Where(Started.Add).ToList();
+        }
+
+        fresh.ForEach(Compile);
+    });
+
+    private static bool BuiltOnEngine(Assembly assembly) =>
+        assembly == Engine || assembly.GetReferencedAssemblies().Any(name => AssemblyName.ReferenceMatchesDefinition(name, Engine.GetName()));
+
+    private static void Compile(Assembly assembly)
+    {
+        foreach (var type in Types(assembly))
+        {
+            if (type.ContainsGenericParameters)
+            {
+                continue;
+            }
+
+            foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+            {
+                if (!method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null)
+                {
+                    Prepare(method);
+                }
+            }
+        }
+    }
+
+    private static void Prepare(MethodBase method)
+    {
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+        catch (Exception e) when (e is TypeLoadException or IOException or BadImageFormatException or InvalidProgramException)
+        {
+            // a method that cannot compile now fails the same way at its first call, which reports it
+        }
+    }
+
+    /// <summary>The assembly's types; those that cannot load (a missing optional dependency) are skipped.</summary>
+    private static IEnumerable<Type> Types(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException e)
+        {
+            return e.Types.OfType<Type>();
+        }
+    }
+}
