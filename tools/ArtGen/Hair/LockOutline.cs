@@ -10,6 +10,9 @@ public sealed class LockOutline
 {
     private const int Samples = 96;
     private const float FringeStart = 0.9f;
+
+    /// <summary>How far up the lock its rounded root reaches: a blown or combed lock shows its root, never a cut end.</summary>
+    private const float RootCap = 0.07f;
     private readonly LockDesign _design;
     private readonly float _rootX;
     private readonly float _rootY;
@@ -59,7 +62,8 @@ public sealed class LockOutline
 
     private float Profile(float t)
     {
-        var rise = 0.5f + 0.5f * MathF.Sqrt(Smooth(0, 0.22f, t));
+        var root = 1 - Math.Min(t / RootCap, 1);
+        var rise = (0.5f + 0.5f * MathF.Sqrt(Smooth(0, 0.22f, t))) * Math.Max(0.3f, MathF.Sqrt(1 - root * root));
         return _design.Tip switch
         {
             LockTip.Round => t < 0.8f ? rise : rise * MathF.Sqrt(Math.Max(0, 1 - Square((t - 0.8f) / 0.2f))),

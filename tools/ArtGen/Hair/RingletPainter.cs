@@ -58,9 +58,10 @@ internal static class RingletPainter
             Ink.Stroke(canvas, strandPath, strand, 1.2f);
         }
 
-        using var root = Shapes.Ellipse(new SKRect(shape.CentreX(0) - reach - tube * 0.4f, shape.Y(0) - tube * 0.9f, shape.CentreX(0) + reach + tube * 0.4f, shape.Y(0) + tube * 0.5f));
+        // the root is a whole rounded end inside the picture, so a lock turned by a tool never shows a cut edge
+        using var root = Shapes.Ellipse(new SKRect(shape.CentreX(0) - reach - tube * 0.4f, shape.Y(0) - tube * 1.3f, shape.CentreX(0) + reach + tube * 0.4f, shape.Y(0) + 2f));
         Ink.Fill(canvas, root, color);
-        LockPainter.PaintRootShade(canvas, root, shape.Y(0), shape.Y(0) - tube * 0.9f, color);
+        LockPainter.PaintRootShade(canvas, root, shape.Y(0), shape.Y(0) - tube * 1.3f, color);
     }
 
     /// <summary>Full near the root, a little slimmer toward the tip, closing to a round end.</summary>
