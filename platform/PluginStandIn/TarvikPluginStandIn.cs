@@ -100,7 +100,6 @@ public sealed class TarvikPluginStandIn : EngineSystem, IRenderable, IPointerCla
     {
         var (width, height) = (Engine.Screen.Width, Engine.Screen.Height);
         var look = Engine.GetSystem<OverlayLook>();
-        // the window paints its first frame unseen, before it shows, which draws the toasts' letters ahead
         _toasts.Draw(sink, width, height, look);
         _dialogs.Draw(sink, width, height, look);
     }

@@ -12,8 +12,15 @@ internal sealed class ToastView
     /// <summary>Every letter a toast may use, drawn unseen ahead of the first toast.</summary>
     private const string Letters = " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~";
 
+    /// <summary>
+    /// Paints before the letters are drawn ahead: the window paints its first frame unseen and then shows it, which
+    /// must not wait for the font.
+    /// </summary>
+    private const int PaintsBeforeWarmUp = 2;
+
     private readonly List<(string Text, float Left)> _toasts = new();
     private float _warmedSize;
+    private int _paints;
 
     public IEnumerable<string> Texts => _toasts.Select(static t => t.Text);
 
@@ -37,7 +44,11 @@ internal sealed class ToastView
     public void Draw(IDrawSink sink, int screenWidth, int screenHeight, OverlayLook look)
     {
         var size = screenHeight * 0.026f;
-        if (size != _warmedSize)
+        if (_paints < PaintsBeforeWarmUp)
+        {
+            _paints++;
+        }
+        else if (size != _warmedSize)
         {
             // the font draws a size's letters into its atlas on first use, which would slow the first toast's frame
             _warmedSize = size;
