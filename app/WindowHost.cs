@@ -27,7 +27,7 @@ public static class WindowHost
             var engine = EngineBootstrap.Prepare(boot, prepared => SpriteLoader.Install(prepared, textures));
             if (boot.StartScene == LogoScene.BuildIndex)
             {
-                LogoScene.Prefetch(engine);
+                LogoScene.Prefetch(engine, window.ExpectedOrientation);
             }
 
             return engine;

@@ -25,21 +25,26 @@ public static class LogoScene
     /// <summary>The pictures only the logo shows.</summary>
     public static IReadOnlyList<string> Pictures { get; } = [BackgroundPortrait, BackgroundLandscape, LogoSprite];
 
-    /// <summary>Starts decoding the scene's own pictures and its jingle on the thread pool.</summary>
-    public static void Prefetch(GameEngine engine)
+    /// <summary>
+    /// Starts decoding on the thread pool the pictures the scene shows on a screen of <paramref name="orientation"/>
+    /// (the background of the other orientation waits until it is shown, which the preloader never does on that
+    /// screen) and its jingle.
+    /// </summary>
+    public static void Prefetch(GameEngine engine, ScreenOrientation orientation)
     {
-        engine.Resources.Prefetch<Sprite>(Pictures);
+        engine.Resources.Prefetch<Sprite>([Background(orientation), LogoSprite]);
         engine.Resources.Prefetch<AudioClip>([Jingle]);
     }
 
     public static void Compose(GameEngine engine)
     {
-        Prefetch(engine);
+        var orientation = engine.Screen.Orientation;
+        Prefetch(engine, orientation);
         CodeWarmUp.Start();
         engine.Camera.BackgroundColor = Color.FromBytes(250, 240, 228);
         var preloader = engine.CreateObject("TarvikPreloader").AddComponent<TarvikPreloader>();
-        preloader.mc_canvasPort = Canvas(engine, preloader.Transform, "CanvasPortrait", BackgroundPortrait);
-        preloader.mc_canvasLand = Canvas(engine, preloader.Transform, "CanvasLandscape", BackgroundLandscape);
+        preloader.mc_canvasPort = Canvas(engine, preloader.Transform, "CanvasPortrait", ScreenOrientation.Portrait, orientation);
+        preloader.mc_canvasLand = Canvas(engine, preloader.Transform, "CanvasLandscape", ScreenOrientation.Landscape, orientation);
         // the game scene follows the logo: its pictures decode while the logo shows
         preloader.StartRoutine(nameof(PrefetchGameScene), PrefetchGameScene(engine));
         var jingle = engine.CreateObject("Jingle", preloader.Transform).AddComponent<AudioSource>();
@@ -69,12 +74,24 @@ public static class LogoScene
         }
     }
 
-    private static TarvikPreloaderCanvas Canvas(GameEngine engine, Transform parent, string name, string background)
+    private static string Background(ScreenOrientation orientation) =>
+        orientation == ScreenOrientation.Portrait ? BackgroundPortrait : BackgroundLandscape;
+
+    /// <summary>The canvas for screens of <paramref name="orientation"/>; hidden, and without its background yet, on a screen of the other.</summary>
+    private static TarvikPreloaderCanvas Canvas(GameEngine engine, Transform parent, string name, ScreenOrientation orientation, ScreenOrientation screen)
     {
         var canvas = engine.CreateObject(name, parent);
         var fon = engine.CreateObject("Fon", canvas.Transform).AddComponent<UiImage>();
-        fon.Sprite = engine.Resources.Load<Sprite>(background);
         fon.FillScreen = true;
+        if (orientation == screen)
+        {
+            fon.Sprite = engine.Resources.Load<Sprite>(Background(orientation));
+        }
+        else
+        {
+            canvas.SetActive(false);
+            fon.SceneObject.AddComponent<SpriteOnShow>().Path = Background(orientation);
+        }
 
         var logo = engine.CreateObject("Logo", canvas.Transform).AddComponent<UiImage>();
         logo.Sprite = engine.Resources.Load<Sprite>(LogoSprite);

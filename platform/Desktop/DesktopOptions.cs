@@ -1,3 +1,5 @@
+using CritterCurls.Engine;
+
 namespace CritterCurls.Desktop;
 
 /// <summary>How the desktop window opens.</summary>
@@ -29,6 +31,9 @@ public sealed class DesktopOptions
 
     /// <summary>The TrueType font of on-screen text.</summary>
     public string FontFile { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets", "Fonts", "Comfortaa-Bold.ttf");
+
+    /// <summary>The game screen's orientation, as known before the window is up: full screen it is taken as landscape, as desktop monitors are.</summary>
+    public ScreenOrientation ExpectedOrientation => Fullscreen || Width > Height ? ScreenOrientation.Landscape : ScreenOrientation.Portrait;
 
     /// <summary>The window size to open on a monitor of the given size.</summary>
     public (int Width, int Height) SizeOn(int monitorWidth, int monitorHeight)
