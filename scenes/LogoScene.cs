@@ -17,7 +17,7 @@ public static class LogoScene
 
     private const float JingleVolume = 0.8f;
 
-    /// <summary>Frames stepped before the game scene's pictures start decoding, so they do not slow the first frame.</summary>
+    /// <summary>Frames stepped before the game scene's code is compiled and its pictures start decoding, so they do not slow the first frame.</summary>
     private const int FramesBeforeGamePrefetch = 3;
 
     private static readonly Vector2 LogoSize = new(560f, 385f);
@@ -40,7 +40,6 @@ public static class LogoScene
     {
         var orientation = engine.Screen.Orientation;
         Prefetch(engine, orientation);
-        CodeWarmUp.Start();
         engine.Camera.BackgroundColor = Color.FromBytes(250, 240, 228);
         var preloader = engine.CreateObject("TarvikPreloader").AddComponent<TarvikPreloader>();
         preloader.mc_canvasPort = Canvas(engine, preloader.Transform, "CanvasPortrait", ScreenOrientation.Portrait, orientation);
@@ -67,6 +66,7 @@ public static class LogoScene
             yield return null;
         }
 
+        CodeWarmUp.Start();
         SceneRehearsal.Start(engine.Resources.Root, SceneCatalog.Register, GameScene.BuildIndex);
         foreach (var step in GameScene.PrefetchInSteps(engine))
         {
