@@ -118,6 +118,24 @@ public class HairdoTests
         }
     }
 
+    /// <summary>Wet, a lock hangs straight down from its root: a crown lock must end above the open eyes, unless it is already as short as the crown allows.</summary>
+    [Theory]
+    [MemberData(nameof(AnimalFolders.Indexed), MemberType = typeof(AnimalFolders))]
+    public void A_wet_crown_lock_hanging_straight_down_ends_above_the_eyes(int index, string folder)
+    {
+        _ = index;
+        using var rig = Rig(folder);
+        var eyes = Placed(rig.RootElement.GetProperty("parts").EnumerateArray().Single(p => Name(p) == "EyesOpen"), 0f, 0f);
+        var eyesTop = rig.RootElement.GetProperty("parts").EnumerateArray().Single(p => Name(p) == "EyesOpen").GetProperty("position")[1].GetSingle()
+            + (1f - eyes.PivotY) * eyes.Image.Height / PixelsPerUnit;
+
+        foreach (var hair in Locks(rig).Where(l => l.GetProperty("row").GetString() == "Crown" && l.GetProperty("length").GetSingle() > 0.48f))
+        {
+            var tip = hair.GetProperty("position")[1].GetSingle() - hair.GetProperty("length").GetSingle() * 168f / PixelsPerUnit;
+            Assert.True(tip >= eyesTop, $"{folder}: a crown lock at x {hair.GetProperty("position")[0].GetSingle()} hangs to {tip:0.000}, over the eyes' top at {eyesTop:0.000}");
+        }
+    }
+
     private static List<PlacedPicture> Features(List<JsonElement> parts) => parts
         .Where(p => p.GetProperty("parent").GetString() == "Head" && (Name(p).StartsWith("Ear") || Name(p).StartsWith("Horn") || Name(p).StartsWith("Crest")))
         .Select(p => Placed(p, p.GetProperty("position")[0].GetSingle(), p.GetProperty("position")[1].GetSingle()) with { Z = p.GetProperty("z").GetSingle() })

@@ -17,6 +17,9 @@ internal static class HairdoLayout
     /// <summary>How far above the eyes the fringe's tips end.</summary>
     private const float FringeClearance = 0.04f;
 
+    /// <summary>How far above the eyes a wet crown lock ends, hanging straight down.</summary>
+    private const float WetClearance = 0.015f;
+
     public static IReadOnlyList<HairLock> Lay(HeadFrame head, HairLook look, int animal)
     {
         var locks = new List<HairLock>();
@@ -42,7 +45,10 @@ internal static class HairdoLayout
         foreach (var arc in Spread(8, 50f))
         {
             var side = MathF.Abs(arc) / 50f;
-            Add("Crown", arc, 0.97f, CrownZ, -MathF.Sign(arc) * Lerp(128f, 150f, side), 0.62f);
+            // wet, a crown lock hangs straight down from its root: it should end above the eyes, as the fringe does
+            var (_, rootY) = OnHead(head, arc, 0.97f);
+            var hanging = (rootY - head.EyeTop - WetClearance) / HairLock.PictureLength;
+            Add("Crown", arc, 0.97f, CrownZ, -MathF.Sign(arc) * Lerp(128f, 150f, side), Math.Clamp(hanging, 0.45f, 0.62f));
         }
 
         foreach (var (arc, angle, length) in new[] { (72f, 174f, 1.15f), (84f, 170f, 1.0f) })
