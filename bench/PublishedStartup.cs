@@ -50,8 +50,27 @@ public static class PublishedStartup
     internal static string Publish(string root, string project, string into, string program)
     {
         var rid = OperatingSystem.IsWindows() ? "win-x64" : "linux-x64";
+        ForgetCompiledImages(Path.Combine(root, project));
         Dotnet("publish", Path.Combine(root, project), "-c", "Release", "-r", rid, "--self-contained", "-o", into);
         return Path.Combine(into, OperatingSystem.IsWindows() ? program + ".exe" : program);
+    }
+
+    /// <summary>
+    /// An incremental publish may keep an assembly's ahead-of-time image compiled against an older build of a library
+    /// it uses, which the runtime rejects or even aborts on at start: every image is compiled afresh instead.
+    /// </summary>
+    private static void ForgetCompiledImages(string projectFolder)
+    {
+        var intermediate = Path.Combine(projectFolder, "obj", "Release");
+        if (!Directory.Exists(intermediate))
+        {
+            return;
+        }
+
+        foreach (var images in Directory.GetDirectories(intermediate, "R2R", SearchOption.AllDirectories))
+        {
+            Directory.Delete(images, recursive: true);
+        }
     }
 
     /// <summary>Runs a dotnet command to its end; its output is shown only when it fails.</summary>
