@@ -20,10 +20,14 @@ public static class TarvikResources
         Register(engine, TarvikExtra.StoredPath);
     }
 
+    /// <summary>
+    /// The components are looked up when the settings are registered, which the app does while its window opens, so
+    /// that building the object in a frame only makes them.
+    /// </summary>
     private static void Register(GameEngine engine, string path)
     {
-        var settings = Parse(engine, path);
-        engine.Resources.RegisterObject(new StoredObject(path, e => Build(e, path, settings)));
+        var components = Components(Parse(engine, path));
+        engine.Resources.RegisterObject(new StoredObject(path, e => Build(e, path, components)));
     }
 
     private static JsonElement? Parse(GameEngine engine, string path)
@@ -45,33 +49,49 @@ public static class TarvikResources
         }
     }
 
-    private static SceneObject Build(GameEngine engine, string path, JsonElement? settings)
+    private static List<ComponentSettings> Components(JsonElement? settings)
     {
-        var built = engine.CreateObject(path);
-        if (settings is not { ValueKind: JsonValueKind.Array } components)
+        var components = new List<ComponentSettings>();
+        if (settings is not { ValueKind: JsonValueKind.Array } entries)
         {
-            return built;
+            return components;
         }
 
-        foreach (var entry in components.EnumerateArray())
+        foreach (var entry in entries.EnumerateArray())
         {
             var typeName = entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty("type", out var name) && name.ValueKind == JsonValueKind.String
                 ? name.GetString()!
                 : "";
             var type = Type.GetType(GameModule.TypeName(typeName), throwOnError: false);
-            if (type is null || !type.IsSubclassOf(typeof(Component)) || type.IsAbstract)
+            var add = type is null || !type.IsSubclassOf(typeof(Component)) || type.IsAbstract ? null : AddComponent.MakeGenericMethod(type);
+            JsonElement? fields = entry.ValueKind == JsonValueKind.Object && entry.TryGetProperty("fields", out var found) ? found : null;
+            components.Add(new ComponentSettings(typeName, add, fields));
+        }
+
+        return components;
+    }
+
+    private static SceneObject Build(GameEngine engine, string path, List<ComponentSettings> components)
+    {
+        var built = engine.CreateObject(path);
+        foreach (var (typeName, add, fields) in components)
+        {
+            if (add is null)
             {
                 engine.Log.Warning($"settings of '{path}': no component type '{typeName}'");
                 continue;
             }
 
-            var component = AddComponent.MakeGenericMethod(type).Invoke(built, null)!;
-            if (entry.TryGetProperty("fields", out var fields))
+            var component = add.Invoke(built, null)!;
+            if (fields is { } values)
             {
-                SettingsJson.Apply(component, fields, engine.Log, $"{path}/{type.Name}");
+                SettingsJson.Apply(component, values, engine.Log, $"{path}/{component.GetType().Name}");
             }
         }
 
         return built;
     }
+
+    /// <summary>One component of the settings: its type's name as written, how to add it (null for no such component type), its fields.</summary>
+    private sealed record ComponentSettings(string TypeName, MethodInfo? Add, JsonElement? Fields);
 }
