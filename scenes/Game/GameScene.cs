@@ -11,6 +11,8 @@ public static class GameScene
 
     private const string SoundFolder = "Saund";
 
+    private const int FilesPerStep = 32;
+
     private static readonly Color Band = Color.FromBytes(250, 226, 214);
 
     /// <summary>The folders of the pictures the menu and the salon show.</summary>
@@ -28,13 +30,19 @@ public static class GameScene
         }
     }
 
-    /// <summary>The same prefetch a folder at a step, for a routine that takes a frame for each: listing and starting hundreds of files is work too.</summary>
+    /// <summary>
+    /// The same prefetch a few dozen files at a step, for a routine that takes a frame for each: finding and starting
+    /// hundreds of files at once is a long frame's work.
+    /// </summary>
     public static IEnumerable<object?> PrefetchInSteps(GameEngine engine)
     {
         foreach (var folder in SpriteFolders)
         {
-            engine.Resources.Prefetch<Sprite>(engine.Resources.PathsUnder(folder));
-            yield return null;
+            foreach (var files in engine.Resources.PathsUnder(folder).Chunk(FilesPerStep))
+            {
+                engine.Resources.Prefetch<Sprite>(files);
+                yield return null;
+            }
         }
 
         engine.Resources.Prefetch<Sprite>(DressLayout.TableLookPaths);
