@@ -17,8 +17,14 @@ public static class LogoScene
 
     private const float JingleVolume = 0.8f;
 
-    /// <summary>Frames stepped before the game scene's code is compiled and its pictures start decoding, so they do not slow the first frame.</summary>
+    /// <summary>Frames stepped before the game scene's pictures start decoding, so they do not slow the first frame.</summary>
     private const int FramesBeforeGamePrefetch = 3;
+
+    /// <summary>
+    /// Seconds from starting the game scene's prefetch to compiling its code ahead: the pictures take about two on
+    /// this machine, and the logo and the grown-ups' question show for six at least.
+    /// </summary>
+    private const float WarmUpAfterPrefetch = 2f;
 
     private static readonly Vector2 LogoSize = new(560f, 385f);
 
@@ -66,12 +72,15 @@ public static class LogoScene
             yield return null;
         }
 
-        CodeWarmUp.Start();
-        SceneRehearsal.Start(engine.Resources.Root, SceneCatalog.Register, GameScene.BuildIndex);
         foreach (var step in GameScene.PrefetchInSteps(engine))
         {
             yield return step;
         }
+
+        // the game's code is compiled ahead once the decoders are done, so they do not compete for the cores
+        yield return new WaitSeconds(WarmUpAfterPrefetch);
+        CodeWarmUp.Start();
+        SceneRehearsal.Start(engine.Resources.Root, SceneCatalog.Register, GameScene.BuildIndex);
     }
 
     private static string Background(ScreenOrientation orientation) =>

@@ -25,8 +25,7 @@ internal static class AnimalLayout
         var figure = kit.Object(folder, stage);
         var animator = figure.AddComponent<Animator>();
         var player = figure.AddComponent<C_Player>();
-        var rigPath = $"Animals/{folder}/rig";
-        var rig = kit.Engine.Resources.LoadParsed(rigPath, text => AnimalRig.Parse(text, rigPath, kit.Engine.Log));
+        var rig = AnimalRig.Load(kit.Engine, folder);
         var parts = rig is null ? null : BuildParts(kit, figure.Transform, rig);
         // an animal without its rig stands bald and still, but still answers every trigger its character pulls
         var states = AnimalStates.All.ToDictionary(s => s, s => rig is not null && parts is not null

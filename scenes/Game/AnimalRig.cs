@@ -63,23 +63,19 @@ internal sealed class AnimalRig
         return rig;
     }
 
-    /// <summary>
-    /// Reads the rig in <paramref name="file"/> and its anchors on the calling thread, any thread, and forgets them: the
-    /// readers' first use costs tens of milliseconds, which the logo's frames hide instead of the game scene's first one.
-    /// </summary>
-    public static void WarmUp(string file)
+    /// <summary>The resource path of the rig of the animal in <paramref name="folder"/>.</summary>
+    public static string PathOf(string folder) => $"Animals/{folder}/rig";
+
+    /// <summary>The rig of the animal in <paramref name="folder"/>, read once however often the scene loads.</summary>
+    public static AnimalRig? Load(GameEngine engine, string folder) => engine.Resources.LoadParsed(PathOf(folder), Parser(folder));
+
+    /// <summary>Starts reading the rig of the animal in <paramref name="folder"/> on the thread pool.</summary>
+    public static void Prefetch(GameEngine engine, string folder) => engine.Resources.PrefetchParsed(PathOf(folder), Parser(folder));
+
+    private static Func<string, ILog, AnimalRig?> Parser(string folder)
     {
-        try
-        {
-            var text = File.ReadAllText(file);
-            var log = new MemoryLog();
-            Parse(text, file, log);
-            RigAnchors.Parse(text, file, log);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // the scene's own load reports the file
-        }
+        var path = PathOf(folder);
+        return (text, log) => Parse(text, path, log);
     }
 
     private IEnumerable<string> UnknownKeys()

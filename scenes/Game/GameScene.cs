@@ -20,8 +20,8 @@ public static class GameScene
 
     /// <summary>
     /// Starts decoding the scene's pictures and sounds on the thread pool; the logo calls it too, so that they are
-    /// ready by the time the game scene asks for them. Files already loaded or under way are skipped. A rig is read
-    /// on the side too, so that the rig reader's first use is not the scene's.
+    /// ready by the time the game scene asks for them. Files already loaded or under way are skipped. The animals'
+    /// rigs are read there too.
     /// </summary>
     public static void Prefetch(GameEngine engine)
     {
@@ -47,8 +47,11 @@ public static class GameScene
 
         engine.Resources.Prefetch<Sprite>(DressLayout.TableLookPaths);
         engine.Resources.Prefetch<AudioClip>(engine.Resources.PathsUnder(SoundFolder));
-        var rig = engine.Resources.FilePath($"Animals/{Animals.Folders[0]}/rig", ".json");
-        Task.Run(() => AnimalRig.WarmUp(rig));
+        foreach (var folder in Animals.Folders)
+        {
+            AnimalRig.Prefetch(engine, folder);
+            RigAnchors.Prefetch(engine, folder);
+        }
     }
 
     private const string DecorFolder = "Decor";

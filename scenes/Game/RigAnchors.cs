@@ -27,10 +27,16 @@ internal sealed class RigAnchors
     public RigAnchor? Trappings { get; init; }
 
     /// <summary>The anchors of the animal in <paramref name="folder"/>, read once however often the scene loads.</summary>
-    public static RigAnchors Read(GameEngine engine, string folder)
+    public static RigAnchors Read(GameEngine engine, string folder) =>
+        engine.Resources.LoadParsed(AnimalRig.PathOf(folder), Parser(folder)) ?? Average;
+
+    /// <summary>Starts reading the anchors of the animal in <paramref name="folder"/> on the thread pool.</summary>
+    public static void Prefetch(GameEngine engine, string folder) => engine.Resources.PrefetchParsed(AnimalRig.PathOf(folder), Parser(folder));
+
+    private static Func<string, ILog, RigAnchors?> Parser(string folder)
     {
-        var path = $"Animals/{folder}/rig";
-        return engine.Resources.LoadParsed(path, text => Parse(text, path, engine.Log)) ?? Average;
+        var path = AnimalRig.PathOf(folder);
+        return (text, log) => Parse(text, path, log);
     }
 
     /// <summary>The anchors in a rig's text; the average places, with a warning when some are missing.</summary>

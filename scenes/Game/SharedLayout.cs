@@ -39,7 +39,7 @@ internal static class SharedLayout
     internal static Color[] HairColors(GameEngine engine)
     {
         var fallback = Enumerable.Repeat(Color.White, 8).ToArray();
-        return engine.Resources.LoadParsed("Palette/hair", text => ParsePalette(text, engine.Log)) ?? fallback;
+        return engine.Resources.LoadParsed<Color[]>("Palette/hair", ParsePalette) ?? fallback;
     }
 
     private static Color[]? ParsePalette(string text, ILog log)

@@ -31,6 +31,7 @@ public sealed class ResourceStore
     private readonly List<(Type, string)> _finishing = new();
     private readonly Queue<(Type, string)> _queued = new();
     private readonly Dictionary<string, StoredObject> _objects = new();
+    private readonly Dictionary<(Type, string), Task<(object? Value, MemoryLog Log)?>> _parsing = new();
 
     public ResourceStore(string root, ILog log)
     {
@@ -184,7 +185,8 @@ public sealed class ResourceStore
     /// later calls give the same result without parsing again, so a text that cannot be used is warned about once
     /// however many scene loads ask for it. Null when the text is missing or <paramref name="parse"/> gives null.
     /// </summary>
-    public T? LoadParsed<T>(string path, Func<string, T?> parse) where T : class
+    /// <param name="parse">Makes the text into a value, warning in the log it is given.</param>
+    public T? LoadParsed<T>(string path, Func<string, ILog, T?> parse) where T : class
     {
         var key = (typeof(T), path);
         if (_cache.TryGetValue(key, out var cached))
@@ -192,9 +194,67 @@ public sealed class ResourceStore
             return (T?)cached;
         }
 
-        var parsed = LoadText(path) is { } text ? parse(text) : null;
+        if (_parsing.Remove(key, out var ahead) && ahead.GetAwaiter().GetResult() is { } done)
+        {
+            // the warnings of a parse done ahead are given now, where a parse here would give them
+            foreach (var entry in done.Log.Entries)
+            {
+                Pass(entry);
+            }
+
+            _cache[key] = done.Value;
+            return (T?)done.Value;
+        }
+
+        var parsed = LoadText(path) is { } text ? parse(text, _log) : null;
         _cache[key] = parsed;
         return parsed;
+    }
+
+    /// <summary>
+    /// Starts <see cref="LoadParsed{T}"/>'s reading and parsing of <paramref name="path"/> on the thread pool, with
+    /// the same <paramref name="parse"/>: the load then takes its value. A path parsed already, under way or without a
+    /// file is left to the load, and so is a file that cannot be read.
+    /// </summary>
+    public void PrefetchParsed<T>(string path, Func<string, ILog, T?> parse) where T : class
+    {
+        var key = (typeof(T), path);
+        if (_cache.ContainsKey(key) || _parsing.ContainsKey(key) || LoaderFor<TextResource>() is not { } loader || FindFile(path, loader.Extensions) is not { } file)
+        {
+            return;
+        }
+
+        _parsing[key] = Task.Run<(object?, MemoryLog)?>(() =>
+        {
+            TextResource? text;
+            try
+            {
+                text = loader.Load(file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+
+            var log = new MemoryLog();
+            return text is null ? null : (parse(text.Text, log), log);
+        });
+    }
+
+    private void Pass(LogEntry entry)
+    {
+        switch (entry.Level)
+        {
+            case LogLevel.Error:
+                _log.Error(entry.Message);
+                break;
+            case LogLevel.Warning:
+                _log.Warning(entry.Message);
+                break;
+            default:
+                _log.Info(entry.Message);
+                break;
+        }
     }
 
     public void RegisterObject(StoredObject stored) => _objects[stored.Path] = stored;

@@ -5,10 +5,13 @@ namespace CritterCurls.Engine.Tests.Resources;
 public sealed class ParsedTextTests
 {
     [Theory]
-    [InlineData("{ \"good\": 1 }", "good")]
-    [InlineData("{ broken", null)]
-    [InlineData(null, null)]
-    public void ATextIsParsedOnceAndItsProblemWarnedOfOnceHoweverOftenItIsAskedFor(string? text, string? parsed)
+    [InlineData("{ \"good\": 1 }", "good", false)]
+    [InlineData("{ broken", null, false)]
+    [InlineData(null, null, false)]
+    [InlineData("{ \"good\": 1 }", "good", true)]
+    [InlineData("{ broken", null, true)]
+    [InlineData(null, null, true)]
+    public void ATextIsParsedOnceAndItsProblemWarnedOfOnceAtItsFirstLoadHoweverOftenItIsAskedFor(string? text, string? parsed, bool ahead)
     {
         using var folder = new ResourceFolder();
         if (text is not null)
@@ -18,19 +21,26 @@ public sealed class ParsedTextTests
 
         var harness = folder.Harness();
         var parses = 0;
-        string? Parse(string content)
+        string? Parse(string content, ILog log)
         {
-            parses++;
+            Interlocked.Increment(ref parses);
             if (content.Contains("good", StringComparison.Ordinal))
             {
                 return "good";
             }
 
-            harness.Log.Warning("Animals/Rig is unreadable");
+            log.Warning("Animals/Rig is unreadable");
             return null;
         }
 
-        var results = Enumerable.Range(0, 3).Select(_ => harness.Engine.Resources.LoadParsed("Animals/Rig", Parse)).ToList();
+        if (ahead)
+        {
+            harness.Engine.Resources.PrefetchParsed<string>("Animals/Rig", Parse);
+            harness.Engine.Resources.PrefetchParsed<string>("Animals/Rig", Parse);
+            Assert.DoesNotContain(harness.Log.Warnings, w => w.Contains("Animals/Rig", StringComparison.Ordinal));
+        }
+
+        var results = Enumerable.Range(0, 3).Select(_ => harness.Engine.Resources.LoadParsed<string>("Animals/Rig", Parse)).ToList();
 
         Assert.All(results, r => Assert.Equal(parsed, r));
         Assert.Equal(text is null ? 0 : 1, parses);
