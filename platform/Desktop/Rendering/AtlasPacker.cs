@@ -17,8 +17,8 @@ internal sealed class AtlasPacker
     /// </summary>
     public static readonly (int Width, int Height) PageSize = (4096, 3072);
 
-    /// <summary>The pages of the other atlas groups, which are small: a set of decorations fills about half of one.</summary>
-    public static readonly (int Width, int Height) SmallPageSize = (2048, 1024);
+    /// <summary>The pages of the other atlas groups, which are small: the largest set of decorations fills about half of one.</summary>
+    public static readonly (int Width, int Height) SmallPageSize = (2048, 768);
     public const int MaxSide = 512;
     private const int Gutter = 2;
 
