@@ -17,6 +17,9 @@ internal sealed class DesktopGame : Game
 {
     private static readonly EngineColor Band = EngineColor.FromBytes(36, 42, 56);
 
+    /// <summary>Glyph pages of the font: the game's few lines of text fill one this size.</summary>
+    private const int GlyphPageSide = 512;
+
     private readonly DesktopOptions _options;
     private readonly GpuTextureFactory _textures;
     private readonly Func<DesktopBackend, GameEngine> _createEngine;
@@ -323,7 +326,8 @@ internal sealed class DesktopGame : Game
     {
         try
         {
-            var fonts = new FontSystem();
+            // each page takes all its memory when it is made
+            var fonts = new FontSystem(new FontSystemSettings { TextureWidth = GlyphPageSide, TextureHeight = GlyphPageSide });
             fonts.AddFont(File.ReadAllBytes(_options.FontFile));
             return (fonts, null);
         }
