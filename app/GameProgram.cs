@@ -95,7 +95,7 @@ public static class GameProgram
             IFrameDriver driver = script is null
                 ? new LiveDriver(quit, recorder)
                 : new ReplayDriver(script, new SceneInspector(SceneCatalog.GameAssemblies), quit);
-            driver = new FirstFrameNotice(driver, log);
+            driver = AfterFirstFrame.Notice(driver, log);
             var stats = options.Stats ? new FrameStatsDriver(driver) : null;
             driver = stats ?? driver;
 

@@ -20,8 +20,8 @@ public static class WindowHost
             AtlasGroup = GameScene.AtlasGroup,
         };
         using var audio = new MonoGameAudioBackend(boot.Log);
-        audio.OpenDeviceAhead();
-        // the engine and the first pictures get ready on the thread pool while SDL opens the window
+        // the engine and the first pictures get ready on the thread pool while SDL opens the window; the sound device
+        // and the font wait until the first frame is shown
         return DesktopHost.Run(window, textures =>
         {
             var engine = EngineBootstrap.Prepare(boot, prepared => SpriteLoader.Install(prepared, textures));
@@ -36,6 +36,6 @@ public static class WindowHost
             backend.Attach(engine);
             engine.GetSystem<AudioSystem>().UseBackend(audio);
             EngineBootstrap.Start(engine, boot);
-        }, driver);
+        }, new AfterFirstFrame(driver, audio.OpenDeviceAhead));
     }
 }

@@ -77,7 +77,7 @@ internal sealed class DrawBenchmarkGame : Microsoft.Xna.Framework.Game
     {
         _engine = new EngineHarness().Engine;
         _engine.Screen.SetSize(Width, Height);
-        _sink = new SpriteBatchSink(GraphicsDevice, null);
+        _sink = new SpriteBatchSink(GraphicsDevice, static () => null);
         _batch = new SpriteBatch(GraphicsDevice);
         var factory = new GpuTextureFactory(GraphicsDevice);
         var pictures = Enumerable.Range(0, Pictures)

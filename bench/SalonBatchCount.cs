@@ -65,7 +65,7 @@ internal sealed class SalonBatchCount : Microsoft.Xna.Framework.Game
         var shampoo = C_MuveBG.mc_this!.Transform.Find("Page_0/Button_Shampoo")!.Position;
         _harness.Tap(shampoo.X, shampoo.Y);
         _harness.StepSeconds(1f);
-        _sink = new SpriteBatchSink(GraphicsDevice, null);
+        _sink = new SpriteBatchSink(GraphicsDevice, static () => null);
     }
 
     protected override void Draw(GameTime gameTime)

@@ -17,6 +17,9 @@ public static class LogoScene
 
     private const float JingleVolume = 0.8f;
 
+    /// <summary>Seconds into the logo before the jingle, time enough for the sound device to open after the first frame.</summary>
+    private const float JingleDelay = 0.25f;
+
     /// <summary>Frames stepped before the game scene's pictures start decoding, so they do not slow the first frame.</summary>
     private const int FramesBeforeGamePrefetch = 3;
 
@@ -58,10 +61,13 @@ public static class LogoScene
         preloader.StartRoutine(nameof(PlayJingle), PlayJingle(jingle));
     }
 
-    /// <summary>The jingle sounds as the logo starts to fade in, on the first frame shown.</summary>
+    /// <summary>
+    /// The jingle sounds a moment into the logo's fade-in: the window opens the sound device only once the first frame
+    /// is shown, so that it shows sooner.
+    /// </summary>
     private static IEnumerator PlayJingle(AudioSource jingle)
     {
-        yield return null;
+        yield return new WaitSeconds(JingleDelay);
         jingle.Play();
     }
 

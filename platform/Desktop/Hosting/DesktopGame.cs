@@ -25,7 +25,7 @@ internal sealed class DesktopGame : Game
     private readonly Func<DesktopBackend, GameEngine> _createEngine;
     private readonly IFrameDriver _driver;
     private readonly GraphicsDeviceManager _graphics;
-    private readonly Task<(FontSystem? Fonts, string? Problem)> _fonts;
+    private Task<(FontSystem? Fonts, string? Problem)>? _fonts;
     private PointerReader? _pointer;
     private GameEngine? _engine;
     private DesktopBackend? _backend;
@@ -59,8 +59,6 @@ internal sealed class DesktopGame : Game
         Window.AllowUserResizing = true;
         Window.Title = options.Title;
         Window.ClientSizeChanged += (_, _) => OnClientSizeChanged();
-        // the font needs no device until text is drawn, so it loads while the window opens
-        _fonts = Task.Run(LoadFonts);
     }
 
     /// <summary>True once the window and its graphics device are up.</summary>
@@ -87,17 +85,12 @@ internal sealed class DesktopGame : Game
         UpdateLayout();
         _pointer = new PointerReader();
 
-        var (fonts, fontProblem) = _fonts.GetAwaiter().GetResult();
-        _sink = new SpriteBatchSink(GraphicsDevice, fonts);
+        _sink = new SpriteBatchSink(GraphicsDevice, Fonts);
         _capture = new WindowFrameCapture(GraphicsDevice, () => _viewport);
         _backend = new DesktopBackend(_textures, new RenderTargetCapture(GraphicsDevice, _sink), _capture, () => _viewport);
         var engine = _createEngine(_backend);
         engine.Screen.SetSize(_viewport.Width, _viewport.Height);
         engine.GetSystem<ScreenCapture>().Renderer ??= _backend.Offscreen;
-        if (fontProblem is not null)
-        {
-            engine.Log.Warning(fontProblem);
-        }
 
         if (!_options.Fullscreen && _windowedSize != (_options.Width, _options.Height))
         {
@@ -190,6 +183,8 @@ internal sealed class DesktopGame : Game
     {
         base.EndDraw();
         _driver.FrameShown(_engine!);
+        // no text is on the first frame: the font loads on the thread pool once it is shown
+        StartLoadingFonts();
     }
 
     protected override void Dispose(bool disposing)
@@ -320,6 +315,20 @@ internal sealed class DesktopGame : Game
         _laidOutFor = LayoutKey(backBuffer.Width, backBuffer.Height);
         (_viewport, _strip) = ViewportLayout.FitWithStrip(backBuffer.Width, backBuffer.Height, _laidOutFor.Strip, _laidOutFor.OnTop);
         _engine?.Screen.SetSize(_viewport.Width, _viewport.Height);
+    }
+
+    private Task<(FontSystem? Fonts, string? Problem)> StartLoadingFonts() => _fonts ??= Task.Run(LoadFonts);
+
+    /// <summary>The font, once the sink first draws or measures text: loaded by then, or loaded now.</summary>
+    private FontSystem? Fonts()
+    {
+        var (fonts, problem) = StartLoadingFonts().GetAwaiter().GetResult();
+        if (problem is not null)
+        {
+            _engine?.Log.Warning(problem);
+        }
+
+        return fonts;
     }
 
     private (FontSystem? Fonts, string? Problem) LoadFonts()

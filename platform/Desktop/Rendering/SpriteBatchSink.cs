@@ -19,7 +19,7 @@ public sealed class SpriteBatchSink : IDrawSink, IDisposable
 
     private readonly SpriteBatch _batch;
     private readonly Texture2D _white;
-    private readonly FontSystem? _fonts;
+    private readonly Lazy<FontSystem?> _fonts;
     private readonly GpuTextureFactory _factory;
     private readonly ConditionalWeakTable<PixelTexture, GpuTexture> _uploads = new();
     private readonly ConditionalWeakTable<PixelTexture, GpuTexture>.CreateValueCallback _upload;
@@ -28,12 +28,13 @@ public sealed class SpriteBatchSink : IDrawSink, IDisposable
     private int _height;
     private bool _worldOnly;
 
-    public SpriteBatchSink(GraphicsDevice device, FontSystem? fonts)
+    /// <param name="fonts">Gives the font (or null: no text) the first time text is drawn or measured.</param>
+    public SpriteBatchSink(GraphicsDevice device, Func<FontSystem?> fonts)
     {
         _batch = new SpriteBatch(device);
         _white = new Texture2D(device, 1, 1);
         _white.SetData(new[] { Xna.Color.White });
-        _fonts = fonts;
+        _fonts = new Lazy<FontSystem?>(fonts, LazyThreadSafetyMode.None);
         _factory = new GpuTextureFactory(device);
         _upload = pixels => new GpuTexture(pixels.Name, _factory.Upload(pixels.Width, pixels.Height, GpuTextureFactory.Premultiplied(pixels.Pixels)));
     }
@@ -123,22 +124,22 @@ public sealed class SpriteBatchSink : IDrawSink, IDisposable
 
     public void DrawScreenText(string text, Num.Vector2 topLeft, float size, EngineColor color)
     {
-        if (_worldOnly || _fonts is null || string.IsNullOrEmpty(text) || size <= 0f)
+        if (_worldOnly || string.IsNullOrEmpty(text) || size <= 0f || _fonts.Value is not { } fonts)
         {
             return;
         }
 
-        _fonts.GetFont(FontSize(size)).DrawText(_batch, text, new Xna.Vector2(topLeft.X, _height - topLeft.Y), Premultiplied(color));
+        fonts.GetFont(FontSize(size)).DrawText(_batch, text, new Xna.Vector2(topLeft.X, _height - topLeft.Y), Premultiplied(color));
     }
 
     public Num.Vector2 MeasureText(string text, float size)
     {
-        if (_fonts is null || string.IsNullOrEmpty(text) || size <= 0f)
+        if (string.IsNullOrEmpty(text) || size <= 0f || _fonts.Value is not { } fonts)
         {
             return Num.Vector2.Zero;
         }
 
-        var measured = _fonts.GetFont(FontSize(size)).MeasureString(text);
+        var measured = fonts.GetFont(FontSize(size)).MeasureString(text);
         return new Num.Vector2(measured.X, measured.Y);
     }
 

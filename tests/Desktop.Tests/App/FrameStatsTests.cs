@@ -89,12 +89,12 @@ public sealed class FrameStatsTests : IDisposable
     }
 
     [Fact]
-    public void TheStartUpNoticeComesOnceTheFirstFrameIsShownNotWhenItIsDrawnEvenBehindTheStats()
+    public void WorkForAfterTheFirstFrameRunsOnceThatFrameIsShownNotWhenItIsDrawnEvenBehindTheStats()
     {
         var engine = new EngineHarness().Engine;
         var log = new MemoryLog();
-        IFrameDriver driver = new FrameStatsDriver(new FirstFrameNotice(new ScriptedFrames(2, _ => { }), log));
-        int Notices() => log.Entries.Count(e => e.Message == FirstFrameNotice.Message);
+        IFrameDriver driver = new FrameStatsDriver(AfterFirstFrame.Notice(new ScriptedFrames(2, _ => { }), log));
+        int Notices() => log.Entries.Count(e => e.Message == AfterFirstFrame.ShownNotice);
 
         driver.EndFrame(engine, new HeadlessFrameCapture(log));
         Assert.Equal(0, Notices());
