@@ -11,7 +11,7 @@ public static class GameScene
 
     private const string SoundFolder = "Saund";
 
-    private const int FilesPerStep = 32;
+    private const int FilesPerStep = 16;
 
     private static readonly Color Band = Color.FromBytes(250, 226, 214);
 
