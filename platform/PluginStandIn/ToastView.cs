@@ -18,8 +18,12 @@ internal sealed class ToastView
     /// </summary>
     private const int PaintsBeforeWarmUp = 2;
 
+    /// <summary>Letters drawn ahead in one paint: a slice at a time, so that no frame waits for them all.</summary>
+    private const int LettersPerPaint = 16;
+
     private readonly List<(string Text, float Left)> _toasts = new();
     private float _warmedSize;
+    private int _warmedLetters;
     private int _paints;
 
     public IEnumerable<string> Texts => _toasts.Select(static t => t.Text);
@@ -48,11 +52,17 @@ internal sealed class ToastView
         {
             _paints++;
         }
-        else if (size != _warmedSize)
+        else if (size != _warmedSize || _warmedLetters < Letters.Length)
         {
             // the font draws a size's letters into its atlas on first use, which would slow the first toast's frame
-            _warmedSize = size;
-            sink.DrawScreenText(Letters, Vector2.Zero, size, Color.Clear);
+            if (size != _warmedSize)
+            {
+                (_warmedSize, _warmedLetters) = (size, 0);
+            }
+
+            var slice = Math.Min(LettersPerPaint, Letters.Length - _warmedLetters);
+            sink.DrawScreenText(Letters.Substring(_warmedLetters, slice), Vector2.Zero, size, Color.Clear);
+            _warmedLetters += slice;
         }
 
         if (_toasts.Count == 0)
