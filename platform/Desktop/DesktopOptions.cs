@@ -32,8 +32,18 @@ public sealed class DesktopOptions
     /// <summary>The TrueType font of on-screen text.</summary>
     public string FontFile { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets", "Fonts", "Comfortaa-Bold.ttf");
 
-    /// <summary>The game screen's orientation, as known before the window is up: full screen it is taken as landscape, as desktop monitors are.</summary>
-    public ScreenOrientation ExpectedOrientation => Fullscreen || Width > Height ? ScreenOrientation.Landscape : ScreenOrientation.Portrait;
+    /// <summary>
+    /// The game screen's orientation, as known before the window is up: that of the game viewport fitted into the
+    /// window asked for, which keeps its shape in a window or on a monitor of any other.
+    /// </summary>
+    public ScreenOrientation ExpectedOrientation
+    {
+        get
+        {
+            var viewport = ViewportLayout.Fit(Width, Height);
+            return viewport.Width > viewport.Height ? ScreenOrientation.Landscape : ScreenOrientation.Portrait;
+        }
+    }
 
     /// <summary>The window size to open on a monitor of the given size.</summary>
     public (int Width, int Height) SizeOn(int monitorWidth, int monitorHeight)

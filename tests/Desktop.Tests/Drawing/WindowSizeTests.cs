@@ -1,3 +1,5 @@
+using CritterCurls.Engine;
+
 namespace CritterCurls.Desktop.Tests.Drawing;
 
 public class WindowSizeTests
@@ -21,5 +23,19 @@ public class WindowSizeTests
     public void AnExactSizeIsKeptWhenFittingIsOffAndCutWhereItIsLargerThanTheMonitor(int width, int height, int monitorWidth, int monitorHeight, int openWidth, int openHeight)
     {
         Assert.Equal((openWidth, openHeight), new DesktopOptions { FitToMonitor = false, Width = width, Height = height }.SizeOn(monitorWidth, monitorHeight));
+    }
+
+    [Theory]
+    [InlineData(540, 960, false)]
+    [InlineData(960, 540, false)]
+    [InlineData(1920, 1080, true)]
+    public void TheOrientationExpectedBeforeTheWindowIsUpIsTheGameScreens(int width, int height, bool fullscreen)
+    {
+        var options = new DesktopOptions { Width = width, Height = height, Fullscreen = fullscreen };
+        var viewport = ViewportLayout.Fit(width, height);
+        var screen = new GameScreen();
+        screen.SetSize(viewport.Width, viewport.Height);
+
+        Assert.Equal(screen.Orientation, options.ExpectedOrientation);
     }
 }
