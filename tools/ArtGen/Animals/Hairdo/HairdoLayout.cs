@@ -2,16 +2,16 @@ namespace CritterCurls.ArtGen.Animals.Hairdo;
 
 /// <summary>
 /// Lays a full head of hair on a head: a long back curtain behind the head and body that falls past the cheeks and the
-/// neck, crown locks parted in the middle and falling to both sides of the forehead, side locks over the cheeks and a
-/// short fringe that ends above the eyes. A lock in front of the head that would cover an ear, a horn or a crest moves
-/// to the back, so that the feature is drawn in front of it.
+/// neck, crown locks parted in the middle and falling to both sides of the forehead, side locks hanging behind the
+/// cheeks (in front of the face, a hairdryer would blow them across the eyes) and a short fringe that ends above the
+/// eyes. A lock in front of the head that would cover an ear, a horn or a crest moves to the back, so that the feature
+/// is drawn in front of it.
 /// </summary>
 internal static class HairdoLayout
 {
-    /// <summary>Depths on the head: the back rows sit behind the body, the crown between the markers, sides and fringe in front.</summary>
+    /// <summary>Depths on the head: the back rows and the sides sit behind the body, the crown between the markers, the fringe in front.</summary>
     public const float BackZ = 0.008f;
     public const float CrownZ = -0.005f;
-    public const float SideZ = -0.0095f;
     public const float FringeZ = -0.0105f;
 
     /// <summary>How far above the eyes the fringe's tips end.</summary>
@@ -53,8 +53,8 @@ internal static class HairdoLayout
 
         foreach (var (arc, angle, length) in new[] { (72f, 174f, 1.15f), (84f, 170f, 1.0f) })
         {
-            Add("Side", arc, 0.92f, SideZ, -angle, length);
-            Add("Side", -arc, 0.92f, SideZ, angle, length);
+            Add("Side", arc, 0.92f, BackZ, -angle, length);
+            Add("Side", -arc, 0.92f, BackZ, angle, length);
         }
 
         foreach (var arc in Spread(5, 30f))
