@@ -33,7 +33,8 @@ public sealed class SpriteBatchSink : IDrawSink, IDisposable
     {
         _batch = new SpriteBatch(device);
         _white = new Texture2D(device, 1, 1);
-        _white.SetData(new[] { Xna.Color.White });
+        // as bytes, like every picture's upload, so the first frame compiles one upload path and not two
+        _white.SetData(new byte[] { 255, 255, 255, 255 }, 0, 4);
         _fonts = new Lazy<FontSystem?>(fonts, LazyThreadSafetyMode.None);
         _factory = new GpuTextureFactory(device);
         _upload = pixels => new GpuTexture(pixels.Name, _factory.Upload(pixels.Width, pixels.Height, GpuTextureFactory.Premultiplied(pixels.Pixels)));
