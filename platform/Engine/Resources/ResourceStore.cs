@@ -75,18 +75,19 @@ public sealed class ResourceStore
             return;
         }
 
-        var files = new List<(string Path, string File, long Size)>();
+        var files = new List<FoundFile>();
         foreach (var path in paths.Distinct())
         {
             var key = (typeof(T), path);
             if (!_cache.ContainsKey(key) && !_prefetched.ContainsKey(key) && FindFile(path, loader.Extensions) is { } file)
             {
-                files.Add((path, file, new FileInfo(file).Length));
+                files.Add(new FoundFile(path, file, new FileInfo(file).Length, files.Count));
             }
         }
 
         // the largest files take longest, so they start first and the pool is done sooner
-        foreach (var (path, file, _) in files.OrderByDescending(found => found.Size))
+        files.Sort(FoundFile.LargestFirst);
+        foreach (var (path, file, _, _) in files)
         {
             var prefetched = new PrefetchedFile(file, () => Task.Factory.StartNew(() =>
             {
@@ -368,5 +369,15 @@ public sealed class ResourceStore
         {
             _log.Warning(message);
         }
+    }
+
+    /// <summary>
+    /// A file a prefetch found, and its place in the request. A class, not a tuple: sorting classes runs the
+    /// runtime's shared code, compiled ahead, where tuples would wait for the compiler while the window opens.
+    /// </summary>
+    private sealed record FoundFile(string Path, string File, long Size, int Order)
+    {
+        public static readonly Comparison<FoundFile> LargestFirst = static (a, b) =>
+            a.Size != b.Size ? b.Size.CompareTo(a.Size) : a.Order.CompareTo(b.Order);
     }
 }
