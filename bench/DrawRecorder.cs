@@ -18,9 +18,14 @@ internal sealed class DrawRecorder : IDrawSink
 
     public void DrawQuad(ITexture texture, PixelRect source, in Num.Matrix3x2 world, EngineColor color)
     {
-        var placement = SpritePlacement.Of(world * _view, source);
         var gpu = (GpuTexture)texture;
-        Draws.Add(new BareDraw(texture, gpu.Texture, placement.Position, gpu.OnTexture(source), SpriteBatchSink.Premultiplied(color), placement.Rotation, placement.Scale));
+        if (gpu.Part(source) is not { } part)
+        {
+            return;
+        }
+
+        var placement = SpritePlacement.Of(part.Within(world * _view), part.OnTexture.Width, part.OnTexture.Height);
+        Draws.Add(new BareDraw(texture, gpu.Texture, placement.Position, part.OnTexture, SpriteBatchSink.Premultiplied(color), placement.Rotation, placement.Scale));
     }
 
     public void DrawScreenRect(Num.Vector2 bottomLeft, Num.Vector2 size, EngineColor color)

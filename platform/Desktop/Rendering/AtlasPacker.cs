@@ -13,9 +13,9 @@ internal sealed class AtlasPacker
 {
     /// <summary>
     /// The pages of the first atlas group: as wide as a texture may safely be, and only as high as the pictures of the
-    /// menu and the salon need with room to spare, since a page takes all its memory when it is made.
+    /// menu and the salon need with room to spare (about 2300 rows), since a page takes all its memory when it is made.
     /// </summary>
-    public static readonly (int Width, int Height) PageSize = (4096, 3072);
+    public static readonly (int Width, int Height) PageSize = (4096, 2560);
 
     /// <summary>The pages of the other atlas groups, which are small: the largest set of decorations fills about half of one.</summary>
     public static readonly (int Width, int Height) SmallPageSize = (2048, 768);

@@ -6,7 +6,8 @@ namespace CritterCurls.Desktop;
 
 /// <summary>
 /// A picture in GPU memory, its pixels premultiplied by alpha: the <see cref="Area"/> of a texture that may hold
-/// other pictures too (an atlas page). Texture rectangles of sprites are relative to the area. Disposing it frees a
+/// other pictures too (an atlas page). The area may hold only the <see cref="Kept"/> part of the picture, the rest
+/// being wholly transparent; texture rectangles of sprites are relative to the whole picture. Disposing it frees a
 /// texture of its own, or tells the atlas the picture's place on the page is no longer drawn.
 /// </summary>
 public sealed class GpuTexture : ITexture, IDisposable
@@ -20,10 +21,19 @@ public sealed class GpuTexture : ITexture, IDisposable
 
     /// <param name="free">What disposing does, once; nothing when null.</param>
     public GpuTexture(string name, Texture2D texture, Xna.Rectangle area, Action? free = null)
+        : this(name, texture, area, new PixelRect(0, 0, area.Width, area.Height), area.Width, area.Height, free)
+    {
+    }
+
+    /// <param name="kept">The part of the <paramref name="width"/> x <paramref name="height"/> picture that <paramref name="area"/> holds.</param>
+    public GpuTexture(string name, Texture2D texture, Xna.Rectangle area, PixelRect kept, int width, int height, Action? free)
     {
         Name = name;
         Texture = texture;
         Area = area;
+        Kept = kept;
+        Width = width;
+        Height = height;
         _free = free;
     }
 
@@ -33,12 +43,33 @@ public sealed class GpuTexture : ITexture, IDisposable
 
     public Xna.Rectangle Area { get; }
 
-    public int Width => Area.Width;
+    /// <summary>The part of the picture on the texture, in the picture's pixels.</summary>
+    public PixelRect Kept { get; }
 
-    public int Height => Area.Height;
+    public int Width { get; }
 
-    /// <summary>A rectangle of this picture as a rectangle of <see cref="Texture"/>.</summary>
-    public Xna.Rectangle OnTexture(PixelRect source) => new(Area.X + source.X, Area.Y + source.Y, source.Width, source.Height);
+    public int Height { get; }
+
+    /// <summary>The part of <paramref name="source"/>, a rectangle of this picture, on <see cref="Texture"/>; null when it holds none of it.</summary>
+    public TexturePart? Part(PixelRect source)
+    {
+        var left = Math.Max(source.X, Kept.X);
+        var top = Math.Max(source.Y, Kept.Y);
+        var right = Math.Min(source.X + source.Width, Kept.X + Kept.Width);
+        var bottom = Math.Min(source.Y + source.Height, Kept.Y + Kept.Height);
+        if (right <= left || bottom <= top)
+        {
+            return null;
+        }
+
+        var onTexture = new Xna.Rectangle(Area.X + left - Kept.X, Area.Y + top - Kept.Y, right - left, bottom - top);
+        return new TexturePart(
+            onTexture,
+            (left - source.X) / (float)source.Width,
+            (top - source.Y) / (float)source.Height,
+            (right - source.X) / (float)source.Width,
+            (bottom - source.Y) / (float)source.Height);
+    }
 
     public void Dispose()
     {

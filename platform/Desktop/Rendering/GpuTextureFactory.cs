@@ -5,7 +5,8 @@ namespace CritterCurls.Desktop;
 
 /// <summary>
 /// Uploads straight RGBA pictures premultiplied, which is what the sprite batch blends. Pictures up to
-/// <see cref="AtlasPacker.MaxSide"/> pixels a side share atlas pages, so sprites of different files batch together;
+/// <see cref="AtlasPacker.MaxSide"/> pixels a side share atlas pages, so sprites of different files batch together,
+/// each without the wholly transparent edge around what it shows (but for one clear pixel, which filtering reads);
 /// an atlas group, chosen by the picture's name, keeps pictures that are drawn together on pages of their own, which
 /// are smaller than the first group's: every page takes all its memory when it is made.
 /// </summary>
@@ -48,12 +49,59 @@ public sealed class GpuTextureFactory : ITextureFactory
         }
 
         var group = _atlasGroup?.Invoke(name) ?? 0;
+        var kept = Shown(width, height, rgbaStraight);
+        KeepOnly(width, kept, rgbaStraight);
         return () =>
         {
             var atlas = Atlas(group);
-            var (page, area) = atlas.Add(width, height, rgbaStraight);
-            return new GpuTexture(name, page, area, () => atlas.Free(page));
+            var (page, area) = atlas.Add(kept.Width, kept.Height, rgbaStraight);
+            return new GpuTexture(name, page, area, kept, width, height, () => atlas.Free(page));
         };
+    }
+
+    /// <summary>
+    /// The rectangle around every pixel that is not wholly transparent, grown by one clear pixel where the picture
+    /// has room, so that filtering at its edge reads what it read in the whole picture; one pixel for an empty picture.
+    /// </summary>
+    internal static PixelRect Shown(int width, int height, byte[] rgba)
+    {
+        var (left, top, right, bottom) = (width, height, -1, -1);
+        for (var y = 0; y < height; y++)
+        {
+            var row = y * width * 4;
+            for (var x = 0; x < width; x++)
+            {
+                if (rgba[row + x * 4 + 3] == 0)
+                {
+                    continue;
+                }
+
+                left = Math.Min(left, x);
+                right = Math.Max(right, x);
+                top = Math.Min(top, y);
+                bottom = y;
+            }
+        }
+
+        if (right < 0)
+        {
+            return new PixelRect(0, 0, 1, 1);
+        }
+
+        left = Math.Max(0, left - 1);
+        top = Math.Max(0, top - 1);
+        right = Math.Min(width - 1, right + 1);
+        bottom = Math.Min(height - 1, bottom + 1);
+        return new PixelRect(left, top, right - left + 1, bottom - top + 1);
+    }
+
+    /// <summary>Moves the rows of <paramref name="kept"/> to the start of the buffer, one after the other.</summary>
+    private static void KeepOnly(int width, PixelRect kept, byte[] rgba)
+    {
+        for (var y = 0; y < kept.Height; y++)
+        {
+            rgba.AsSpan(((kept.Y + y) * width + kept.X) * 4, kept.Width * 4).CopyTo(rgba.AsSpan(y * kept.Width * 4));
+        }
     }
 
     private AtlasPacker Atlas(int group)

@@ -85,20 +85,20 @@ public sealed class SpriteBatchSink : IDrawSink, IDisposable
     public void DrawQuad(ITexture texture, PixelRect source, in Num.Matrix3x2 world, EngineColor color)
     {
         var gpu = Resolve(texture);
-        if (gpu is null || source.Width <= 0 || source.Height <= 0)
+        if (gpu is null || source.Width <= 0 || source.Height <= 0 || gpu.Part(source) is not { } part)
         {
             return;
         }
 
-        var toTarget = world * _view;
+        var toTarget = part.Within(world * _view);
         // a quad wholly off the target (the table's other pages) would only break the batch for nothing
         if (!Touches(toTarget))
         {
             return;
         }
 
-        var placement = SpritePlacement.Of(toTarget, source);
-        _batch.Draw(gpu.Texture, placement.Position, gpu.OnTexture(source), Premultiplied(color), placement.Rotation, Xna.Vector2.Zero, placement.Scale, SpriteEffects.None, 0f);
+        var placement = SpritePlacement.Of(toTarget, part.OnTexture.Width, part.OnTexture.Height);
+        _batch.Draw(gpu.Texture, placement.Position, part.OnTexture, Premultiplied(color), placement.Rotation, Xna.Vector2.Zero, placement.Scale, SpriteEffects.None, 0f);
     }
 
     public void DrawScreenRect(Num.Vector2 bottomLeft, Num.Vector2 size, EngineColor color)
@@ -114,13 +114,14 @@ public sealed class SpriteBatchSink : IDrawSink, IDisposable
     public void DrawScreenTexture(ITexture texture, PixelRect source, Num.Vector2 bottomLeft, Num.Vector2 size, EngineColor color)
     {
         var gpu = Resolve(texture);
-        if (_worldOnly || gpu is null || source.Width <= 0 || source.Height <= 0)
+        if (_worldOnly || gpu is null || source.Width <= 0 || source.Height <= 0 || gpu.Part(source) is not { } part)
         {
             return;
         }
 
-        var scale = new Xna.Vector2(size.X / source.Width, size.Y / source.Height);
-        _batch.Draw(gpu.Texture, TopLeftOnTarget(bottomLeft, size.Y), gpu.OnTexture(source), Premultiplied(color), 0f, Xna.Vector2.Zero, scale, SpriteEffects.None, 0f);
+        var (corner, shown) = part.Within(bottomLeft, size);
+        var scale = new Xna.Vector2(shown.X / part.OnTexture.Width, shown.Y / part.OnTexture.Height);
+        _batch.Draw(gpu.Texture, TopLeftOnTarget(corner, shown.Y), part.OnTexture, Premultiplied(color), 0f, Xna.Vector2.Zero, scale, SpriteEffects.None, 0f);
     }
 
     public void DrawScreenText(string text, Num.Vector2 topLeft, float size, EngineColor color)

@@ -11,12 +11,13 @@ namespace CritterCurls.Desktop;
 /// </summary>
 public readonly record struct SpritePlacement(Xna.Vector2 Position, float Rotation, Xna.Vector2 Scale)
 {
-    public static SpritePlacement Of(in Num.Matrix3x2 quadToTarget, PixelRect source)
+    /// <summary>The placement of a source <paramref name="width"/> x <paramref name="height"/> texels large.</summary>
+    public static SpritePlacement Of(in Num.Matrix3x2 quadToTarget, int width, int height)
     {
         var m = quadToTarget;
         // texel axes on the target: u along the quad's x, v (image rows, downwards) against the quad's y
-        var alongU = new Num.Vector2(m.M11, m.M12) / source.Width;
-        var alongV = new Num.Vector2(-m.M21, -m.M22) / source.Height;
+        var alongU = new Num.Vector2(m.M11, m.M12) / width;
+        var alongV = new Num.Vector2(-m.M21, -m.M22) / height;
         var rotation = MathF.Atan2(alongU.Y, alongU.X);
         var (sin, cos) = MathF.SinCos(rotation);
         return new SpritePlacement(
