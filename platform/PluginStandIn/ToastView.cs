@@ -13,10 +13,10 @@ internal sealed class ToastView
     private const string Letters = " !\"#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[\\]^_`abcdefghijklmnopqrstuvwxyz{|}~";
 
     /// <summary>
-    /// Paints before the letters are drawn ahead: the window paints its first frame unseen and then shows it, which
-    /// must not wait for the font.
+    /// Paints before the letters are drawn ahead: the first frames must not wait for the font, nor the logo's frames
+    /// that upload its pictures (about two seconds); the first text, the grown-ups' question, shows after four.
     /// </summary>
-    private const int PaintsBeforeWarmUp = 2;
+    private const int PaintsBeforeWarmUp = 200;
 
     /// <summary>Letters drawn ahead in one paint: a slice at a time, so that no frame waits for them all.</summary>
     private const int LettersPerPaint = 16;
