@@ -85,8 +85,10 @@ public static class LogoScene
 
         // the game's code is compiled ahead once the decoders are done, so they do not compete for the cores
         yield return new WaitSeconds(WarmUpAfterPrefetch);
-        CodeWarmUp.Start();
-        SceneRehearsal.Start(engine.Resources.Root, SceneCatalog.Register, GameScene.BuildIndex);
+        var pump = engine.GetSystem<PrefetchPump>();
+        pump.CollectAfter(Task.WhenAll(
+            CodeWarmUp.Start(),
+            SceneRehearsal.Start(engine.Resources.Root, SceneCatalog.Register, GameScene.BuildIndex)));
     }
 
     private static string Background(ScreenOrientation orientation) =>

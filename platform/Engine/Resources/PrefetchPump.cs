@@ -8,7 +8,8 @@ namespace CritterCurls.Engine;
 /// The decoded pixels are garbage once uploaded, and nothing else would ask the collector for their memory on a
 /// machine with memory to spare: while files are finished, a full collection follows every
 /// <see cref="CollectEveryBytes"/> allocated, so that they never pile up, and when the last one is done, one aggressive
-/// collection compacts the heap and gives what it freed back to the system.
+/// collection compacts the heap and gives what it freed back to the system. Work that other threads do ahead (such
+/// as compiling) leaves its garbage too: <see cref="CollectAfter"/> collects the same way once it is done.
 /// </summary>
 public sealed class PrefetchPump : EngineSystem
 {
@@ -18,13 +19,18 @@ public sealed class PrefetchPump : EngineSystem
     /// <summary>About the pixels of one full-screen picture: a collection of a heap this small is quick.</summary>
     public const long CollectEveryBytes = 8L << 20;
 
+    private readonly List<Task> _background = new();
     private int _waiting;
     private long _allocatedAtCollection;
+
+    /// <summary>Collects and gives memory back, on the main thread between frames, once <paramref name="work"/> is done.</summary>
+    public void CollectAfter(Task work) => _background.Add(work);
 
     protected internal override void LateFrame()
     {
         var waiting = Engine.Resources.FinishPrefetched(PerFrame);
-        if (waiting == 0 && _waiting > 0)
+        var finished = _background.RemoveAll(work => work.IsCompleted) > 0;
+        if ((waiting == 0 && _waiting > 0) || (finished && waiting == 0))
         {
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             Collect(GCCollectionMode.Aggressive);
