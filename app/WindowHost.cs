@@ -17,7 +17,7 @@ public static class WindowHost
             Fullscreen = options.Fullscreen,
             // a size asked for on the command line is kept, so shots of a replay have that size everywhere
             FitToMonitor = options.WindowSize is null,
-            AtlasGroup = GameScene.AtlasGroup,
+            AtlasGroup = AtlasGroups.Of,
         };
         using var audio = new MonoGameAudioBackend(boot.Log);
         // the engine and the first pictures get ready on the thread pool while SDL opens the window; the sound device

@@ -54,7 +54,7 @@ internal sealed class SalonBatchCount : Microsoft.Xna.Framework.Game
         _harness = new EngineHarness(ResourceLocator.Find(new MemoryLog()), delta: Delta);
         var engine = _harness.Engine;
         engine.Screen.SetSize(Width, Height);
-        _textures = new GpuTextureFactory(GraphicsDevice, GameScene.AtlasGroup);
+        _textures = new GpuTextureFactory(GraphicsDevice, AtlasGroups.Of);
         SpriteLoader.Install(engine, _textures);
         Tarvik.Preloader.TarvikSupport.OnDisableAds(true);
         SceneCatalog.Register(engine.Scenes);

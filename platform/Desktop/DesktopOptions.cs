@@ -24,10 +24,9 @@ public sealed class DesktopOptions
     public bool FitToMonitor { get; init; } = true;
 
     /// <summary>
-    /// The atlas a picture (by its resource path) is packed into: pictures drawn together in play share a group, so
-    /// they share pages and batch together; pictures of another group never fill those pages. One group by default.
+    /// The atlas group a picture (by its resource path) is packed into; <see cref="Engine.AtlasGroup.Shared"/> by default.
     /// </summary>
-    public Func<string, int>? AtlasGroup { get; init; }
+    public Func<string, AtlasGroup>? AtlasGroup { get; init; }
 
     /// <summary>The TrueType font of on-screen text.</summary>
     public string FontFile { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets", "Fonts", "Comfortaa-Bold.ttf");

@@ -32,6 +32,11 @@ internal static class DressLayout
     public static IEnumerable<string> TableLookPaths =>
         Kinds.SelectMany(kind => Enumerable.Range(0, 5).Select(k => TableLookPath(kind.Name, k)));
 
+    private static readonly HashSet<string> TableLooks = TableLookPaths.ToHashSet(StringComparer.Ordinal);
+
+    /// <summary>Whether the table shows a decoration with <paramref name="picture"/>: such pictures stay for every game.</summary>
+    public static bool IsTableLook(string picture) => TableLooks.Contains(picture);
+
     public static void Build(SceneKit kit, Transform view, Transform[] pages, C_Player[] animals, RigAnchors[] anchors)
     {
         var dress = kit.Object("Dress", view).AddComponent<C_DecorInit>();

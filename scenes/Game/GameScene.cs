@@ -56,21 +56,11 @@ public static class GameScene
 
     private const string DecorFolder = "Decor";
 
-    private static readonly HashSet<string> TableLooks = DressLayout.TableLookPaths.ToHashSet(StringComparer.Ordinal);
-
-    /// <summary>
-    /// The atlas of a picture: the decorations on pages of their own, so that everything else the salon and the menu
-    /// draw shares one page and draws in few batches. The table's looks stay for every game; an animal's own set, shown
-    /// one animal at a time, lies on pages that go when the set is released.
-    /// </summary>
-    public static int AtlasGroup(string picture) =>
-        !picture.StartsWith(DecorFolder + "/", StringComparison.Ordinal) ? 0 : TableLooks.Contains(picture) ? 1 : 2;
-
     public static void Compose(GameEngine engine)
     {
         // the logo is over for good, the last game's decorations come back only when an animal is chosen, and the
         // photo's pictures only when a photo is taken
-        var unused = engine.Resources.PathsUnder(DecorFolder).Where(path => !TableLooks.Contains(path)).Concat(PhotoLayout.Pictures);
+        var unused = engine.Resources.PathsUnder(DecorFolder).Where(path => !DressLayout.IsTableLook(path)).Concat(PhotoLayout.Pictures);
         engine.Resources.Release<Sprite>(LogoScene.Pictures.Concat(unused));
         Prefetch(engine);
         engine.Camera.BackgroundColor = Band;

@@ -4,28 +4,22 @@ using Xna = Microsoft.Xna.Framework;
 namespace CritterCurls.Desktop;
 
 /// <summary>
-/// Places small pictures side by side on shared texture pages, each where the skyline of the page is lowest as they
-/// arrive, so that sprites of different files still draw in one batch. Each picture is framed by a copy of its own edge pixels, which keeps
-/// filtering at its border as if it had a texture of its own. A page whose pictures are all freed is disposed, so
-/// pictures that come and go in sets take their memory with them. Used on the main thread only, which owns the device.
+/// Places small pictures side by side on shared texture pages as they arrive, so that sprites of different files still
+/// draw in one batch. Each picture is framed by a copy of its own edge pixels, which keeps filtering at its border as
+/// if it had a texture of its own. A page whose pictures are all freed is disposed, so pictures that come and go in
+/// sets take their memory with them. Used on the main thread only, which owns the device.
 /// </summary>
 internal sealed class AtlasPacker
 {
-    /// <summary>
-    /// The pages of the first atlas group: as wide as a texture may safely be, and only as high as the pictures of the
-    /// menu and the salon need with room to spare (about 2300 rows), since a page takes all its memory when it is made.
-    /// </summary>
-    public static readonly (int Width, int Height) PageSize = (4096, 2560);
-
-    /// <summary>The pages of the other atlas groups, which are small: the largest set of decorations fills about half of one.</summary>
-    public static readonly (int Width, int Height) SmallPageSize = (2048, 768);
     public const int MaxSide = 512;
-    private const int Gutter = 2;
+
+    /// <summary>Pixels of a picture's frame on each side.</summary>
+    public const int Gutter = 2;
 
     private readonly Func<GraphicsDevice> _device;
     private Texture2D? _page;
     private readonly (int Width, int Height) _pageSize;
-    private SkylinePlacer _placer;
+    private FreeRectanglePlacer _placer;
     private byte[] _scratch = [];
 
     // pictures on each page not freed yet
@@ -33,9 +27,14 @@ internal sealed class AtlasPacker
 
     public AtlasPacker(Func<GraphicsDevice> device, (int Width, int Height) pageSize)
     {
+        if (pageSize.Width < MaxSide + 2 * Gutter || pageSize.Height < MaxSide + 2 * Gutter)
+        {
+            throw new ArgumentOutOfRangeException(nameof(pageSize), pageSize, $"an atlas page holds pictures of up to {MaxSide} pixels a side and their frames");
+        }
+
         _device = device;
         _pageSize = pageSize;
-        _placer = new SkylinePlacer(pageSize.Width, pageSize.Height);
+        _placer = new FreeRectanglePlacer(pageSize.Width, pageSize.Height);
     }
 
     /// <summary>Pages made so far, freed ones included.</summary>
@@ -57,10 +56,7 @@ internal sealed class AtlasPacker
         var spot = _page is null ? null : _placer.Place(framedWidth, framedHeight);
         if (spot is null)
         {
-            _page = new Texture2D(_device(), _pageSize.Width, _pageSize.Height, false, SurfaceFormat.Color);
-            _pictures[_page] = 0;
-            PageCount++;
-            _placer = new SkylinePlacer(_pageSize.Width, _pageSize.Height);
+            OpenPage();
             spot = _placer.Place(framedWidth, framedHeight);
         }
 
@@ -70,6 +66,26 @@ internal sealed class AtlasPacker
         WriteFrame(_page, area, rgba);
         _pictures[_page]++;
         return (_page, area);
+    }
+
+    /// <summary>Makes the page the next picture goes on, unless there is one; true when it made one.</summary>
+    public bool OpenPageIfNone()
+    {
+        if (_page is not null)
+        {
+            return false;
+        }
+
+        OpenPage();
+        return true;
+    }
+
+    private void OpenPage()
+    {
+        _page = new Texture2D(_device(), _pageSize.Width, _pageSize.Height, false, SurfaceFormat.Color);
+        _pictures[_page] = 0;
+        PageCount++;
+        _placer = new FreeRectanglePlacer(_pageSize.Width, _pageSize.Height);
     }
 
     /// <summary>One picture of <paramref name="page"/> is no longer drawn; the last one disposes the page.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using CritterCurls.Engine;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -7,22 +8,25 @@ namespace CritterCurls.Desktop;
 /// Uploads straight RGBA pictures premultiplied, which is what the sprite batch blends. Pictures up to
 /// <see cref="AtlasPacker.MaxSide"/> pixels a side share atlas pages, so sprites of different files batch together,
 /// each without the wholly transparent edge around what it shows (but for one clear pixel, which filtering reads);
-/// an atlas group, chosen by the picture's name, keeps pictures that are drawn together on pages of their own, which
-/// are smaller than the first group's: every page takes all its memory when it is made.
+/// an atlas group, chosen by the picture's name, keeps pictures that are drawn together on pages of their own. A
+/// group's first page is made ahead, in a frame of its own, once a picture for it is prepared.
 /// </summary>
 public sealed class GpuTextureFactory : ITextureFactory
 {
     private readonly Func<GraphicsDevice> _device;
-    private readonly Func<string, int>? _atlasGroup;
-    private readonly Dictionary<int, AtlasPacker> _atlases = new();
+    private readonly Func<string, AtlasGroup>? _atlasGroup;
+    private readonly Dictionary<AtlasGroup, AtlasPacker> _atlases = new();
 
-    public GpuTextureFactory(GraphicsDevice device, Func<string, int>? atlasGroup = null)
+    // groups of pictures prepared on any thread and not yet looked at by the main thread
+    private readonly ConcurrentQueue<AtlasGroup> _prepared = new();
+
+    public GpuTextureFactory(GraphicsDevice device, Func<string, AtlasGroup>? atlasGroup = null)
         : this(() => device, atlasGroup)
     {
     }
 
     /// <summary>A factory whose device is asked for only at upload, so pictures may be prepared before the window exists.</summary>
-    public GpuTextureFactory(Func<GraphicsDevice> device, Func<string, int>? atlasGroup = null)
+    public GpuTextureFactory(Func<GraphicsDevice> device, Func<string, AtlasGroup>? atlasGroup = null)
     {
         _device = device;
         _atlasGroup = atlasGroup;
@@ -48,7 +52,8 @@ public sealed class GpuTextureFactory : ITextureFactory
             return () => new GpuTexture(name, Upload(width, height, rgbaStraight));
         }
 
-        var group = _atlasGroup?.Invoke(name) ?? 0;
+        var group = _atlasGroup?.Invoke(name) ?? AtlasGroup.Shared;
+        _prepared.Enqueue(group);
         var kept = Shown(width, height, rgbaStraight);
         KeepOnly(width, kept, rgbaStraight);
         return () =>
@@ -57,6 +62,19 @@ public sealed class GpuTextureFactory : ITextureFactory
             var (page, area) = atlas.Add(kept.Width, kept.Height, rgbaStraight);
             return new GpuTexture(name, page, area, kept, width, height, () => atlas.Free(page));
         };
+    }
+
+    public bool MakePageAhead()
+    {
+        while (_prepared.TryDequeue(out var group))
+        {
+            if (Atlas(group).OpenPageIfNone())
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -104,11 +122,11 @@ public sealed class GpuTextureFactory : ITextureFactory
         }
     }
 
-    private AtlasPacker Atlas(int group)
+    private AtlasPacker Atlas(AtlasGroup group)
     {
         if (!_atlases.TryGetValue(group, out var atlas))
         {
-            atlas = new AtlasPacker(_device, group == 0 ? AtlasPacker.PageSize : AtlasPacker.SmallPageSize);
+            atlas = new AtlasPacker(_device, (group.PageWidth, group.PageHeight));
             _atlases[group] = atlas;
         }
 

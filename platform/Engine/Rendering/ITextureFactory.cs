@@ -15,4 +15,10 @@ public interface ITextureFactory
     /// texture on the main thread. By default all of it waits for the main thread.
     /// </summary>
     Func<ITexture> Prepare(string name, int width, int height, byte[] rgbaStraight) => () => Create(name, width, height, rgbaStraight);
+
+    /// <summary>
+    /// On the main thread, makes one texture page that pictures prepared so far will be uploaded to, when one is
+    /// due; true when it made one. Making a large page is a frame's work of its own.
+    /// </summary>
+    bool MakePageAhead() => false;
 }

@@ -9,7 +9,7 @@ namespace CritterCurls.Engine;
 /// resource store turns into an empty entry and one warning. Reading, decoding and the factory's own preparation may
 /// run on any thread; making the texture waits for the main thread.
 /// </summary>
-public sealed class SpriteLoader : IPrefetchLoader<Sprite>
+public sealed class SpriteLoader : IPrefetchLoader<Sprite>, IWorksAhead
 {
     private static readonly string[] ExtensionList = { ".png" };
 
@@ -34,6 +34,8 @@ public sealed class SpriteLoader : IPrefetchLoader<Sprite>
     }
 
     public Sprite? Load(string filePath) => Prepare(filePath)();
+
+    public bool WorkAhead() => _textures.MakePageAhead();
 
     public Func<Sprite?> Prepare(string filePath)
     {

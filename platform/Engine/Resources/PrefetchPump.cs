@@ -3,8 +3,9 @@ using System.Runtime;
 namespace CritterCurls.Engine;
 
 /// <summary>
-/// Each frame, makes the textures and clips of a few decoded prefetched files, so that the pictures a scene will
-/// ask for reach the GPU over the frames before it (the logo's, a fade's) instead of all in the frame that loads it.
+/// Each frame, makes the textures and clips of a few decoded prefetched files (or, in a frame of its own, a texture
+/// page they will share), so that the pictures a scene will ask for reach the GPU over the frames before it (the
+/// logo's, a fade's) instead of all in the frame that loads it.
 /// The decoded pixels are garbage once uploaded, and nothing else would ask the collector for their memory on a
 /// machine with memory to spare: while files are finished, a full collection follows every
 /// <see cref="CollectEveryBytes"/> allocated, so that they never pile up, and when the last one is done, one aggressive
@@ -28,6 +29,12 @@ public sealed class PrefetchPump : EngineSystem
 
     protected internal override void LateFrame()
     {
+        if (Engine.Resources.WorkAhead())
+        {
+            // that was this frame's work: the files and the collector wait for the next
+            return;
+        }
+
         var waiting = Engine.Resources.FinishPrefetched(PerFrame);
         var finished = _background.RemoveAll(work => work.IsCompleted) > 0;
         if ((waiting == 0 && _waiting > 0) || (finished && waiting == 0))

@@ -102,6 +102,23 @@ public sealed class ResourceStore
     }
 
     /// <summary>
+    /// Lets the first loader with main-thread work due ahead of its prepared files do one piece of it (see
+    /// <see cref="IWorksAhead"/>); true when one did, and the frame should finish no file.
+    /// </summary>
+    public bool WorkAhead()
+    {
+        foreach (var loader in _loaders.Values)
+        {
+            if (loader is IWorksAhead ahead && ahead.WorkAhead())
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// Runs the main-thread part of at most <paramref name="limit"/> prefetched files whose decoding is done and keeps
     /// what they give, as their loads would. A file that fails is left to its load, which warns as it would have.
     /// Returns how many prefetched files are still waiting for their load or a later call.

@@ -20,4 +20,65 @@ public class PrefetchPumpTests
 
         Assert.True(GC.CollectionCount(GC.MaxGeneration) > before);
     }
+
+    [Fact]
+    public void AFrameThatMakesAPageAheadFinishesNoFileAndTheNextOneUploadsToIt()
+    {
+        using var folder = new ResourceFolder();
+        string[] paths = ["Hair/A", "Hair/B"];
+        foreach (var path in paths)
+        {
+            folder.Write(path + ".png", PngFile.Filled(2, 2, 9, 9, 9, 255));
+        }
+
+        var textures = new PagedFactory();
+        var harness = new EngineHarness(folder.Root);
+        harness.Engine.GetSystem<PrefetchPump>();
+        SpriteLoader.Install(harness.Engine, textures);
+        harness.Engine.Resources.Prefetch<Sprite>(paths);
+        Assert.True(SpinWait.SpinUntil(() => textures.Prepared == paths.Length, TimeSpan.FromSeconds(30)));
+
+        harness.Step();
+        Assert.Equal((1, 0), (textures.Pages, textures.Created));
+
+        harness.Step();
+        Assert.Equal((1, 2), (textures.Pages, textures.Created));
+    }
+
+    /// <summary>A factory whose pictures share one page, made ahead once a picture for it is prepared.</summary>
+    private sealed class PagedFactory : ITextureFactory
+    {
+        private readonly HeadlessTextureFactory _inner = new();
+        private int _prepared;
+
+        public int Prepared => Volatile.Read(ref _prepared);
+
+        public int Pages { get; private set; }
+
+        public int Created { get; private set; }
+
+        public ITexture Create(string name, int width, int height, byte[] rgbaStraight) => Prepare(name, width, height, rgbaStraight)();
+
+        public Func<ITexture> Prepare(string name, int width, int height, byte[] rgbaStraight)
+        {
+            Interlocked.Increment(ref _prepared);
+            return () =>
+            {
+                Assert.Equal(1, Pages);
+                Created++;
+                return _inner.Create(name, width, height, rgbaStraight);
+            };
+        }
+
+        public bool MakePageAhead()
+        {
+            if (Pages > 0 || Prepared == 0)
+            {
+                return false;
+            }
+
+            Pages++;
+            return true;
+        }
+    }
 }

@@ -2,13 +2,13 @@ using CritterCurls.Desktop;
 
 namespace CritterCurls.Desktop.Tests.Drawing;
 
-public class SkylinePlacerTests
+public class FreeRectanglePlacerTests
 {
     [Fact]
     public void PicturesOfMixedSizesNeverOverlapStayOnThePageAndFillMostOfIt()
     {
         const int width = 1024, height = 640;
-        var placer = new SkylinePlacer(width, height);
+        var placer = new FreeRectanglePlacer(width, height);
         var sizes = new Random(3);
         var placed = new List<(int X, int Y, int W, int H)>();
         for (var i = 0; i < 400; i++)
@@ -37,13 +37,13 @@ public class SkylinePlacerTests
     [Fact]
     public void AnExactFitFillsThePageAndTheNextPictureFindsNoRoom()
     {
-        var placer = new SkylinePlacer(512, 256);
+        var placer = new FreeRectanglePlacer(512, 256);
         var spots = Enumerable.Range(0, 8).Select(_ => placer.Place(128, 128)).ToArray();
 
         Assert.Equal(8, spots.Distinct().Count());
         Assert.DoesNotContain(null, spots);
         Assert.Null(placer.Place(1, 1));
-        Assert.Null(new SkylinePlacer(512, 256).Place(513, 10));
-        Assert.Null(new SkylinePlacer(512, 256).Place(10, 257));
+        Assert.Null(new FreeRectanglePlacer(512, 256).Place(513, 10));
+        Assert.Null(new FreeRectanglePlacer(512, 256).Place(10, 257));
     }
 }
