@@ -25,24 +25,37 @@ public static class GameScene
     /// </summary>
     public static void Prefetch(GameEngine engine)
     {
-        foreach (var _ in PrefetchInSteps(engine))
+        foreach (var _ in PrefetchSteps(engine, Pictures(engine)))
         {
         }
     }
 
     /// <summary>
     /// The same prefetch a few dozen files at a step, for a routine that takes a frame for each: finding and starting
-    /// hundreds of files at once is a long frame's work.
+    /// hundreds of files at once is a long frame's work, so the folders are searched on the thread pool meanwhile.
     /// </summary>
     public static IEnumerable<object?> PrefetchInSteps(GameEngine engine)
     {
-        foreach (var folder in SpriteFolders)
+        var search = Task.Run(() => Pictures(engine));
+        while (!search.IsCompleted)
         {
-            foreach (var files in engine.Resources.PathsUnder(folder).Chunk(FilesPerStep))
-            {
-                engine.Resources.Prefetch<Sprite>(files);
-                yield return null;
-            }
+            yield return null;
+        }
+
+        foreach (var step in PrefetchSteps(engine, search.GetAwaiter().GetResult()))
+        {
+            yield return step;
+        }
+    }
+
+    private static List<string> Pictures(GameEngine engine) => SpriteFolders.SelectMany(engine.Resources.PathsUnder).ToList();
+
+    private static IEnumerable<object?> PrefetchSteps(GameEngine engine, List<string> pictures)
+    {
+        foreach (var files in pictures.Chunk(FilesPerStep))
+        {
+            engine.Resources.Prefetch<Sprite>(files);
+            yield return null;
         }
 
         engine.Resources.Prefetch<Sprite>(DressLayout.TableLookPaths);
