@@ -338,6 +338,8 @@ internal sealed class DesktopGame : Game
             // each page takes all its memory when it is made
             var fonts = new FontSystem(new FontSystemSettings { TextureWidth = GlyphPageSide, TextureHeight = GlyphPageSide });
             fonts.AddFont(File.ReadAllBytes(_options.FontFile));
+            // text is first drawn seconds after this: the code that draws it is compiled by then
+            CodeWarmUp.Start(FontLibraries.All());
             return (fonts, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)

@@ -4,8 +4,9 @@ using System.Runtime.CompilerServices;
 namespace CritterCurls.Engine;
 
 /// <summary>
-/// Compiles every method of the engine and of the assemblies built on it on a thread-pool thread, once a process, so
-/// that the frame that first runs them (a scene's composition, above all) does not wait for the compiler. Generic
+/// Compiles every method of the engine and of the assemblies built on it (or of the libraries given) on a thread-pool
+/// thread, once a process, so that the frame that first runs them (a scene's composition, the first text drawn) does
+/// not wait for the compiler. Generic
 /// definitions are left to their first use; so are static constructors, whose order the game may rely on.
 /// </summary>
 public static class CodeWarmUp
@@ -16,13 +17,18 @@ public static class CodeWarmUp
 
     private static readonly HashSet<Assembly> Started = [];
 
-    /// <summary>Starts compiling the loaded assemblies not started before; returns at once.</summary>
-    public static Task Start() => Task.Run(() =>
+    /// <summary>Starts compiling the loaded assemblies built on the engine not started before; returns at once.</summary>
+    public static Task Start() => Start(() => AppDomain.CurrentDomain.GetAssemblies().Where(BuiltOnEngine));
+
+    /// <summary>Starts compiling those of <paramref name="libraries"/> not started before; returns at once.</summary>
+    public static Task Start(IReadOnlyList<Assembly> libraries) => Start(() => libraries);
+
+    private static Task Start(Func<IEnumerable<Assembly>> assemblies) => Task.Run(() =>
     {
         List<Assembly> fresh;
         lock (Started)
         {
-            fresh = AppDomain.CurrentDomain.GetAssemblies().Where(BuiltOnEngine).Where(Started.Add).ToList();
+            fresh = assemblies().Where(Started.Add).ToList();
         }
 
         fresh.ForEach(Compile);

@@ -1,0 +1,15 @@
+using CritterCurls.Engine;
+
+namespace CritterCurls.Desktop.Tests.Drawing;
+
+public class FontLibrariesTests
+{
+    [Fact]
+    public async Task TheTextLibraryAndItsGlyphRasterizerCompileAhead()
+    {
+        var libraries = FontLibraries.All();
+
+        Assert.Contains(libraries, library => library.GetName().Name == "StbTrueTypeSharp");
+        await CodeWarmUp.Start(libraries);
+    }
+}
