@@ -6,8 +6,8 @@ namespace CritterCurls.Engine;
 /// <summary>
 /// Compiles every method of the engine and of the assemblies built on it (or of the libraries given) on a thread-pool
 /// thread, once a process, so that the frame that first runs them (a scene's composition, the first text drawn) does
-/// not wait for the compiler. Generic
-/// definitions are left to their first use; so are static constructors, whose order the game may rely on.
+/// not wait for the compiler. Generic definitions are left to their first use; so are static constructors, whose
+/// order the game may rely on.
 /// </summary>
 public static class CodeWarmUp
 {
