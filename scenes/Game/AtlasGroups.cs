@@ -17,9 +17,9 @@ public static class AtlasGroups
     /// <summary>In front: the menu, the tools, the particles and the buttons.</summary>
     public static AtlasGroup Front { get; } = new(1, 2048, 1088);
 
-    public static AtlasGroup TableLooks { get; } = new(2, 2048, 768);
+    public static AtlasGroup TableLooks { get; } = new(2, 2048, 528);
 
-    public static AtlasGroup AnimalDecor { get; } = new(3, 2048, 768);
+    public static AtlasGroup AnimalDecor { get; } = new(3, 2048, 640);
 
     private const string DecorFolder = "Decor";
 

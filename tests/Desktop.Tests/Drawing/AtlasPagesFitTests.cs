@@ -32,6 +32,8 @@ public class AtlasPagesFitTests
         Assert.Equal(4, sets.Select(set => set.Group).Distinct().Count());
         foreach (var (group, name, set) in sets)
         {
+            // a page too small for the largest atlas picture is refused when its group is first used
+            _ = new AtlasPacker(() => throw new InvalidOperationException("no device"), (group.PageWidth, group.PageHeight));
             for (var order = 0; order < 4; order++)
             {
                 var placer = new FreeRectanglePlacer(group.PageWidth, group.PageHeight);
