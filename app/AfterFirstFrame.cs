@@ -1,4 +1,8 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
 
 namespace CritterCurls.App;
 

@@ -1,5 +1,7 @@
 using System.Diagnostics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Scene;
 
 namespace CritterCurls.App;
 

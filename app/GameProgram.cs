@@ -1,5 +1,11 @@
 using CritterCurls.App.Monkey;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Inspection;
+using CritterCurls.Engine.Replay;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+using CritterCurls.Game.Photo;
 using CritterCurls.Scenes;
 
 namespace CritterCurls.App;

@@ -1,8 +1,8 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
 using CritterCurls.PluginStandIn;
 using CritterCurls.Scenes;
-using Tarvik;
 using Tarvik.Preloader;
+using Tarvik;
 
 namespace CritterCurls.App;
 

@@ -1,7 +1,10 @@
+using CritterCurls.Desktop.Audio;
 using CritterCurls.Desktop;
-using CritterCurls.Engine;
-using CritterCurls.Scenes;
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Rendering;
 using CritterCurls.Scenes.Game;
+using CritterCurls.Scenes;
 
 namespace CritterCurls.App;
 

@@ -1,4 +1,4 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 

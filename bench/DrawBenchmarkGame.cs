@@ -1,9 +1,13 @@
 using System.Diagnostics;
 using System.Numerics;
+using CritterCurls.Desktop.Rendering;
 using CritterCurls.Desktop;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Testing;
+using CritterCurls.Engine.Timing;
 using Microsoft.Xna.Framework.Graphics;
-using EngineColor = CritterCurls.Engine.Color;
+using EngineColor = CritterCurls.Engine.Rendering.Color;
 using Game = Microsoft.Xna.Framework.Game;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 using GraphicsDeviceManager = Microsoft.Xna.Framework.GraphicsDeviceManager;

@@ -1,7 +1,8 @@
+using CritterCurls.Desktop.Rendering;
 using CritterCurls.Desktop;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
 using Microsoft.Xna.Framework.Graphics;
-using EngineColor = CritterCurls.Engine.Color;
+using EngineColor = CritterCurls.Engine.Rendering.Color;
 using Num = System.Numerics;
 using Xna = Microsoft.Xna.Framework;
 

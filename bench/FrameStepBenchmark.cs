@@ -1,7 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Physics;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Testing;
 
 namespace CritterCurls.Bench;
 

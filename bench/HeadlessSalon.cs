@@ -1,5 +1,10 @@
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Testing;
+using CritterCurls.Game.Core;
+using CritterCurls.Scenes.Game;
 using CritterCurls.Scenes;
 using Tarvik.Preloader;
 

@@ -1,6 +1,13 @@
 using System.Diagnostics;
 using CritterCurls.App;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Inspection;
+using CritterCurls.Engine.Replay;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+using CritterCurls.Game.Photo;
 using CritterCurls.Scenes;
 
 namespace CritterCurls.Bench;

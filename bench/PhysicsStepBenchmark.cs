@@ -1,6 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Physics;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Testing;
+using CritterCurls.Engine.Timing;
 
 namespace CritterCurls.Bench;
 

@@ -1,8 +1,15 @@
+using CritterCurls.Desktop.Rendering;
 using CritterCurls.Desktop;
-using CritterCurls.Engine;
-using CritterCurls.Game;
-using CritterCurls.Scenes;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Testing;
+using CritterCurls.Engine.Timing;
+using CritterCurls.Game.Core;
+using CritterCurls.Game.Tools;
 using CritterCurls.Scenes.Game;
+using CritterCurls.Scenes;
 using GameTime = Microsoft.Xna.Framework.GameTime;
 using GraphicsDeviceManager = Microsoft.Xna.Framework.GraphicsDeviceManager;
 using Xna = Microsoft.Xna.Framework;

@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
 
 namespace CritterCurls.Bench;
 

@@ -2,7 +2,10 @@ using System.Diagnostics;
 using System.Globalization;
 using CritterCurls.App.Monkey;
 using CritterCurls.Bench.Soak;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Inspection;
+using CritterCurls.Engine.Replay;
+using CritterCurls.Engine.Services;
 using CritterCurls.Scenes;
 
 namespace CritterCurls.Bench;

@@ -1,6 +1,9 @@
 using BenchmarkDotNet.Attributes;
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
+using CritterCurls.Game.Tools;
 
 namespace CritterCurls.Bench;
 

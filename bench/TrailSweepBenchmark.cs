@@ -1,7 +1,11 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Hair;
+using CritterCurls.Game.Salon;
+using CritterCurls.Game.Tools;
 
 namespace CritterCurls.Bench;
 

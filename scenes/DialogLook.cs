@@ -1,4 +1,6 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Engine.Scene;
+using CritterCurls.Overlays;
 
 namespace CritterCurls.Scenes;
 

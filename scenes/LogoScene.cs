@@ -1,6 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Routines;
+using CritterCurls.Engine.Scene;
 using CritterCurls.Scenes.Game;
 using Tarvik.Preloader;
 

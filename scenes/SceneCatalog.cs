@@ -1,6 +1,6 @@
 using System.Reflection;
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
 using CritterCurls.Scenes.Game;
 
 namespace CritterCurls.Scenes;

@@ -1,4 +1,8 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Scene;
 
 namespace CritterCurls.App.Monkey;
 

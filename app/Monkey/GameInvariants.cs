@@ -1,5 +1,9 @@
-using CritterCurls.Engine;
-using CritterCurls.Game;
+
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
+using CritterCurls.Game.Dress;
+using CritterCurls.Game.Tools;
+using CritterCurls.Scenes.Game;
 
 namespace CritterCurls.App.Monkey;
 

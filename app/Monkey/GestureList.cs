@@ -1,4 +1,5 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Engine.Replay;
 
 namespace CritterCurls.App.Monkey;
 

@@ -1,4 +1,7 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Scene;
 
 namespace CritterCurls.App.Monkey;
 

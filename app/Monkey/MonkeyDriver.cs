@@ -1,5 +1,9 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Replay;
+using CritterCurls.Engine.Scene;
 
 namespace CritterCurls.App.Monkey;
 

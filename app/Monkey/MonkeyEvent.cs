@@ -1,5 +1,5 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Replay;
 
 namespace CritterCurls.App.Monkey;
 

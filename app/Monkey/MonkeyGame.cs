@@ -1,4 +1,5 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Scene;
 using CritterCurls.Scenes;
 
 namespace CritterCurls.App.Monkey;

@@ -1,6 +1,12 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Gui;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Replay;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Timing;
+using CritterCurls.Overlays;
 
 namespace CritterCurls.App.Monkey;
 
@@ -32,9 +38,9 @@ public sealed class MonkeyHand
     private static readonly ModalDialog[] DialogShapes =
     {
         new("", "", "a", "b"),
-        new("", "", new DialogButton("a", GuiPaint.Calm, Large: true), "b"),
+        new("", "", new DialogButton("a", OverlayPaint.Calm, Large: true), "b"),
         new("", "", "a", "b", "c"),
-        new("", "", new DialogButton("a", GuiPaint.Calm, Large: true)) { FullScreen = true },
+        new("", "", new DialogButton("a", OverlayPaint.Calm, Large: true)) { FullScreen = true },
     };
 
     private readonly GameRandom _random;

@@ -1,5 +1,6 @@
 using System.Globalization;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Services;
 
 namespace CritterCurls.App.Monkey;
 

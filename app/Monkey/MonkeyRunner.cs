@@ -1,5 +1,8 @@
 using System.Diagnostics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Inspection;
+using CritterCurls.Engine.Replay;
+using CritterCurls.Engine.Timing;
 using CritterCurls.Scenes;
 
 namespace CritterCurls.App.Monkey;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Replay;
 
 namespace CritterCurls.App.Monkey;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using CritterCurls.Engine.Replay;
 
 namespace CritterCurls.App.Monkey;
 
@@ -101,7 +102,7 @@ public sealed class ScriptShrinker
 
             // the press and the release alone, at their frames
             var plain = best.Gestures.ToList();
-            plain[i] = gesture.Where(static e => e.Action != Engine.ReplayAction.Move).ToArray();
+            plain[i] = gesture.Where(static e => e.Action != ReplayAction.Move).ToArray();
             if (Fails(plain) is { } found)
             {
                 best = (plain, found);

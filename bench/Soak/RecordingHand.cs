@@ -1,6 +1,9 @@
 using System.Numerics;
 using CritterCurls.App.Monkey;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Replay;
+using CritterCurls.Engine.Scene;
 
 namespace CritterCurls.Bench.Soak;
 

@@ -1,5 +1,11 @@
-using CritterCurls.Engine;
-using CritterCurls.Game;
+
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
+using CritterCurls.Game.Dress;
+using CritterCurls.Game.Photo;
+using CritterCurls.Game.Tools;
 
 namespace CritterCurls.Bench.Soak;
 

@@ -1,8 +1,16 @@
 using System.Numerics;
-using CritterCurls.App;
 using CritterCurls.App.Monkey;
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.App;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+using CritterCurls.Game.Core;
+using CritterCurls.Game.Dress;
+using CritterCurls.Game.Menu;
+using CritterCurls.Game.Tools;
+using CritterCurls.Scenes.Game;
 using CritterCurls.Scenes;
 using Tarvik.Preloader;
 

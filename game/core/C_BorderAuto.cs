@@ -1,7 +1,8 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Core;
 
 /// <summary>
 /// An edge anchor: it moves to the left (3) or right (5) edge of the screen, keeping its height, at start-up and

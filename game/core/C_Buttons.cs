@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Curves;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Salon;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Core;
 
 /// <summary>A corner button: slides in and out along its curves and, when pressed, squashes and dispatches its id.</summary>
 public sealed class C_Buttons : Component

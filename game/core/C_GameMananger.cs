@@ -1,9 +1,18 @@
 using System.Collections;
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Curves;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Routines;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Dress;
+using CritterCurls.Game.Hair;
+using CritterCurls.Game.Menu;
+using CritterCurls.Game.Photo;
+using CritterCurls.Game.Salon;
+using CritterCurls.Game.Tools;
 using Tarvik.Preloader;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Core;
 
 /// <summary>The game flow: starts a game for an animal behind the fade, walks it in, and reloads the scene to go home.</summary>
 public sealed class C_GameMananger : Component

@@ -1,8 +1,13 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Hair;
+using CritterCurls.Game.Menu;
+using CritterCurls.Game.Photo;
+using CritterCurls.Game.Salon;
+using CritterCurls.Game.Tools;
 using Tarvik.Ads;
 using Tarvik.Preloader;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Core;
 
 /// <summary>
 /// The scene entry: initialises every controller in a fixed order, starts the SDK, and keeps across scene loads the

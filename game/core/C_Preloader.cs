@@ -1,7 +1,8 @@
 using System.Collections;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Core;
 
 /// <summary>The black cover that fades in over one second and out again while the game swaps menu and salon.</summary>
 public sealed class C_Preloader : Component

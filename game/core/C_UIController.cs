@@ -1,7 +1,8 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Photo;
 using Tarvik.Extra;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Core;
 
 /// <summary>The corner buttons' controller: anchors them to the screen edges, shows and hides the groups, dispatches presses.</summary>
 public sealed class C_UIController : Component

@@ -1,7 +1,9 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Curves;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Core;
 
 /// <summary>
 /// What many components share: the flight curves of tools and decorations, the hair colours and the input flags.

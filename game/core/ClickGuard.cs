@@ -1,4 +1,4 @@
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Core;
 
 /// <summary>
 /// The shared click guard: false while a transition (the menu opening, a page change, a game start, the way home)

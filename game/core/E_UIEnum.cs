@@ -1,4 +1,4 @@
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Core;
 
 /// <summary>The ids that corner buttons and menu icons hand to the dispatch.</summary>
 public enum E_UIEnum

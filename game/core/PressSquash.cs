@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Core;
 
 /// <summary>
 /// The press of a button or icon: it squashes to 0.9, springs to 1.1 and settles at 1 (about 0.4 s at one scale

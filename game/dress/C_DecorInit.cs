@@ -1,7 +1,7 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Dress;
 
 /// <summary>
 /// Sets the fifteen decorations up for the chosen animal (where each kind sits on it) and remembers which decoration

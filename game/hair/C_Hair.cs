@@ -1,7 +1,9 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Hair;
 
 /// <summary>
 /// One hair lock: a sprite growing from its pivot (the parent at its root). Every hair tool has one operation here;

@@ -1,7 +1,7 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Hair;
 
 /// <summary>Knows the locks of all twelve animals, activates the chosen animal's, and relays whole-head tools to them.</summary>
 public sealed class C_HairController : Component

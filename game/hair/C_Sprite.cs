@@ -1,6 +1,8 @@
-using CritterCurls.Engine;
 
-namespace CritterCurls.Game;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Game.Hair;
 
 /// <summary>
 /// The sprites the game swaps at run time: the 72 hair sprites by style, colour and variant, and the current animal's

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Curves;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Menu;
 
 /// <summary>A paging arrow of the menu: slides in, bobs its inner part to invite a press, slides out.</summary>
 public sealed class C_ArrowMeny : Component

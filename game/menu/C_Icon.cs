@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Curves;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
+using CritterCurls.Game.Salon;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Menu;
 
 /// <summary>An animal icon of the menu: slides along x, and when pressed squashes and starts its animal's game.</summary>
 public sealed class C_Icon : Component

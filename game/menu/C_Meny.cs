@@ -1,8 +1,12 @@
 using System.Collections;
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Routines;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
+using CritterCurls.Game.Salon;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Menu;
 
 /// <summary>
 /// The menu: twelve animal icons on two pages of six (page 1 icons 0..5, page -1 icons 6..11), slid in pair by pair,

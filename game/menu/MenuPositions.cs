@@ -1,4 +1,4 @@
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Menu;
 
 /// <summary>
 /// The local x positions of the menu's icons: the two columns on the page, and where the columns wait parked beside

@@ -1,10 +1,16 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Routines;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
+using CritterCurls.Game.Hair;
+using CritterCurls.Game.Salon;
+using CritterCurls.Game.Tools;
 using Tarvik.Extra;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Photo;
 
 /// <summary>
 /// The photo: hides the table and buttons, puts a backdrop behind the animal, captures the screen once and shows

@@ -1,6 +1,7 @@
-using CritterCurls.Engine;
 
-namespace CritterCurls.Game;
+using CritterCurls.Engine.Rendering;
+
+namespace CritterCurls.Game.Photo;
 
 /// <summary>
 /// What the photo cuts out of a W x H screen: a portrait picture of 790 x 1012 reference pixels (no wider than the

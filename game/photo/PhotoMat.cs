@@ -1,7 +1,7 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Photo;
 
 /// <summary>
 /// The backdrop continued behind the picture, at the picture's full portrait size: where a narrow screen makes the

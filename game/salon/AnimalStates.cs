@@ -1,4 +1,4 @@
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Salon;
 
 /// <summary>
 /// The ten animator states of every animal, which are also their trigger names; <see cref="All"/> holds them in

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Curves;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Routines;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Salon;
 
 /// <summary>The salon's living background: a wall clock showing the local time, a running light and two floating balls.</summary>
 public sealed class C_BGAnimations : Component

@@ -1,7 +1,9 @@
 using System.Collections;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Animation;
+using CritterCurls.Engine.Routines;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Salon;
 
 /// <summary>
 /// The chosen animal's character: idles, works, reacts, dresses and finishes on its own timers through its animator,

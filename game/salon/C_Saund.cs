@@ -1,6 +1,8 @@
-using CritterCurls.Engine;
 
-namespace CritterCurls.Game;
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Game.Salon;
 
 /// <summary>Every sound of the game on four sources: music, interface, the working tool and the animal's voice.</summary>
 public sealed class C_Saund : Component

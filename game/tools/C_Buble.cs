@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Physics;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Tools;
 
 /// <summary>One foam bubble of the pool: it pulses on the hair, pops back into the pool, or flies off in the dryer's air.</summary>
 public sealed class C_Buble : Component

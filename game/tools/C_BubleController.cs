@@ -1,7 +1,8 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Tools;
 
 /// <summary>
 /// The fixed pool of foam bubbles, used as a ring: each new bubble takes the slot at the counter, whatever that

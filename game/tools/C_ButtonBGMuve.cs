@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Curves;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Tools;
 
 /// <summary>
 /// An arrow button at a screen edge that scrolls the tool table one page: it slides in when the table can go its way,

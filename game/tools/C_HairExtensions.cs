@@ -1,7 +1,10 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Particles;
+using CritterCurls.Engine.Physics;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Salon;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Tools;
 
 /// <summary>
 /// The growth tool: above the working line, every physics step a lock stays under its trail it grows a little, and

@@ -1,7 +1,10 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Particles;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Hair;
+using CritterCurls.Game.Salon;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Tools;
 
 /// <summary>
 /// The hairdryer: it follows the held pointer, and within a band of heights around the head it blows warm air at

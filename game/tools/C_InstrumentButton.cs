@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Tools;
 
 /// <summary>
 /// A tool's button on the table: a release picks the tool (its picture lifts and bobs over its shadow) or puts it

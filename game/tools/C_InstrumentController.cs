@@ -1,6 +1,8 @@
-using CritterCurls.Engine;
 
-namespace CritterCurls.Game;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Salon;
+
+namespace CritterCurls.Game.Tools;
 
 /// <summary>
 /// Knows every tool's working object and which button's tool is out: picking a tool puts the one that was out back,

@@ -1,7 +1,7 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Tools;
 
 /// <summary>A particle effect that follows the pointer while it is held and waits below the screen otherwise.</summary>
 public sealed class C_Particle : Component

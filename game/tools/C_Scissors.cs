@@ -1,7 +1,10 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Particles;
+using CritterCurls.Engine.Physics;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Salon;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Tools;
 
 /// <summary>
 /// The scissors: every physics step a lock stays under their trail it is snipped shorter, and cut hair in that lock's

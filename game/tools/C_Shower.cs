@@ -1,7 +1,11 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Particles;
+using CritterCurls.Engine.Physics;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Hair;
+using CritterCurls.Game.Salon;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Tools;
 
 /// <summary>
 /// The shower: its head follows the held pointer and sprays; above the middle of the screen the water wets the locks

@@ -1,7 +1,10 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Physics;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Hair;
+using CritterCurls.Game.Salon;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Tools;
 
 /// <summary>
 /// The towel: every lock it brushes in a stroke is rubbed toward the pointer at each new step until the pointer is

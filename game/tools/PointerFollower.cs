@@ -1,7 +1,7 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Tools;
 
 /// <summary>
 /// Keeps a tool's picture under the finger while the pointer is held, at the picture's own depth, for the tools whose

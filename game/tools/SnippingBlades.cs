@@ -1,6 +1,9 @@
-using CritterCurls.Engine;
 
-namespace CritterCurls.Game;
+using CritterCurls.Engine.Particles;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Game.Tools;
 
 /// <summary>The scissors' picture opens and closes while cut hair flies from them, and rests open otherwise.</summary>
 public sealed class SnippingBlades : Component

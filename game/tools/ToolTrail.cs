@@ -1,8 +1,12 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Particles;
+using CritterCurls.Engine.Physics;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Hair;
 
-namespace CritterCurls.Game;
+namespace CritterCurls.Game.Tools;
 
 /// <summary>
 /// The pointer's recent path as a path-tracking tool keeps it: the tool's own list of distinct points, oldest first,

@@ -1,4 +1,9 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Desktop.Hosting;
+using CritterCurls.Desktop.Rendering;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
 
 namespace CritterCurls.Desktop;
 

@@ -1,4 +1,6 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
 
 namespace CritterCurls.Desktop;
 

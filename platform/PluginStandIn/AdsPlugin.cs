@@ -1,4 +1,8 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Engine.Java;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Overlays;
 
 namespace CritterCurls.PluginStandIn;
 
@@ -171,7 +175,7 @@ internal sealed class AdsPlugin : NativeClass, IJavaNativeObject
         InterstitialsShown++;
         _engine.Log.Info("test interstitial shown");
         _notifiers.Notify(AdUnit.Interstitial, "OnShowing", Network, Price);
-        var card = new ModalDialog("TEST AD", "This is a test advertisement. Nothing here is real, and nothing is bought.", new DialogButton("Close", GuiPaint.Friendly, Large: true))
+        var card = new ModalDialog("TEST AD", "This is a test advertisement. Nothing here is real, and nothing is bought.", new DialogButton("Close", OverlayPaint.Friendly, Large: true))
         {
             FullScreen = true,
             CardColor = Color.FromBytes(0xE4, 0xF3, 0xFC),
@@ -194,7 +198,7 @@ internal sealed class AdsPlugin : NativeClass, IJavaNativeObject
 
         _notifiers.Notify(AdUnit.Reward, "OnShowing", Network, Price);
         var left = RewardSeconds;
-        var card = new ModalDialog("TEST REWARDED AD", RewardMessage(left), new DialogButton("Close", GuiPaint.Friendly, Large: true))
+        var card = new ModalDialog("TEST REWARDED AD", RewardMessage(left), new DialogButton("Close", OverlayPaint.Friendly, Large: true))
         {
             FullScreen = true,
             CardColor = Color.FromBytes(0xE8, 0xF7, 0xE2),

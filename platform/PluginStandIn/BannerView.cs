@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Gui;
+using CritterCurls.Engine.Rendering;
 
 namespace CritterCurls.PluginStandIn;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Services;
 
 namespace CritterCurls.PluginStandIn;
 

@@ -1,4 +1,7 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Overlays;
 
 namespace CritterCurls.PluginStandIn;
 

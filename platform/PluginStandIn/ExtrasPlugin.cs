@@ -1,4 +1,7 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Engine.Java;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Overlays;
 
 namespace CritterCurls.PluginStandIn;
 
@@ -92,8 +95,8 @@ internal sealed class ExtrasPlugin : NativeClass, IJavaNativeObject
             "Ads in this game",
             "This game is free because it shows ads. May the ads use this device's advertising ID? "
             + $"Our privacy policy: {policyLink}",
-            new DialogButton("Allow", GuiPaint.Calm),
-            new DialogButton("Don't allow", GuiPaint.Calm))
+            new DialogButton("Allow", OverlayPaint.Calm),
+            new DialogButton("Don't allow", OverlayPaint.Calm))
         {
             Backdrop = _engine.GetSystem<OverlayLook>().QuestionBackdrop,
         };
@@ -111,8 +114,8 @@ internal sealed class ExtrasPlugin : NativeClass, IJavaNativeObject
         var quit = new ModalDialog(
             "Leave the game?",
             "Do you want to close Critter Curls?",
-            new DialogButton("Keep playing", GuiPaint.Friendly, Large: true),
-            new DialogButton("Quit", GuiPaint.Warm));
+            new DialogButton("Keep playing", OverlayPaint.Friendly, Large: true),
+            new DialogButton("Quit", OverlayPaint.Warm));
         _dialogs.Show(new StandInDialog(quit, answer => Answer("OnAppTryQuit", answer == 1 ? Yes : No), Esc));
     }
 

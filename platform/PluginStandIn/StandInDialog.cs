@@ -1,4 +1,5 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Overlays;
 
 namespace CritterCurls.PluginStandIn;
 

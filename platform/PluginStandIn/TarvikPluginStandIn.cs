@@ -1,5 +1,10 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Gui;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Java;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Overlays;
 
 namespace CritterCurls.PluginStandIn;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Gui;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Overlays;
 
 namespace CritterCurls.PluginStandIn;
 
@@ -76,7 +78,7 @@ internal sealed class ToastView
         var width = Math.Min(textWidth + 2f * pad, screenWidth * 0.9f);
         var height = lines.Count * size * 1.3f + 2f * pad - size * 0.3f;
         var box = new ScreenRect((screenWidth - width) * 0.5f, screenHeight * 0.16f, width, height);
-        GuiPaint.Panel(sink, look.Card, box, GuiPaint.Paper, Math.Min(height * 0.5f, size * 1.6f));
+        GuiPaint.Panel(sink, look.Card, box, OverlayPaint.Paper, Math.Min(height * 0.5f, size * 1.6f));
         GuiPaint.CentredText(sink, _toasts[0].Text, box.Center.X, box.Top - pad, width - 2f * pad + 1f, size, GuiPaint.Ink);
     }
 }

@@ -1,5 +1,6 @@
-using CritterCurls.Engine;
-using CritterCurls.Game;
+
+using CritterCurls.Engine.Animation;
+using CritterCurls.Game.Salon;
 
 namespace CritterCurls.Scenes.Game;
 

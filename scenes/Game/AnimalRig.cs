@@ -1,7 +1,9 @@
 using System.Numerics;
-using System.Text.Json;
 using System.Text.Json.Serialization;
-using CritterCurls.Engine;
+using System.Text.Json;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
 
 namespace CritterCurls.Scenes.Game;
 

@@ -1,4 +1,5 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Engine.Rendering;
 
 namespace CritterCurls.Scenes.Game;
 

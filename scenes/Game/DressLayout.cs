@@ -1,6 +1,9 @@
 using System.Numerics;
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Dress;
+using CritterCurls.Game.Salon;
 
 namespace CritterCurls.Scenes.Game;
 

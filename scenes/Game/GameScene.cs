@@ -1,5 +1,7 @@
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
 using Tarvik.Preloader;
 
 namespace CritterCurls.Scenes.Game;

@@ -1,5 +1,8 @@
-using CritterCurls.Engine;
-using CritterCurls.Game;
+
+using CritterCurls.Engine.Curves;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
+using CritterCurls.Game.Menu;
 
 namespace CritterCurls.Scenes.Game;
 

@@ -1,5 +1,8 @@
-using CritterCurls.Engine;
-using CritterCurls.Game;
+
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Photo;
+using CritterCurls.Game.Salon;
 
 namespace CritterCurls.Scenes.Game;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
 
 namespace CritterCurls.Scenes.Game;
 

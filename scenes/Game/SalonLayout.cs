@@ -1,6 +1,11 @@
 using System.Numerics;
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.Engine.Curves;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
+using CritterCurls.Game.Hair;
+using CritterCurls.Game.Salon;
+using CritterCurls.Game.Tools;
 
 namespace CritterCurls.Scenes.Game;
 

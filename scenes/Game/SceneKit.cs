@@ -1,5 +1,7 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
 
 namespace CritterCurls.Scenes.Game;
 

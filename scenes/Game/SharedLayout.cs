@@ -1,7 +1,15 @@
 using System.Numerics;
 using System.Text.Json;
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Curves;
+using CritterCurls.Engine.Particles;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+using CritterCurls.Game.Core;
+using CritterCurls.Game.Hair;
+using CritterCurls.Game.Salon;
+using CritterCurls.Game.Tools;
 
 namespace CritterCurls.Scenes.Game;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
 
 namespace CritterCurls.Scenes.Game;
 

@@ -1,4 +1,6 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
 using Tarvik.Extra;
 
 namespace Tarvik.Ads;

@@ -1,4 +1,7 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Java;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
 using Tarvik.Ads.Platforms.Android;
 
 namespace Tarvik.Ads;

@@ -1,4 +1,7 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Engine.Java;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Overlays;
 
 namespace Tarvik.Extra;
 

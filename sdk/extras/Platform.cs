@@ -1,4 +1,5 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Java;
+using CritterCurls.Engine.Scene;
 using Tarvik.Extra.Platforms;
 
 namespace Tarvik.Extra;

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
 using Tarvik.Ads;
 using Tarvik.Extra;
 

@@ -1,8 +1,8 @@
-using CritterCurls.Engine;
-using CritterCurls.SoundGen;
+using CritterCurls.Engine.Audio;
 using CritterCurls.SoundGen.Catalogue;
 using CritterCurls.SoundGen.Mixing;
 using CritterCurls.SoundGen.Wav;
+using CritterCurls.SoundGen;
 
 namespace CritterCurls.Assets.Tests;
 

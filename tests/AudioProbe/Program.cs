@@ -1,4 +1,7 @@
+using CritterCurls.Desktop.Audio;
 using CritterCurls.Desktop;
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Testing;
 using CritterCurls.Engine;
 using Microsoft.Xna.Framework;
 

@@ -1,7 +1,14 @@
 using System.Numerics;
 using System.Reflection;
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.Engine.Physics;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Testing;
+using CritterCurls.Game.Core;
+using CritterCurls.Game.Hair;
+using CritterCurls.Game.Tools;
 using CritterCurls.Scenes;
 
 namespace CritterCurls.Game.Tests;

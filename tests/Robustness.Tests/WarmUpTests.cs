@@ -1,7 +1,10 @@
 using System.Reflection;
-using CritterCurls.Engine;
-using CritterCurls.Scenes;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Testing;
 using CritterCurls.Scenes.Game;
+using CritterCurls.Scenes;
 
 namespace CritterCurls.Robustness.Tests;
 

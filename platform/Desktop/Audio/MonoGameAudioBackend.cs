@@ -1,8 +1,10 @@
 using System.Runtime.InteropServices;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Timing;
 using Microsoft.Xna.Framework.Audio;
 
-namespace CritterCurls.Desktop;
+namespace CritterCurls.Desktop.Audio;
 
 /// <summary>
 /// Plays clips on the sound device through MonoGame: one sound effect per clip, one instance per voice.

@@ -1,7 +1,9 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Timing;
 using Microsoft.Xna.Framework.Audio;
 
-namespace CritterCurls.Desktop;
+namespace CritterCurls.Desktop.Audio;
 
 /// <summary>A clip played by one sound effect instance; whether it plays is the playback clock's word, not the device's.</summary>
 internal sealed class MonoGameAudioVoice : IAudioVoice

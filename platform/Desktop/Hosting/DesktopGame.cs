@@ -1,13 +1,18 @@
-using CritterCurls.Engine;
+using CritterCurls.Desktop.Input;
+using CritterCurls.Desktop.Rendering;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Timing;
 using FontStashSharp;
-using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework;
 using GameTime = Microsoft.Xna.Framework.GameTime;
-using EngineColor = CritterCurls.Engine.Color;
+using EngineColor = CritterCurls.Engine.Rendering.Color;
 using Num = System.Numerics;
 
-namespace CritterCurls.Desktop;
+namespace CritterCurls.Desktop.Hosting;
 
 /// <summary>
 /// The MonoGame shell: reads the pointer, lets the driver decide the frame, steps the engine and paints its render

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace CritterCurls.Desktop;
+namespace CritterCurls.Desktop.Hosting;
 
 /// <summary>
 /// Whether a window can really be shown. Without a display SDL falls back to its off-screen video driver, which

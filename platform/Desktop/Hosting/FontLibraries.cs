@@ -1,7 +1,7 @@
 using System.Reflection;
 using FontStashSharp;
 
-namespace CritterCurls.Desktop;
+namespace CritterCurls.Desktop.Hosting;
 
 /// <summary>The text library's assemblies: its own and those it rasterizes glyphs with.</summary>
 internal static class FontLibraries

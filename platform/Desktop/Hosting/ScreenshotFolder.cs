@@ -1,4 +1,4 @@
-namespace CritterCurls.Desktop;
+namespace CritterCurls.Desktop.Hosting;
 
 /// <summary>Where F12 puts its screenshots: the user's pictures folder, or the working folder where there is none.</summary>
 internal static class ScreenshotFolder

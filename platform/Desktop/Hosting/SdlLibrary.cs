@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace CritterCurls.Desktop;
+namespace CritterCurls.Desktop.Hosting;
 
 /// <summary>
 /// MonoGame's own copy of SDL, found the way the runtime resolves native imports (the app's bundled library first),

@@ -1,8 +1,9 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
 using Microsoft.Xna.Framework.Input;
 using Num = System.Numerics;
 
-namespace CritterCurls.Desktop;
+namespace CritterCurls.Desktop.Input;
 
 /// <summary>Reads the mouse (and touches, which SDL turns into the mouse) as the game's pointer for one frame.</summary>
 internal sealed class PointerReader : IDisposable

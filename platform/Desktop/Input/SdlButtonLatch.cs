@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using CritterCurls.Desktop.Hosting;
 
-namespace CritterCurls.Desktop;
+namespace CritterCurls.Desktop.Input;
 
 /// <summary>
 /// Watches SDL's event queue for the left button going down and up, so that a click that begins and ends between

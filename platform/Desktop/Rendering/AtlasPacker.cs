@@ -1,7 +1,7 @@
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
-namespace CritterCurls.Desktop;
+namespace CritterCurls.Desktop.Rendering;
 
 /// <summary>
 /// Places small pictures side by side on shared texture pages as they arrive, so that sprites of different files still

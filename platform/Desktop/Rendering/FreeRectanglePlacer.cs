@@ -1,4 +1,4 @@
-namespace CritterCurls.Desktop;
+namespace CritterCurls.Desktop.Rendering;
 
 /// <summary>
 /// Where the next rectangle goes on a page. The page's free space is kept as the largest free rectangles (they

@@ -1,8 +1,8 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
-namespace CritterCurls.Desktop;
+namespace CritterCurls.Desktop.Rendering;
 
 /// <summary>
 /// A picture in GPU memory, its pixels premultiplied by alpha: the <see cref="Area"/> of a texture that may hold

@@ -1,8 +1,8 @@
 using System.Collections.Concurrent;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
 using Microsoft.Xna.Framework.Graphics;
 
-namespace CritterCurls.Desktop;
+namespace CritterCurls.Desktop.Rendering;
 
 /// <summary>
 /// Uploads straight RGBA pictures premultiplied, which is what the sprite batch blends. Pictures up to

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace CritterCurls.Desktop;
+namespace CritterCurls.Desktop.Rendering;
 
 /// <summary>
 /// Where the GL driver draws in software, every texture lives in the process's own C heap. By default the C library

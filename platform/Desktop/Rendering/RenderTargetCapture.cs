@@ -1,8 +1,9 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
-namespace CritterCurls.Desktop;
+namespace CritterCurls.Desktop.Rendering;
 
 /// <summary>Renders the main camera into a temporary render target and reads a rectangle of it back.</summary>
 public sealed class RenderTargetCapture : IOffscreenRenderer

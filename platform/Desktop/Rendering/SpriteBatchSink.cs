@@ -1,12 +1,12 @@
 using System.Runtime.CompilerServices;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
 using FontStashSharp;
 using Microsoft.Xna.Framework.Graphics;
-using EngineColor = CritterCurls.Engine.Color;
+using EngineColor = CritterCurls.Engine.Rendering.Color;
 using Num = System.Numerics;
 using Xna = Microsoft.Xna.Framework;
 
-namespace CritterCurls.Desktop;
+namespace CritterCurls.Desktop.Rendering;
 
 /// <summary>
 /// Paints the render list with one deferred sprite batch into a target of a given pixel size: world quads through

@@ -1,8 +1,8 @@
-using CritterCurls.Engine;
 using Num = System.Numerics;
 using Xna = Microsoft.Xna.Framework;
 
-namespace CritterCurls.Desktop;
+
+namespace CritterCurls.Desktop.Rendering;
 
 /// <summary>
 /// A textured quad as the sprite batch draws it: the target point of the source's top-left texel, a rotation and a

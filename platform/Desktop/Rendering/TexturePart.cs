@@ -1,7 +1,7 @@
 using Num = System.Numerics;
 using Xna = Microsoft.Xna.Framework;
 
-namespace CritterCurls.Desktop;
+namespace CritterCurls.Desktop.Rendering;
 
 /// <summary>
 /// The part of a source rectangle that a texture holds: its rectangle on the texture, and the share of the source it

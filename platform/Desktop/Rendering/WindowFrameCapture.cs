@@ -1,8 +1,9 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Rendering;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
-namespace CritterCurls.Desktop;
+namespace CritterCurls.Desktop.Rendering;
 
 /// <summary>Saves the game viewport of the frame just drawn, as the window shows it.</summary>
 internal sealed class WindowFrameCapture : IFrameCapture

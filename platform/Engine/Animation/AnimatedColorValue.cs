@@ -1,4 +1,6 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+
+namespace CritterCurls.Engine.Animation;
 
 /// <summary>The colour of one sprite renderer.</summary>
 internal sealed class AnimatedColorValue : AnimatedValue

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Animation;
 
 /// <summary>A local transform value a <see cref="TransformTrack"/> drives.</summary>
 public enum AnimatedProperty

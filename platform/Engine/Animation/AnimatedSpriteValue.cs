@@ -1,4 +1,6 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+
+namespace CritterCurls.Engine.Animation;
 
 /// <summary>The sprite of one sprite renderer; it snaps, never blends.</summary>
 internal sealed class AnimatedSpriteValue : AnimatedValue

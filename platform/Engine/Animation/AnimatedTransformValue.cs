@@ -1,4 +1,6 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Engine.Animation;
 
 /// <summary>A local position, angle or scale component of one transform.</summary>
 internal sealed class AnimatedTransformValue : AnimatedValue

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Animation;
 
 /// <summary>
 /// One value an animator writes each frame: its rest value (taken when first bound), the value the current state

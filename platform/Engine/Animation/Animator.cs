@@ -1,4 +1,7 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Inspection;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Engine.Animation;
 
 /// <summary>
 /// Plays keyframed states on the children of its object. Named triggers switch states at once; entering a state

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Animation;
 
 /// <summary>
 /// A named pose or motion of an animator's children: tracks over <see cref="Duration"/> seconds, looping or played

@@ -1,4 +1,6 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Engine.Animation;
 
 /// <summary>
 /// One animated value of a state: a child of the animator's object found by a path of names ("Head/Ear_L";

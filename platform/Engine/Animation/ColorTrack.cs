@@ -1,4 +1,7 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Engine.Animation;
 
 /// <summary>The colour of a child's sprite renderer, straight from key to key and held outside the keys.</summary>
 public sealed class ColorTrack : AnimatorTrack

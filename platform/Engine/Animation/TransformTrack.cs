@@ -1,4 +1,7 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Curves;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Engine.Animation;
 
 /// <summary>A child's local position, angle (degrees) or scale along a curve over the state's seconds.</summary>
 public sealed class TransformTrack : AnimatorTrack

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Audio;
 
 /// <summary>A sound in memory: interleaved 16-bit PCM samples at a sample rate, mono or stereo.</summary>
 public sealed class AudioClip

@@ -1,7 +1,8 @@
 using System.Buffers.Binary;
 using System.Text;
+using CritterCurls.Engine.Resources;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Audio;
 
 /// <summary>Reads RIFF/WAVE files of 16-bit PCM, mono or stereo; anything else throws <see cref="InvalidDataException"/>.</summary>
 public sealed class AudioClipLoader : IPrefetchLoader<AudioClip>

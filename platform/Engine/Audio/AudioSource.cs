@@ -1,4 +1,7 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Inspection;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Engine.Audio;
 
 /// <summary>
 /// Plays one clip at a time on its object. Changing the clip stops the old one; deactivating or destroying the

@@ -1,4 +1,6 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Engine.Audio;
 
 /// <summary>
 /// Holds the audio backend that every <see cref="AudioSource"/> plays through: the headless one until a host
@@ -26,7 +28,8 @@ public sealed class AudioSystem : EngineSystem
         Backend = backend;
     }
 
-    internal IAudioVoice CreateVoice(AudioClip clip) => Backend.CreateVoice(clip, Engine.Time);
+    /// <summary>A voice of its own for <paramref name="clip"/>, outside any scene object (overlay clicks); the caller disposes it.</summary>
+    public IAudioVoice CreateVoice(AudioClip clip) => Backend.CreateVoice(clip, Engine.Time);
 
     internal void Add(AudioSource source) => _sources.Add(source);
 

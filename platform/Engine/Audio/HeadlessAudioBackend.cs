@@ -1,4 +1,6 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Timing;
+
+namespace CritterCurls.Engine.Audio;
 
 /// <summary>The backend of tests and replays: every voice is silent and keeps the frames' playback clock.</summary>
 public sealed class HeadlessAudioBackend : IAudioBackend

@@ -1,4 +1,6 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Timing;
+
+namespace CritterCurls.Engine.Audio;
 
 /// <summary>What makes clips heard: silence in tests and replays, the sound device in the window.</summary>
 public interface IAudioBackend : IDisposable

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Audio;
 
 /// <summary>
 /// One clip made playable by a backend. <see cref="IsPlaying"/> follows a <see cref="PlaybackClock"/> on every

@@ -1,4 +1,6 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Timing;
+
+namespace CritterCurls.Engine.Audio;
 
 /// <summary>
 /// Where a voice is in its clip, read from the engine's game time, so that every backend ends a clip on the same

@@ -1,4 +1,6 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Timing;
+
+namespace CritterCurls.Engine.Audio;
 
 /// <summary>A voice that makes no sound but keeps its playback clock, so the game sees clips start and end.</summary>
 public sealed class SilentAudioVoice : IAudioVoice

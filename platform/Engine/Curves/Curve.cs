@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Curves;
 
 /// <summary>
 /// A curve of keys evaluated as cubic Hermite segments; outside its keys it holds the first or last value.

@@ -1,4 +1,7 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Engine.Gui;
 
 /// <summary>
 /// Immediate-mode debug buttons: a component calls <see cref="Button(ScreenRect, string)"/> in its update each

@@ -1,26 +1,13 @@
 using System.Numerics;
+using CritterCurls.Engine.Rendering;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Gui;
 
 /// <summary>Drawing helpers shared by the screen overlays: rounded panels, labelled buttons and text wrapped into a width.</summary>
 public static class GuiPaint
 {
-    // the game's own outline ink and cream paper, and its button colours
+    /// <summary>The outline ink of panels and buttons.</summary>
     public static readonly Color Ink = Color.FromBytes(0x3A, 0x29, 0x40);
-    public static readonly Color Paper = Color.FromBytes(0xFF, 0xF5, 0xE1);
-    public static readonly Color Shade = new(0.16f, 0.1f, 0.24f, 0.4f);
-
-    /// <summary>The inviting choice: leaf green.</summary>
-    public static readonly Color Friendly = Color.FromBytes(0x5D, 0xBB, 0x63);
-
-    /// <summary>An ordinary choice: sky blue.</summary>
-    public static readonly Color Calm = Color.FromBytes(0x8E, 0xD3, 0xF5);
-
-    /// <summary>A way out that is no loss: lemon.</summary>
-    public static readonly Color Sunny = Color.FromBytes(0xFF, 0xD9, 0x5A);
-
-    /// <summary>A choice that ends something: a soft coral.</summary>
-    public static readonly Color Warm = Color.FromBytes(0xFF, 0xA0, 0x96);
 
     public static void Rect(IDrawSink sink, ScreenRect rect, Color color) => sink.DrawScreenRect(rect.BottomLeft, rect.Size, color);
 

@@ -1,4 +1,7 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Engine.Gui;
 
 /// <summary>An overlay that may take the pointer before the game sees it (dialogs, banners, the parental gate).</summary>
 public interface IPointerClaimant

@@ -1,4 +1,8 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Engine.Gui;
 
 /// <summary>
 /// Lets overlays take the pointer before the game: each frame the claimants, the last added first, see the

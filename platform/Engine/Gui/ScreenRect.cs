@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Gui;
 
 /// <summary>A rectangle of game-screen pixels, origin at the bottom-left.</summary>
 public readonly record struct ScreenRect(float X, float Y, float Width, float Height)

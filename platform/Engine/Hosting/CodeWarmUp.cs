@@ -1,7 +1,8 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Hosting;
 
 /// <summary>
 /// Compiles every method of the engine and of the assemblies built on it (or of the libraries given) on a thread-pool

@@ -1,4 +1,8 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Timing;
+
+namespace CritterCurls.Engine.Hosting;
 
 /// <summary>What <see cref="EngineBootstrap"/> needs to build an engine: where the resources are, the scenes, seed and clock.</summary>
 public sealed class EngineBootOptions

@@ -1,4 +1,9 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Timing;
+
+namespace CritterCurls.Engine.Hosting;
 
 /// <summary>Builds the engine the same way for every host: services, backend loaders, scenes, and the first scene composed.</summary>
 public static class EngineBootstrap

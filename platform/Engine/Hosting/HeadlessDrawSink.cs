@@ -1,6 +1,7 @@
 using System.Numerics;
+using CritterCurls.Engine.Rendering;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Hosting;
 
 /// <summary>A draw sink that paints nothing, so the headless host still runs every renderable's drawing code.</summary>
 internal sealed class HeadlessDrawSink : IDrawSink

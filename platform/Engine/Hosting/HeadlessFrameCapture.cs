@@ -1,4 +1,6 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Services;
+
+namespace CritterCurls.Engine.Hosting;
 
 /// <summary>The headless host's screen: nothing is drawn, so a shot is refused with a warning and writes nothing.</summary>
 public sealed class HeadlessFrameCapture : IFrameCapture

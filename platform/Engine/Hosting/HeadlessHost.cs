@@ -1,4 +1,7 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Engine.Hosting;
 
 /// <summary>
 /// Runs the engine with no window and no GPU: the same frame loop as the window, with the delta and the pointer

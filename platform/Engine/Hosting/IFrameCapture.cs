@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Hosting;
 
 /// <summary>The picture of the frame just drawn, as the window shows it.</summary>
 public interface IFrameCapture

@@ -1,4 +1,7 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Engine.Hosting;
 
 /// <summary>
 /// Decides each frame's delta and pointer: the live pointer and wall-clock delta in normal play, a script in a

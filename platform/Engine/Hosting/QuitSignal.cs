@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Hosting;
 
 /// <summary>Set once something asked the program to end; the frame drivers stop at the next frame.</summary>
 public sealed class QuitSignal

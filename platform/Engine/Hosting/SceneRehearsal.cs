@@ -1,4 +1,11 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Timing;
+
+namespace CritterCurls.Engine.Hosting;
 
 /// <summary>
 /// Composes a scene once in an engine of its own, with no pictures or sounds and no first runs, then destroys it: on

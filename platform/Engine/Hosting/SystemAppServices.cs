@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
+using CritterCurls.Engine.Services;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Hosting;
 
 /// <summary>
 /// The application services of a desktop: the platform from the operating system, the UI culture's language,

@@ -1,6 +1,7 @@
 using System.Numerics;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Input;
 
 /// <summary>
 /// A box in the object's local space that makes the object a pointer target: it receives press, drag and release

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Input;
 
 /// <summary>The game's screen: the viewport the game draws into, in pixels, and the sleep timeout.</summary>
 public sealed class GameScreen

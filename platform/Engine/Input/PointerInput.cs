@@ -1,6 +1,7 @@
 using System.Numerics;
+using CritterCurls.Engine.Rendering;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Input;
 
 /// <summary>
 /// The pointer as the game polls it each frame: pressed this frame, held (true on the press frame too),

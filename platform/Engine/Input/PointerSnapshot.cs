@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Input;
 
 /// <summary>
 /// What the backend saw of the pointer (mouse or first touch) since the last frame: whether it is down now,

@@ -1,6 +1,8 @@
 using System.Numerics;
+using CritterCurls.Engine.Physics;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Input;
 
 /// <summary>
 /// Pointer press, drag and release on objects with an enabled <see cref="BoxCollider"/>. On the press frame the

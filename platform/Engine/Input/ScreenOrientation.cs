@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Input;
 
 /// <summary>Whether the game screen is taller than wide.</summary>
 public enum ScreenOrientation

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Inspection;
 
 /// <summary>One value the inspector shows of a component: a field of a game type or a settable property of an engine type.</summary>
 internal sealed class InspectedMember

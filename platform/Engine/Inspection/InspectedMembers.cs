@@ -1,8 +1,9 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Inspection;
 
 /// <summary>
 /// Which members of a type the inspector shows, base types first, in declaration order: every instance field a game

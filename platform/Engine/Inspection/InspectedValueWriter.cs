@@ -2,8 +2,12 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Curves;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Inspection;
 
 /// <summary>
 /// Writes one inspected value as JSON: numbers in a fixed invariant format, bools, strings, enum names, vectors and

@@ -1,8 +1,9 @@
 using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Inspection;
 
 /// <summary>
 /// The scene as JSON for tests and bug reports: every object depth first by its path of names with its active flag,

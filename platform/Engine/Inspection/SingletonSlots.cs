@@ -1,6 +1,7 @@
 using System.Reflection;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Inspection;
 
 /// <summary>The static singleton slots of the game's types: static fields named mc_this or holding a component.</summary>
 internal static class SingletonSlots

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Java;
 
 /// <summary>
 /// The native side of one Java class as a stand-in provides it. Arguments arrive as bool, int, float, string,

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Java;
 
 /// <summary>The arguments of one bridge call as the native side reads them, each checked for its Java kind.</summary>
 public readonly struct JavaArgs

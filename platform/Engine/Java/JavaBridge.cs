@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
+using CritterCurls.Engine.Services;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Java;
 
 /// <summary>
 /// The engine's Java bridge. A phone build would reach real Java classes; here a stand-in registers its native

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Java;
 
 /// <summary>A handle of a Java class: static methods by name and static fields.</summary>
 public sealed class JavaClass

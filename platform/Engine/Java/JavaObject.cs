@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Java;
 
 /// <summary>A handle of a Java object: its methods are called by name with bool, int, float and string arguments.</summary>
 public sealed class JavaObject

@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using CritterCurls.Engine.Services;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Java;
 
 /// <summary>
 /// Our object standing for an implementation of a Java interface: the native side calls its public methods by

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Java;
 
 /// <summary>
 /// A <see cref="JavaProxy"/> as the native side holds it. Calls on it are posted to the engine's main thread and

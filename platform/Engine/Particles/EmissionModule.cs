@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Particles;
 
 /// <summary>The emission switch of a <see cref="ParticleEmitter"/>, handy to keep in a field and flip.</summary>
 public readonly struct EmissionModule

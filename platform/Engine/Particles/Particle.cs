@@ -1,6 +1,7 @@
 using System.Numerics;
+using CritterCurls.Engine.Rendering;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Particles;
 
 /// <summary>One live particle of an emitter's pool, in world units.</summary>
 internal struct Particle

@@ -1,6 +1,11 @@
 using System.Numerics;
+using CritterCurls.Engine.Curves;
+using CritterCurls.Engine.Inspection;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Timing;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Particles;
 
 /// <summary>
 /// Sprays sprites from its object into the world: a fixed pool of particles, each launched along the object's up

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Physics;
 
 /// <summary>An axis-aligned box in world units; boxes that only share an edge or a corner meet.</summary>
 internal readonly record struct Bounds2D(Vector2 Min, Vector2 Max)

@@ -1,7 +1,8 @@
 using System.Numerics;
+using CritterCurls.Engine.Scene;
 using nkast.Aether.Physics2D.Collision.Shapes;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Physics;
 
 /// <summary>
 /// A round 2D trigger of <see cref="Radius"/> around <see cref="Collider2D.Offset"/>, in local space; under an

@@ -1,8 +1,9 @@
 using System.Numerics;
+using CritterCurls.Engine.Scene;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Physics;
 
 /// <summary>
 /// A 2D trigger shape on a scene object, in the object's local space: it follows the object's world position,

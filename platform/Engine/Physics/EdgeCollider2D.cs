@@ -1,10 +1,11 @@
 using System.Numerics;
+using CritterCurls.Engine.Scene;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Physics;
 
 /// <summary>
 /// A 2D trigger polyline through points in local space (plus <see cref="Collider2D.Offset"/>), meant to be

@@ -1,4 +1,6 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Engine.Physics;
 
 /// <summary>Calls one hook on every live component of an object, as trigger and pointer events do.</summary>
 internal static class ObjectCallbacks

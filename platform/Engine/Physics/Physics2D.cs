@@ -1,6 +1,7 @@
 using System.Numerics;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Physics;
 
 /// <summary>The 2D point queries of an engine's trigger world, for game code that asks "what is under this point".</summary>
 public static class Physics2D

@@ -1,7 +1,7 @@
 using System.Numerics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Physics;
 
 /// <summary>
 /// The physics library's world runs at ten units per world unit: it is tuned for bodies of 0.1 to 10 units and

@@ -1,10 +1,11 @@
 using System.Numerics;
+using CritterCurls.Engine.Scene;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Physics;
 
 /// <summary>
 /// The 2D trigger world of one engine. Each fixed step it brings every collider in line with its object, finds

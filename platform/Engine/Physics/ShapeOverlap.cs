@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Physics;
 
 /// <summary>
 /// Whether two convex parts touch: each a point, a segment or a convex polygon (counter-clockwise), grown by a

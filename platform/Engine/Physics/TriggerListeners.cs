@@ -1,7 +1,8 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Physics;
 
 /// <summary>
 /// Which component types override a trigger callback. Only colliders whose object has one of them look for

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Physics;
 
 /// <summary>Two colliders that touch, or touched until this step, and whether their enter callback has gone out.</summary>
 internal sealed class TriggerPair

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Rendering;
 
 /// <summary>
 /// The shared texture pages a picture is packed into. Pictures drawn one after another belong to one group, so that

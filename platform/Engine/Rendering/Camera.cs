@@ -1,6 +1,7 @@
 using System.Numerics;
+using CritterCurls.Engine.Input;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Rendering;
 
 /// <summary>
 /// The orthographic main camera. It shows world y from Position.y - OrthographicSize to Position.y + OrthographicSize

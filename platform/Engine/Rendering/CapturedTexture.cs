@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Rendering;
 
 /// <summary>
 /// A picture read back from an off-screen render: drawn through <see cref="Image"/> like any texture, and readable

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Rendering;
 
 /// <summary>Keeps textures as pixels in memory: for the headless host and tests, where nothing is drawn.</summary>
 public sealed class HeadlessTextureFactory : ITextureFactory

@@ -1,4 +1,6 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Engine.Rendering;
 
 /// <summary>The backend's off-screen drawing: the main camera rendered once into a temporary target.</summary>
 public interface IOffscreenRenderer

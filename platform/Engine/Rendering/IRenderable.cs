@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Rendering;
 
 /// <summary>Something the render list paints each frame: sprites, particles, screen overlays.</summary>
 public interface IRenderable

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Rendering;
 
 /// <summary>Turns decoded pictures into textures the backend can draw.</summary>
 public interface ITextureFactory

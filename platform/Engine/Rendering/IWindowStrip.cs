@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Rendering;
 
 /// <summary>
 /// Something a desktop window shows in a strip of its own beside the game's screen, never over it: the stand-in's

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Rendering;
 
 /// <summary>A texture that lives in memory only: its size and straight RGBA pixels, rows from the top.</summary>
 public sealed class PixelTexture : ITexture

@@ -2,7 +2,7 @@ using System.Buffers;
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Rendering;
 
 /// <summary>
 /// Decodes the PNG files our art generator writes (8-bit RGBA or RGB, not interlaced) to straight RGBA rows from the

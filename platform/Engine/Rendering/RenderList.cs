@@ -1,4 +1,6 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Engine.Rendering;
 
 /// <summary>
 /// Everything that can be painted, and the order to paint it in: the world by depth (larger z first, then sorting

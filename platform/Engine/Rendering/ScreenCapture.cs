@@ -1,4 +1,6 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Engine.Rendering;
 
 /// <summary>
 /// How game code takes a picture of the scene: the main camera rendered once off screen and a rectangle of it read

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Rendering;
 
 /// <summary>
 /// A rectangle of a texture drawn in the world: <see cref="PixelsPerUnit"/> texture pixels make one world unit,

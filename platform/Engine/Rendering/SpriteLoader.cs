@@ -1,7 +1,9 @@
 using System.Buffers;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Scene;
 using StbImageSharp;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Rendering;
 
 /// <summary>
 /// Loads ".png" sprites: decodes the file to straight RGBA, makes the texture through the backend's factory and

@@ -1,7 +1,8 @@
 using System.Numerics;
 using System.Text.Json;
+using CritterCurls.Engine.Services;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Rendering;
 
 /// <summary>
 /// The pivots and pixels per unit of the sprite files, read from "sprites.json" in the resources folder:

@@ -1,6 +1,7 @@
 using System.Numerics;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Rendering;
 
 /// <summary>Draws a <see cref="Sprite"/> at its object's transform, tinted by <see cref="Color"/>.</summary>
 public sealed class SpriteRenderer : Component, IRenderable

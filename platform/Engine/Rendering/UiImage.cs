@@ -1,6 +1,9 @@
 using System.Numerics;
+using CritterCurls.Engine.Gui;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Rendering;
 
 /// <summary>
 /// A picture on the screen over the world, tinted by <see cref="Color"/>: a sprite (or a flat rectangle when

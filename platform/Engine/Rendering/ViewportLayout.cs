@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Rendering;
 
 /// <summary>
 /// Where the game's screen sits in a window of any shape: as large as fits, centred, its aspect (width / height)

@@ -1,4 +1,8 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Engine.Replay;
 
 /// <summary>Normal play: the host's measured delta and live pointer, optionally written down by a recorder.</summary>
 public sealed class LiveDriver : IFrameDriver

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Replay;
 
 /// <summary>What a timed line of a replay script does.</summary>
 public enum ReplayAction

@@ -1,6 +1,11 @@
 using System.Numerics;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Inspection;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Replay;
 
 /// <summary>
 /// Plays a <see cref="ReplayScript"/>: every frame lasts the script's fixed delta, and each timed line belongs to

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Replay;
 
 /// <summary>
 /// One "at T ..." line of a replay script: its time in game seconds, the action, the world point of a press or

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
+using CritterCurls.Engine.Gui;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Replay;
 
 /// <summary>
 /// Writes live input as a replay script: after each frame the device's pointer, as it was before any overlay or the

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Replay;
 
 /// <summary>
 /// A script of timed input, one command a line, '#' starting a comment:

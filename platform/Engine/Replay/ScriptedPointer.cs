@@ -1,6 +1,8 @@
 using System.Numerics;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Replay;
 
 /// <summary>
 /// The pointer a script moves: its press, move and release lines apply in turn before their frame, world points

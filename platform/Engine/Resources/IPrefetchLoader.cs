@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Resources;
 
 /// <summary>A loader whose work splits into a part that may run on any thread and a part that must run on the main thread.</summary>
 public interface IPrefetchLoader<T> : IResourceLoader<T> where T : class

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Resources;
 
 /// <summary>Reads one kind of resource from a file; throws or returns null when the file cannot be used.</summary>
 public interface IResourceLoader<T> where T : class

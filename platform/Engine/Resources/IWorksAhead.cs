@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Resources;
 
 /// <summary>
 /// A loader with main-thread work that the files it prepared will need and that is too large to share a frame with

@@ -1,6 +1,7 @@
 using System.Runtime;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Resources;
 
 /// <summary>
 /// Each frame, makes the textures and clips of a few decoded prefetched files (or, in a frame of its own, a texture

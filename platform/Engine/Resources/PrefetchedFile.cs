@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Resources;
 
 /// <summary>
 /// A file whose decoding was asked for ahead of its load: queued until <see cref="Start"/>, then decoding on the

@@ -1,4 +1,6 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Services;
+
+namespace CritterCurls.Engine.Resources;
 
 /// <summary>Finds the resources folder: next to the executable as the build copies it, else in a checkout above it or the working folder.</summary>
 public static class ResourceLocator

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Resources;
 
 /// <summary>Turns a file under the resources folder back into its resource path ("Saund/UI/Photo").</summary>
 public static class ResourcePaths

@@ -1,4 +1,7 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+
+namespace CritterCurls.Engine.Resources;
 
 /// <summary>
 /// Resources by path without extension, such as "Hair/Direct/D_0_0", read synchronously from the resources folder

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Resources;
 
 /// <summary>Reads .json and .txt files as text.</summary>
 internal sealed class TextResourceLoader : IResourceLoader<TextResource>

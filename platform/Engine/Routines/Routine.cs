@@ -1,6 +1,7 @@
 using System.Collections;
+using CritterCurls.Engine.Scene;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Routines;
 
 /// <summary>
 /// One run of a timed routine: an iterator stepped once per frame by its owner's engine. Every start makes a new

@@ -1,4 +1,6 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Engine.Routines;
 
 /// <summary>Steps the running timed routines once per frame, in the order they were started.</summary>
 public sealed class RoutineScheduler

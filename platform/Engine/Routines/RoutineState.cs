@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Routines;
 
 /// <summary>Where a timed routine is in its life.</summary>
 public enum RoutineState

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Routines;
 
 /// <summary>Yielded from a timed routine: resume once this many seconds of game time have passed.</summary>
 public sealed class WaitSeconds

@@ -1,6 +1,8 @@
 using System.Collections;
+using CritterCurls.Engine.Physics;
+using CritterCurls.Engine.Routines;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Scene;
 
 /// <summary>
 /// Behaviour attached to a <see cref="SceneObject"/>. Hooks, in the order they run:

@@ -1,4 +1,7 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Timing;
+
+namespace CritterCurls.Engine.Scene;
 
 /// <summary>What a backend hands the engine: the log, the clock, the operating system's services and the seed.</summary>
 public sealed class EngineServices

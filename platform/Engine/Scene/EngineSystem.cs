@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Scene;
 
 /// <summary>
 /// An engine-wide service that takes part in fixed phases of every frame (physics, pointer targets, drawing lists).

@@ -1,6 +1,15 @@
 using System.Reflection;
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Gui;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Java;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Routines;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Timing;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Scene;
 
 /// <summary>
 /// The engine: the scene, its services and the frame loop. Every backend drives it through <see cref="Step"/>,

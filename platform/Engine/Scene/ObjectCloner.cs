@@ -1,8 +1,9 @@
-using System.Collections;
 using System.Collections.Concurrent;
+using System.Collections;
 using System.Reflection;
+using CritterCurls.Engine.Curves;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Scene;
 
 /// <summary>
 /// Copies a subtree of scene objects with their components. Component fields are copied; references to objects,

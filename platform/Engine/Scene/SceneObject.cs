@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Scene;
 
 /// <summary>
 /// A thing in the scene: a name, a tag, an active flag, a <see cref="Transform"/> in the tree and the components

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Scene;
 
 /// <summary>The scenes by build index: each a composition that creates its objects in an empty scene.</summary>
 public sealed class SceneRegistry

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Scene;
 
 /// <summary>Helpers for the controllers' static singleton slots.</summary>
 public static class SingletonSlot

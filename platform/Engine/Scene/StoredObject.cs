@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Scene;
 
 /// <summary>A scene object kept in the resource store by path, made anew each time it is copied into the scene.</summary>
 public sealed class StoredObject

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Scene;
 
 /// <summary>
 /// Where a scene object is: a node of the transform tree with local position (z is depth), rotation about the

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Services;
 
 /// <summary>Whether the application is paused: its window lost the focus or was minimised (on a phone: sent away).</summary>
 public sealed class AppLifecycle

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Services;
 
 /// <summary>What the application asks of the operating system: who and where it runs, links, quitting, culture.</summary>
 public interface IAppServices

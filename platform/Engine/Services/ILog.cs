@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Services;
 
 /// <summary>The engine's log: information, warnings and errors, one line each.</summary>
 public interface ILog

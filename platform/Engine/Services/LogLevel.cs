@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Services;
 
 /// <summary>How serious a log line is.</summary>
 public enum LogLevel

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Services;
 
 /// <summary>Work posted from any thread, run on the main thread at the start of the next frame.</summary>
 public sealed class MainThreadQueue

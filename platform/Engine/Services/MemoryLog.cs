@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Services;
 
 /// <summary>A log that keeps every line, optionally passing it on: for tests and for the headless host.</summary>
 public sealed class MemoryLog : ILog

@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Services;
 
 /// <summary>The kind of device the program runs on.</summary>
 public enum RuntimePlatform

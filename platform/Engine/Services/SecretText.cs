@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Services;
 
 /// <summary>
 /// An opaque setting such as an account id or access token: handed to the plugin, never shown. Its text form

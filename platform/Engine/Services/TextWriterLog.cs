@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Services;
 
 /// <summary>A log that writes "[level] message" lines to a text writer (the console in the desktop program).</summary>
 public sealed class TextWriterLog : ILog

@@ -1,6 +1,11 @@
 using System.Numerics;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Timing;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Testing;
 
 /// <summary>
 /// Drives a headless engine step by step for tests: frames of a fixed delta, and the pointer pressed, moved and

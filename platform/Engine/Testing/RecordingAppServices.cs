@@ -1,6 +1,7 @@
 using System.Globalization;
+using CritterCurls.Engine.Services;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Testing;
 
 /// <summary>Application services that only record what was asked of them: for tests and headless runs.</summary>
 public sealed class RecordingAppServices : IAppServices

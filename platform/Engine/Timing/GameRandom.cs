@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Timing;
 
 /// <summary>
 /// Seeded random numbers (xoshiro128**), the same sequence on every machine and .NET version,

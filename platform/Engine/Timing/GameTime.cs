@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Timing;
 
 /// <summary>Game time: the delta of the current frame, the time since start and the frame count.</summary>
 public sealed class GameTime

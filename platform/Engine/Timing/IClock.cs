@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Timing;
 
 /// <summary>The device's local date and time.</summary>
 public interface IClock

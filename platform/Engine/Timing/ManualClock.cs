@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Timing;
 
 /// <summary>A clock that shows a set local time and moves only with the game's frames, for tests and replays.</summary>
 public sealed class ManualClock : IClock

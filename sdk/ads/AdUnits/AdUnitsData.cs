@@ -1,4 +1,5 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Engine.Scene;
 
 namespace Tarvik.Ads;
 

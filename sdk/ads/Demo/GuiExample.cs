@@ -1,4 +1,7 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Engine.Gui;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
 
 namespace Tarvik.Ads;
 

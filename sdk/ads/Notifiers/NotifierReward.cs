@@ -1,4 +1,4 @@
-using CritterCurls.Engine;
+
 
 namespace Tarvik.Ads;
 

@@ -1,6 +1,8 @@
 using System.Reflection;
 using System.Text.Json;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
 
 namespace Tarvik;
 

@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
 using Tarvik.Ads;
 using Tarvik.Extra;
 

@@ -1,4 +1,6 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Engine.Gui;
+using CritterCurls.Engine.Scene;
 
 namespace Tarvik.Extra;
 

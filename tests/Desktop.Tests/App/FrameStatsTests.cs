@@ -1,5 +1,9 @@
 using CritterCurls.App;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Testing;
 
 namespace CritterCurls.Desktop.Tests.App;
 

@@ -1,6 +1,10 @@
 using System.Text.Json;
 using CritterCurls.App;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Inspection;
+using CritterCurls.Engine.Replay;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Services;
 using CritterCurls.Scenes;
 
 namespace CritterCurls.Desktop.Tests.App;

@@ -1,4 +1,7 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Desktop.Audio;
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Testing;
 
 namespace CritterCurls.Desktop.Tests.Audio;
 

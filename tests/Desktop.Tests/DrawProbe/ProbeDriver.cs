@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
 
 namespace CritterCurls.DrawProbe;
 

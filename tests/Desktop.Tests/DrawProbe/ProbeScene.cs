@@ -1,6 +1,10 @@
 using System.Numerics;
 using CritterCurls.Desktop;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Testing;
+using CritterCurls.Engine.Timing;
 
 namespace CritterCurls.DrawProbe;
 

@@ -1,4 +1,6 @@
-using CritterCurls.Engine;
+using CritterCurls.Desktop.Rendering;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Services;
 using CritterCurls.Scenes.Game;
 using StbImageSharp;
 

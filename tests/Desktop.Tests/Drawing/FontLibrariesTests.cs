@@ -1,4 +1,6 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Desktop.Hosting;
+using CritterCurls.Engine.Hosting;
 
 namespace CritterCurls.Desktop.Tests.Drawing;
 

@@ -1,3 +1,4 @@
+using CritterCurls.Desktop.Rendering;
 using CritterCurls.Desktop;
 
 namespace CritterCurls.Desktop.Tests.Drawing;

@@ -1,3 +1,5 @@
+using CritterCurls.Desktop.Rendering;
+
 namespace CritterCurls.Desktop.Tests.Drawing;
 
 /// <summary>The engine prepares its first pictures while the window opens, before any graphics device exists.</summary>

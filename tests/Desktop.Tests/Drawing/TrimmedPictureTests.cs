@@ -1,5 +1,7 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Desktop.Rendering;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
 using Xna = Microsoft.Xna.Framework;
 
 namespace CritterCurls.Desktop.Tests.Drawing;

@@ -1,3 +1,8 @@
+using CritterCurls.Engine.Animation;
+using CritterCurls.Engine.Curves;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Testing;
 using CritterCurls.Engine.Tests.Particles;
 
 namespace CritterCurls.Engine.Tests.Animation;

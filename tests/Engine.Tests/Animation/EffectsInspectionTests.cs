@@ -1,4 +1,9 @@
 using System.Text.Json;
+using CritterCurls.Engine.Animation;
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Inspection;
+using CritterCurls.Engine.Particles;
+using CritterCurls.Engine.Testing;
 
 namespace CritterCurls.Engine.Tests.Animation;
 

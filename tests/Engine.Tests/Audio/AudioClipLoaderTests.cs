@@ -1,3 +1,6 @@
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Testing;
+
 namespace CritterCurls.Engine.Tests.Audio;
 
 public class AudioClipLoaderTests : IDisposable

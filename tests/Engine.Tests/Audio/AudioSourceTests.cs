@@ -1,3 +1,7 @@
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Testing;
+
 namespace CritterCurls.Engine.Tests.Audio;
 
 public class AudioSourceTests

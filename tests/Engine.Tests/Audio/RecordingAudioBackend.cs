@@ -1,3 +1,6 @@
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Timing;
+
 namespace CritterCurls.Engine.Tests.Audio;
 
 /// <summary>A backend whose silent voices remember what was asked of them.</summary>

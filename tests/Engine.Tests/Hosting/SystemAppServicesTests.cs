@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Services;
 
 namespace CritterCurls.Engine.Tests.Hosting;
 

@@ -1,3 +1,5 @@
+using CritterCurls.Engine.Input;
+
 namespace CritterCurls.Engine.Tests.Input;
 
 public class GameScreenTests

@@ -1,5 +1,8 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Gui;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Testing;
 
 namespace CritterCurls.Engine.Tests.Input;
 

@@ -1,3 +1,9 @@
+using CritterCurls.Engine.Java;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Testing;
+using CritterCurls.Engine.Timing;
+
 namespace CritterCurls.Engine.Tests.Java;
 
 /// <summary>A headless engine with a memory log, and a native class that records what reaches it.</summary>

@@ -1,3 +1,5 @@
+using CritterCurls.Engine.Java;
+
 namespace CritterCurls.Engine.Tests.Java;
 
 public sealed class JavaBridgeTests

@@ -1,4 +1,10 @@
 using System.Numerics;
+using CritterCurls.Engine.Curves;
+using CritterCurls.Engine.Particles;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Testing;
+using CritterCurls.Engine.Timing;
 
 namespace CritterCurls.Engine.Tests.Particles;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CritterCurls.Engine.Rendering;
 
 namespace CritterCurls.Engine.Tests.Particles;
 

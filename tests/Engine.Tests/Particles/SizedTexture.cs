@@ -1,3 +1,5 @@
+using CritterCurls.Engine.Rendering;
+
 namespace CritterCurls.Engine.Tests.Particles;
 
 internal sealed record SizedTexture(int Width, int Height) : ITexture

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CritterCurls.Engine.Physics;
 
 namespace CritterCurls.Engine.Tests.Physics;
 

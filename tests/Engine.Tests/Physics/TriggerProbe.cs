@@ -1,3 +1,6 @@
+using CritterCurls.Engine.Physics;
+using CritterCurls.Engine.Scene;
+
 namespace CritterCurls.Engine.Tests.Physics;
 
 /// <summary>Writes down every trigger callback its object gets, as "enter Hair", "stay Buble", "exit Comb".</summary>

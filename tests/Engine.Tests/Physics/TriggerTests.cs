@@ -1,4 +1,9 @@
 using System.Numerics;
+using CritterCurls.Engine.Physics;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Testing;
+using CritterCurls.Engine.Timing;
 
 namespace CritterCurls.Engine.Tests.Physics;
 

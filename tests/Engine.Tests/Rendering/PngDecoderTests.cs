@@ -1,3 +1,6 @@
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Services;
 using StbImageSharp;
 
 namespace CritterCurls.Engine.Tests.Rendering;

@@ -1,3 +1,6 @@
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Testing;
+
 namespace CritterCurls.Engine.Tests.Rendering;
 
 /// <summary>A temporary resources folder, deleted when the test ends.</summary>

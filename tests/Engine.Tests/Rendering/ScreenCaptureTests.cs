@@ -1,3 +1,7 @@
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Testing;
+
 namespace CritterCurls.Engine.Tests.Rendering;
 
 public class ScreenCaptureTests

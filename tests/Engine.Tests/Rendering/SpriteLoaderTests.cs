@@ -1,4 +1,6 @@
 using System.Numerics;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Services;
 
 namespace CritterCurls.Engine.Tests.Rendering;
 

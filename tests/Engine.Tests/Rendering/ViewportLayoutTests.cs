@@ -1,4 +1,7 @@
 using System.Numerics;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Testing;
 
 namespace CritterCurls.Engine.Tests.Rendering;
 

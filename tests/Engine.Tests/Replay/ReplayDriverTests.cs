@@ -1,5 +1,11 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Inspection;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Replay;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Testing;
 
 namespace CritterCurls.Engine.Tests.Replay;
 

@@ -1,5 +1,11 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Gui;
+using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Replay;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Testing;
 
 namespace CritterCurls.Engine.Tests.Replay;
 

@@ -1,3 +1,4 @@
+using CritterCurls.Engine.Services;
 using CritterCurls.Engine.Tests.Rendering;
 
 namespace CritterCurls.Engine.Tests.Resources;

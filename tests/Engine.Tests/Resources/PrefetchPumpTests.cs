@@ -1,3 +1,6 @@
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Testing;
 using CritterCurls.Engine.Tests.Rendering;
 
 namespace CritterCurls.Engine.Tests.Resources;

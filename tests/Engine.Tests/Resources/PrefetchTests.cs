@@ -1,3 +1,7 @@
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Testing;
 using CritterCurls.Engine.Tests.Audio;
 using CritterCurls.Engine.Tests.Rendering;
 

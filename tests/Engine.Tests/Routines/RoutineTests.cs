@@ -1,5 +1,7 @@
 using System.Collections;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Routines;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Testing;
 
 namespace CritterCurls.Engine.Tests.Routines;
 

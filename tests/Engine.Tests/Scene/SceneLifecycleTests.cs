@@ -1,4 +1,7 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Engine.Curves;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Testing;
 
 namespace CritterCurls.Engine.Tests.Scene;
 

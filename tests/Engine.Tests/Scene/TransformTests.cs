@@ -1,5 +1,6 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Testing;
 
 namespace CritterCurls.Engine.Tests.Scene;
 

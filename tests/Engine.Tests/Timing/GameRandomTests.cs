@@ -1,4 +1,5 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Engine.Timing;
 
 namespace CritterCurls.Engine.Tests.Timing;
 

@@ -1,6 +1,10 @@
 using System.Numerics;
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.Engine.Curves;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Routines;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
 using CritterCurls.Game.Tests.Sdk;
 using Tarvik.Extra;
 

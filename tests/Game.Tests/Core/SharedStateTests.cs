@@ -1,6 +1,6 @@
 using System.Numerics;
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.Engine.Curves;
+using CritterCurls.Game.Core;
 using CritterCurls.Game.Tests.Sdk;
 
 namespace CritterCurls.Game.Tests.Core;

@@ -1,5 +1,9 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Testing;
+using CritterCurls.Game.Dress;
 
 namespace CritterCurls.Game.Tests.Dress;
 

@@ -1,8 +1,13 @@
 using System.Numerics;
 using System.Text.Json;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+using CritterCurls.Game.Core;
+using CritterCurls.Game.Dress;
 using CritterCurls.Game.Tests.Flow;
 using CritterCurls.Game.Tests.Sdk;
+using CritterCurls.Game.Tools;
 
 namespace CritterCurls.Game.Tests.Dress;
 

@@ -1,4 +1,9 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Testing;
+using CritterCurls.Game.Hair;
 using CritterCurls.Game.Tests.Sdk;
 
 namespace CritterCurls.Game.Tests.Flow;

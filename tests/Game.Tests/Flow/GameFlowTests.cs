@@ -1,7 +1,11 @@
 using System.Numerics;
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
+using CritterCurls.Game.Hair;
+using CritterCurls.Game.Menu;
 using CritterCurls.Game.Tests.Sdk;
+using CritterCurls.Overlays;
 using CritterCurls.PluginStandIn;
 using Tarvik.Extra;
 

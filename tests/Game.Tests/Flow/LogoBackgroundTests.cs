@@ -1,8 +1,11 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Testing;
 using CritterCurls.Game.Tests.Sdk;
 using CritterCurls.Scenes;
-using Tarvik;
 using Tarvik.Preloader;
+using Tarvik;
 
 namespace CritterCurls.Game.Tests.Flow;
 

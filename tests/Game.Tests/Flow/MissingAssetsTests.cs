@@ -1,5 +1,8 @@
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.Engine.Animation;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+using CritterCurls.Game.Core;
 using CritterCurls.Game.Tests.Sdk;
 
 namespace CritterCurls.Game.Tests.Flow;

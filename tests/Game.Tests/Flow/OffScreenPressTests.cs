@@ -1,4 +1,4 @@
-using CritterCurls.Game;
+using CritterCurls.Game.Core;
 using CritterCurls.Game.Tests.Sdk;
 
 namespace CritterCurls.Game.Tests.Flow;

@@ -1,5 +1,7 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Game.Core;
 using CritterCurls.Game.Tests.Sdk;
+using CritterCurls.Scenes.Game;
 
 namespace CritterCurls.Game.Tests.Flow;
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.Engine.Inspection;
+using CritterCurls.Game.Core;
+using CritterCurls.Game.Salon;
 using CritterCurls.Game.Tests.Sdk;
 using CritterCurls.Scenes;
 

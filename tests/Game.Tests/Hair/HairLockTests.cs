@@ -1,6 +1,7 @@
 using System.Numerics;
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Hair;
 using CritterCurls.Game.Tests.Sdk;
 
 namespace CritterCurls.Game.Tests.Hair;

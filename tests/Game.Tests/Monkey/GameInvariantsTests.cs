@@ -1,4 +1,6 @@
 using CritterCurls.App.Monkey;
+using CritterCurls.Game.Core;
+using CritterCurls.Game.Dress;
 using CritterCurls.Game.Tests.Sdk;
 using CritterCurls.Game.Tests.Tools;
 

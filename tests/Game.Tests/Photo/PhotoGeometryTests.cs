@@ -1,4 +1,6 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Game.Photo;
 
 namespace CritterCurls.Game.Tests.Photo;
 

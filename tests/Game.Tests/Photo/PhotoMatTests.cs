@@ -1,5 +1,6 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Game.Photo;
 
 namespace CritterCurls.Game.Tests.Photo;
 

@@ -1,6 +1,11 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
+using CritterCurls.Game.Photo;
+using CritterCurls.Game.Salon;
 using CritterCurls.Game.Tests.Flow;
 using CritterCurls.Game.Tests.Sdk;
+using CritterCurls.Game.Tools;
 using CritterCurls.PluginStandIn;
 
 namespace CritterCurls.Game.Tests.Photo;

@@ -1,5 +1,5 @@
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.Engine.Animation;
+using CritterCurls.Game.Salon;
 using CritterCurls.Game.Tests.Sdk;
 
 namespace CritterCurls.Game.Tests.Salon;

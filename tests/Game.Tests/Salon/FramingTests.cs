@@ -1,4 +1,6 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Salon;
 using CritterCurls.Game.Tests.Sdk;
 using CritterCurls.Game.Tests.Tools;
 

@@ -1,5 +1,7 @@
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.Engine.Animation;
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Salon;
 using CritterCurls.Game.Tests.Sdk;
 
 namespace CritterCurls.Game.Tests.Salon;

@@ -1,3 +1,4 @@
+using CritterCurls.Game.Salon;
 using CritterCurls.Game.Tests.Flow;
 using CritterCurls.Game.Tests.Sdk;
 

@@ -1,4 +1,6 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Services;
 using Tarvik.Ads;
 
 namespace CritterCurls.Game.Tests.Sdk;

@@ -1,4 +1,4 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
 using Tarvik.Ads;
 using Tarvik.Extra;
 

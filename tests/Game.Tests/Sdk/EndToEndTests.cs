@@ -2,7 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
 using CritterCurls.App;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Input;
+using CritterCurls.Overlays;
 
 namespace CritterCurls.Game.Tests.Sdk;
 
@@ -69,7 +70,7 @@ public sealed class EndToEndTests : IDisposable
     private static Vector2 NotNowButtonInWorld()
     {
         // the gate's buttons stand where they do whatever its question: four answers in two rows, then "Not now"
-        var answer = new DialogButton("", GuiPaint.Calm, Large: true);
+        var answer = new DialogButton("", OverlayPaint.Calm, Large: true);
         var gate = new ModalDialog("", "", answer, answer, answer, answer, ParentalGate.NotNow) { Rows = [2, 2, 1] };
         gate.Layout(GameScreen.ReferenceWidth, GameScreen.ReferenceHeight);
         var centre = gate.ButtonRect(GateQuestion.ChoiceCount).Center;

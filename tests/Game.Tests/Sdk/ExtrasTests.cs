@@ -1,4 +1,6 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Java;
+using CritterCurls.Engine.Services;
+using CritterCurls.Overlays;
 using Tarvik.Ads;
 using Tarvik.Extra;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
 using CritterCurls.Scenes;
 using Tarvik.Ads;
 using Tarvik.Extra;

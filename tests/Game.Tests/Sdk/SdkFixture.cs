@@ -1,10 +1,15 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Testing;
+using CritterCurls.Engine.Timing;
 using CritterCurls.PluginStandIn;
-using Tarvik;
 using Tarvik.Ads;
 using Tarvik.Extra;
 using Tarvik.Preloader;
+using Tarvik;
 
 namespace CritterCurls.Game.Tests.Sdk;
 

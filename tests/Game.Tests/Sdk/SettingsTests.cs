@@ -1,7 +1,7 @@
 using System.Text.Json;
-using CritterCurls.Engine;
-using Tarvik;
+using CritterCurls.Engine.Services;
 using Tarvik.Ads;
+using Tarvik;
 
 namespace CritterCurls.Game.Tests.Sdk;
 

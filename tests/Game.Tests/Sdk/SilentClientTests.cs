@@ -1,7 +1,7 @@
-using CritterCurls.Engine;
-using Tarvik.Ads;
+using CritterCurls.Engine.Services;
 using Tarvik.Ads.Platforms.Dummy;
 using Tarvik.Ads.Platforms.iOS;
+using Tarvik.Ads;
 
 namespace CritterCurls.Game.Tests.Sdk;
 

@@ -1,5 +1,10 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Timing;
+using CritterCurls.Overlays;
 using CritterCurls.PluginStandIn;
 using Tarvik.Ads;
 using Tarvik.Extra;

@@ -1,7 +1,11 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
 using CritterCurls.Game.Tests.Flow;
 using CritterCurls.Game.Tests.Sdk;
+using CritterCurls.Game.Tools;
+using CritterCurls.Overlays;
 
 namespace CritterCurls.Game.Tests.Tools;
 

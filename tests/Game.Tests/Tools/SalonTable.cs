@@ -1,6 +1,11 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Testing;
+using CritterCurls.Game.Core;
+using CritterCurls.Game.Salon;
 using CritterCurls.Game.Tests.Flow;
+using CritterCurls.Game.Tools;
 
 namespace CritterCurls.Game.Tests.Tools;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
 using CritterCurls.Game.Tests.Sdk;
+using CritterCurls.Game.Tools;
 
 namespace CritterCurls.Game.Tests.Tools;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Salon;
 using CritterCurls.Game.Tests.Sdk;
 
 namespace CritterCurls.Game.Tests.Tools;

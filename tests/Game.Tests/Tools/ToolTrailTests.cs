@@ -1,6 +1,7 @@
 using System.Numerics;
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.Engine.Physics;
+using CritterCurls.Engine.Testing;
+using CritterCurls.Game.Tools;
 
 namespace CritterCurls.Game.Tests.Tools;
 

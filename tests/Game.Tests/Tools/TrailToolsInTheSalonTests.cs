@@ -1,8 +1,18 @@
 using System.Numerics;
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Particles;
+using CritterCurls.Engine.Physics;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Testing;
+using CritterCurls.Engine.Timing;
+using CritterCurls.Game.Core;
+using CritterCurls.Game.Hair;
+using CritterCurls.Game.Salon;
 using CritterCurls.Game.Tests.Flow;
 using CritterCurls.Game.Tests.Sdk;
+using CritterCurls.Game.Tools;
 
 namespace CritterCurls.Game.Tests.Tools;
 

@@ -1,6 +1,14 @@
 using System.Numerics;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Particles;
+using CritterCurls.Engine.Physics;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Testing;
+using CritterCurls.Game.Hair;
+using CritterCurls.Game.Salon;
 using CritterCurls.Game.Tests.Sdk;
+using CritterCurls.Game.Tools;
 
 namespace CritterCurls.Game.Tests.Tools;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using CritterCurls.App.Monkey;
-using CritterCurls.Engine;
+using CritterCurls.Engine.Replay;
 
 namespace CritterCurls.Robustness.Tests.Monkey;
 

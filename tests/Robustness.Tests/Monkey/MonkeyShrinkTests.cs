@@ -1,6 +1,8 @@
 using CritterCurls.App.Monkey;
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.Engine.Replay;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Services;
+using CritterCurls.Game.Core;
 
 namespace CritterCurls.Robustness.Tests.Monkey;
 

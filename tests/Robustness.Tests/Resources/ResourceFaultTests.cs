@@ -1,12 +1,20 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
 using CritterCurls.App.Monkey;
-using CritterCurls.Engine;
-using CritterCurls.Game;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Resources;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Testing;
+using CritterCurls.Game.Core;
+using CritterCurls.Game.Menu;
+using CritterCurls.Game.Tools;
+using CritterCurls.Overlays;
 using CritterCurls.PluginStandIn;
+using CritterCurls.Scenes.Game;
 using CritterCurls.Scenes;
-using Tarvik;
 using Tarvik.Preloader;
+using Tarvik;
 
 namespace CritterCurls.Robustness.Tests.Resources;
 

@@ -1,4 +1,6 @@
-using CritterCurls.Engine;
+
+using CritterCurls.Engine.Java;
+using CritterCurls.Engine.Scene;
 
 namespace Tarvik.Ads.Platforms.Android;
 

@@ -1,4 +1,4 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Services;
 using Tarvik.Ads.Platforms.Android;
 
 namespace Tarvik.Ads.Platforms.Dummy;

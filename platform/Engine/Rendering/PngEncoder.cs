@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Engine.Rendering;
 
 /// <summary>Writes straight RGBA pixels (rows from the top) as an 8-bit RGBA PNG file.</summary>
 public static class PngEncoder

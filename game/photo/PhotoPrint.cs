@@ -1,4 +1,6 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+
+namespace CritterCurls.Game.Photo;
 
 /// <summary>
 /// A photo to keep: the captured picture, and the picture file of the frame it shows in, drawn over it, centred, at

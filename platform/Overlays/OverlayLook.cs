@@ -1,4 +1,8 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+
+namespace CritterCurls.Overlays;
 
 /// <summary>
 /// The pictures and the click sound that the screen overlays (dialogs, toasts, the parental gate) share, so they

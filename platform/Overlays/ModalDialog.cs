@@ -1,6 +1,8 @@
 using System.Numerics;
+using CritterCurls.Engine.Gui;
+using CritterCurls.Engine.Rendering;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Overlays;
 
 /// <summary>
 /// A rounded card over the dimmed screen with a title, a message and large buttons under it, laid out for the
@@ -37,7 +39,7 @@ public sealed class ModalDialog
 
     public bool FullScreen { get; init; }
 
-    public Color CardColor { get; init; } = GuiPaint.Paper;
+    public Color CardColor { get; init; } = OverlayPaint.Paper;
 
     /// <summary>A picture shown behind the dimmed card instead of the game (the consent question over the logo's background).</summary>
     public Sprite? Backdrop { get; init; }
@@ -112,7 +114,7 @@ public sealed class ModalDialog
         }
 
         // a backdrop hides nothing pressable, so it is only softened, not dimmed
-        var shade = FullScreen ? Color.Lerp(CardColor, GuiPaint.Ink, 0.3f) : Backdrop is null ? GuiPaint.Shade : GuiPaint.Shade.WithAlpha(0.12f);
+        var shade = FullScreen ? Color.Lerp(CardColor, GuiPaint.Ink, 0.3f) : Backdrop is null ? OverlayPaint.Shade : OverlayPaint.Shade.WithAlpha(0.12f);
         GuiPaint.Rect(sink, new ScreenRect(0f, 0f, screenWidth, screenHeight), shade);
         GuiPaint.Panel(sink, look.Card, Card, CardColor, 56f * unit);
 

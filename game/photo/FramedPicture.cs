@@ -1,6 +1,7 @@
 using System.Numerics;
+using CritterCurls.Engine.Rendering;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Game.Photo;
 
 /// <summary>A picture with its frame laid over it, centred, as one image of straight RGBA pixels.</summary>
 public sealed record FramedPicture(byte[] Pixels, int Width, int Height)

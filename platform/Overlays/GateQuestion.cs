@@ -1,4 +1,6 @@
-namespace CritterCurls.Engine;
+using CritterCurls.Engine.Timing;
+
+namespace CritterCurls.Overlays;
 
 /// <summary>
 /// A question a young child cannot answer: the product of two numbers from six to nine, asked in words ("What is

@@ -1,7 +1,9 @@
-using CritterCurls.Engine;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Testing;
+using CritterCurls.Game.Photo;
 using StbImageSharp;
 
-namespace CritterCurls.Engine.Tests.Photos;
+namespace CritterCurls.Game.Tests.Photo;
 
 public sealed class PhotoAlbumTests : IDisposable
 {

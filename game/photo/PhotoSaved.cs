@@ -1,4 +1,4 @@
-namespace CritterCurls.Engine;
+namespace CritterCurls.Game.Photo;
 
 /// <summary>How keeping a photo ended: the file written, or what went wrong.</summary>
 public readonly record struct PhotoSaved(string? File, string? Problem);

@@ -1,52 +1,13 @@
 using System.Numerics;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Timing;
+using CritterCurls.Overlays;
 
-namespace CritterCurls.Engine.Tests.Gui;
+namespace CritterCurls.Game.Tests.Overlays;
 
-public sealed class OverlayTests
+public sealed class ParentalGateTests
 {
     private readonly OverlayFixture _fixture = new();
-
-    [Fact]
-    public void A_claiming_overlay_hides_the_press_from_the_game_but_not_from_itself()
-    {
-        var claimant = new ClaimAll();
-        _fixture.Engine.PointerGate.Add(claimant);
-        _fixture.Step(true, new Vector2(10f, 10f));
-
-        Assert.False(_fixture.Engine.Pointer.Pressed || _fixture.Engine.Pointer.Held);
-        Assert.True(claimant.SawPress);
-    }
-
-    [Fact]
-    public void A_taken_press_stays_hidden_until_release_even_when_the_overlay_lets_go()
-    {
-        var claimant = new ClaimAll();
-        _fixture.Engine.PointerGate.Add(claimant);
-        _fixture.Step(true, Vector2.Zero);
-        _fixture.Engine.PointerGate.Remove(claimant);
-        _fixture.Step(true, Vector2.Zero, 3);
-        Assert.False(_fixture.Engine.Pointer.Pressed || _fixture.Engine.Pointer.Held);
-
-        _fixture.Step(false, Vector2.Zero);
-        _fixture.Step(true, Vector2.Zero);
-        Assert.True(_fixture.Engine.Pointer.Pressed);
-    }
-
-    [Fact]
-    public void A_debug_button_fires_on_the_press_over_it_and_is_listed_only_in_its_frame()
-    {
-        var gui = _fixture.Engine.GetSystem<DebugGui>();
-        _fixture.Step(true, new Vector2(50f, 1250f));
-        var overButton = gui.Button(0f, 0f, 100f, 60f, "top-left");
-        var elsewhere = gui.Button(200f, 0f, 100f, 60f, "other");
-
-        Assert.True(overButton);
-        Assert.False(elsewhere);
-        Assert.Equal(2, gui.Buttons.Count);
-        _fixture.Step(true, new Vector2(50f, 1250f));
-        Assert.Empty(gui.Buttons);
-        Assert.False(gui.Button(0f, 0f, 100f, 60f, "top-left"));
-    }
 
     [Theory]
     [InlineData("the right answer", true)]
@@ -135,16 +96,5 @@ public sealed class OverlayTests
 
         Assert.Equal(gated, gate.IsOpen);
         Assert.Equal(gated ? 0 : 1, fixture.Log.Warnings.Count());
-    }
-
-    private sealed class ClaimAll : IPointerClaimant
-    {
-        public bool SawPress { get; private set; }
-
-        public bool ClaimPointer(PointerInput raw, GameEngine engine)
-        {
-            SawPress |= raw.Pressed;
-            return true;
-        }
     }
 }

@@ -1,6 +1,11 @@
 using System.Globalization;
+using CritterCurls.Engine.Gui;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Overlays;
 
 /// <summary>
 /// Lets only a grown-up through: a multiplication a young child cannot answer (<see cref="GateQuestion"/>), a new
@@ -42,8 +47,8 @@ public sealed class ParentalGate : EngineSystem, IRenderable, IPointerClaimant
     {
         Close(pass: false);
         _question = GateQuestion.Ask(Engine.Random);
-        var buttons = _question.Choices.Select(c => new DialogButton(c.ToString(CultureInfo.InvariantCulture), GuiPaint.Calm, Large: true))
-            .Append(new DialogButton(NotNow, GuiPaint.Sunny))
+        var buttons = _question.Choices.Select(c => new DialogButton(c.ToString(CultureInfo.InvariantCulture), OverlayPaint.Calm, Large: true))
+            .Append(new DialogButton(NotNow, OverlayPaint.Sunny))
             .ToArray();
         _dialog = new ModalDialog(_question.Text, $"For grown-ups: {purpose}", buttons) { Rows = [2, 2, 1], Backdrop = backdrop };
         _passed = passed;
@@ -109,7 +114,7 @@ public sealed class ParentalGate : EngineSystem, IRenderable, IPointerClaimant
 
     public void Draw(IDrawSink sink) => _dialog?.Draw(sink, Engine.Screen.Width, Engine.Screen.Height, Engine.GetSystem<OverlayLook>());
 
-    protected internal override void OnAttached()
+    protected override void OnAttached()
     {
         Engine.GetSystem<RenderList>().Add(this);
         Engine.PointerGate.Add(this);

@@ -1,6 +1,7 @@
 using System.Numerics;
+using CritterCurls.Engine.Rendering;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Game.Photo;
 
 /// <summary>
 /// A picture file's <see cref="Area"/> laid behind a photo at <see cref="Scale"/> of its own pixels, with the point

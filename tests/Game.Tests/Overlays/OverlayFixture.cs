@@ -1,6 +1,11 @@
 using System.Numerics;
+using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+using CritterCurls.Engine.Testing;
+using CritterCurls.Engine.Timing;
 
-namespace CritterCurls.Engine.Tests.Gui;
+namespace CritterCurls.Game.Tests.Overlays;
 
 /// <summary>A headless engine on the reference screen, stepped at 10 frames a second with a scripted pointer.</summary>
 internal sealed class OverlayFixture

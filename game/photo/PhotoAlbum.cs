@@ -1,6 +1,8 @@
+using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Scene;
 using StbImageSharp;
 
-namespace CritterCurls.Engine;
+namespace CritterCurls.Game.Photo;
 
 /// <summary>
 /// Keeps the game's photos as PNG files in <see cref="Folder"/>, never over an older file. The framing, encoding and
