@@ -22,6 +22,10 @@ public sealed record AppOptions
 
     /// <summary>Folder the photo button's pictures go to, asked for with --photos DIR; null: the default for the run.</summary>
     public string? PhotosFolder { get; init; }
+
+    /// <summary>The album's file, asked for with --album FILE; null: the default for the run.</summary>
+    public string? AlbumFile { get; init; }
+
     /// <summary>Prints frame times, collections and the peak working set at exit.</summary>
     public bool Stats { get; init; }
 

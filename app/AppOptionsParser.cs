@@ -19,6 +19,8 @@ public static class AppOptionsParser
           --no-ads         switch the ads off (no banner, no interstitials)
           --photos DIR     save the photo button's pictures in DIR (by default the Pictures folder's
                            "Critter Curls" in a window, and nowhere with --headless or --replay)
+          --album FILE     keep the album of looks in FILE (by default album.db in the user's data folder
+                           in a window, and none with --headless or --replay)
           --stats          print frame times, collections and the peak working set at exit
           --monkey EVENTS  play EVENTS seeded random presses, drags and releases headless, checking the game
                            after every frame; a violation is shrunk to a replay script and exits with 1
@@ -70,6 +72,9 @@ public static class AppOptionsParser
                 case "--photos":
                     options = options with { PhotosFolder = Value() ?? Fail("--photos needs a folder") };
                     break;
+                case "--album":
+                    options = options with { AlbumFile = Value() ?? Fail("--album needs a file") };
+                    break;
                 case "--scene":
                     options = options with { StartScene = WholeNumber(arg, Value()) };
                     break;
@@ -108,7 +113,7 @@ public static class AppOptionsParser
             { MonkeyEvents: not null, ReplayFile: not null } or { MonkeyEvents: not null, RecordFile: not null } =>
                 "--monkey plays its own input: it cannot be used with --replay or --record",
             { MonkeyEvents: not null, Fullscreen: true } or { MonkeyEvents: not null, WindowSize: not null } => "--monkey runs headless, without a window",
-            { MonkeyEvents: not null } when options.NoAds || options.StartScene != 0 || options.PhotosFolder is not null || options.Stats =>
+            { MonkeyEvents: not null } when options.NoAds || options.StartScene != 0 || options.PhotosFolder is not null || options.AlbumFile is not null || options.Stats =>
                 "--monkey plays the whole game from its logo, ads on, as its scripts replay: it takes only --seed, --headless and --monkey-out",
             { MonkeyEvents: null, MonkeyOut: not null } => "--monkey-out needs --monkey EVENTS",
             { Headless: true, ReplayFile: null, MonkeyEvents: null } => "--headless needs --replay FILE: without a window the live pointer has nothing to play",

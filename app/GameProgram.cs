@@ -5,6 +5,7 @@ using CritterCurls.Engine.Replay;
 using CritterCurls.Engine.Resources;
 using CritterCurls.Engine.Scene;
 using CritterCurls.Engine.Services;
+using CritterCurls.Game.Album;
 using CritterCurls.Game.Photo;
 using CritterCurls.Scenes;
 
@@ -89,6 +90,7 @@ public static class GameProgram
                     TarvikSetup.Install(engine, options.NoAds, rememberConsent: script is null && recorder is null);
                     // a replay plays the game again and again: it keeps photos only where it is told to
                     engine.GetSystem<PhotoAlbum>().Folder = options.PhotosFolder ?? (script is null ? PhotoFolder.Default() : null);
+                    engine.GetSystem<LookAlbum>().File = options.AlbumFile ?? (script is null ? AlbumLocation.Default() : null);
                 },
                 StartScene = options.StartScene,
                 Seed = seed,

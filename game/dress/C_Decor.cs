@@ -83,6 +83,15 @@ public sealed class C_Decor : Component
         StartRoutine(nameof(IEMuve), IEMuve(_used));
     }
 
+    /// <summary>Sits in its place on the animal at once, as at the end of the glide there, without its sound.</summary>
+    public void f_Wear()
+    {
+        StopAllRoutines();
+        Transform.SetParent(mt_doneParent);
+        Transform.LocalPosition = m_donePos;
+        Show(ms_sprite.Length - 1);
+    }
+
     public IEnumerator IEMuve(bool _used)
     {
         var step = 0f;

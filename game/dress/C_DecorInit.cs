@@ -48,21 +48,12 @@ public sealed class C_DecorInit : Component
 
     public void f_UsedDecor(int _idDecor, C_Decor _decor)
     {
-        ref var worn = ref c_trappings;
-        switch (_idDecor)
+        if (_idDecor is < 0 or > 2)
         {
-            case 0:
-                break;
-            case 1:
-                worn = ref c_glasses;
-                break;
-            case 2:
-                worn = ref c_hats;
-                break;
-            default:
-                return;
+            return;
         }
 
+        ref var worn = ref Worn(_idDecor);
         if (worn is not null && worn != _decor)
         {
             worn.f_Muve(false);
@@ -70,5 +61,37 @@ public sealed class C_DecorInit : Component
 
         worn = _decor;
         _decor.f_Muve(true);
+    }
+
+    /// <summary>The decoration of kind 0..2 the animal wears, or null.</summary>
+    public C_Decor? f_Worn(int _idDecor) => _idDecor is >= 0 and <= 2 ? Worn(_idDecor) : null;
+
+    /// <summary>Puts decoration <paramref name="_index"/> of a kind on the animal at once, as a kept look wore it; false when there is none such.</summary>
+    public bool f_Wear(int _idDecor, int _index)
+    {
+        if (_idDecor is < 0 or > 2 || _index is < 0 or > 4 || _idDecor * 5 + _index >= c_decor.Length)
+        {
+            return false;
+        }
+
+        var decor = c_decor[_idDecor * 5 + _index];
+        Worn(_idDecor) = decor;
+        decor.f_Wear();
+        return true;
+    }
+
+    private ref C_Decor? Worn(int _idDecor)
+    {
+        if (_idDecor == 1)
+        {
+            return ref c_glasses;
+        }
+
+        if (_idDecor == 2)
+        {
+            return ref c_hats;
+        }
+
+        return ref c_trappings;
     }
 }

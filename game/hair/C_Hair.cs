@@ -140,6 +140,13 @@ public sealed class C_Hair : Component
         }
     }
 
+    /// <summary>Rests at <paramref name="length"/>, as a kept look had it.</summary>
+    public void f_Rest(float length)
+    {
+        m_yScaleHair = length;
+        SetLength(length);
+    }
+
     public void f_SetPlaice(int idPlaice)
     {
         if (idPlaice == m_idPlaice)

@@ -4,6 +4,7 @@ using System.Numerics;
 using CritterCurls.Engine.Rendering;
 using CritterCurls.Engine.Routines;
 using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Album;
 using CritterCurls.Game.Core;
 using CritterCurls.Game.Hair;
 using CritterCurls.Game.Salon;
@@ -277,5 +278,6 @@ public sealed class C_Photo : Component
             TarvikExtra.getInstance()?.ToastShow(1, saved.File is null
                 ? "The photo could not be saved"
                 : $"Photo saved in \"{Path.GetFileName(Path.GetDirectoryName(saved.File))}\""));
+        LookKeeping.Keep(Engine, animal, captured);
     }
 }

@@ -33,6 +33,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--windowed needs a size such as 540x960, got '540'", "--windowed", "540")]
     [InlineData("--replay needs a script file", "--replay", "--headless")]
     [InlineData("--photos needs a folder", "--photos", "--no-ads")]
+    [InlineData("--album needs a file", "--album")]
     [InlineData("--headless needs --replay FILE: without a window the live pointer has nothing to play", "--headless")]
     [InlineData("--replay and --record cannot be used together", "--replay", "a.txt", "--record", "b.txt")]
     [InlineData("--fullscreen and --windowed cannot be used together", "--fullscreen", "--windowed", "540x960")]
@@ -68,7 +69,7 @@ public sealed class CommandLineTests : IDisposable
         var (code, output, _) = Run("--help");
 
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--replay", "--headless", "--record", "--scene", "--seed", "--windowed", "--fullscreen", "--photos", "--no-ads", "--stats", "--monkey", "--monkey-out", "--help" })
+        foreach (var option in new[] { "--replay", "--headless", "--record", "--scene", "--seed", "--windowed", "--fullscreen", "--photos", "--album", "--no-ads", "--stats", "--monkey", "--monkey-out", "--help" })
         {
             Assert.Contains(option, output);
         }
