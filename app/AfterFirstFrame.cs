@@ -27,6 +27,8 @@ public sealed class AfterFirstFrame : IFrameDriver
     /// <summary>Logs <see cref="ShownNotice"/> once the first frame is shown.</summary>
     public static AfterFirstFrame Notice(IFrameDriver inner, ILog log) => new(inner, () => log.Info(ShownNotice));
 
+    public bool IsLive => _inner.IsLive;
+
     public bool BeginFrame(GameEngine engine, float realDelta, PointerSnapshot livePointer, out float delta, out PointerSnapshot pointer) =>
         _inner.BeginFrame(engine, realDelta, livePointer, out delta, out pointer);
 

@@ -26,6 +26,8 @@ public sealed class FrameStatsDriver : IFrameDriver
 
     public FrameTimeStats Stats { get; } = new();
 
+    public bool IsLive => _inner.IsLive;
+
     public bool BeginFrame(GameEngine engine, float realDelta, PointerSnapshot livePointer, out float delta, out PointerSnapshot pointer)
     {
         // the host asks once more after the last frame, which ends that frame's timing too

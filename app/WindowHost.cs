@@ -38,6 +38,7 @@ public static class WindowHost
         {
             backend.Attach(engine);
             engine.GetSystem<AudioSystem>().UseBackend(audio);
+            engine.Lifecycle.PauseChanged += audio.SetPaused;
             EngineBootstrap.Start(engine, boot);
         }, new AfterFirstFrame(driver, audio.OpenDeviceAhead));
     }

@@ -26,6 +26,11 @@ if (args.Length > 0 && args[0] == PublishedStartup.Switch)
     return PublishedStartup.Run(args[1..], Console.Out);
 }
 
+if (args.Length > 0 && args[0] == IdleCpuBenchmark.Switch)
+{
+    return IdleCpuBenchmark.Run(args[1..], Console.Out);
+}
+
 if (args.Length > 0 && args[0] == WindowRun.Switch)
 {
     return WindowRun.Run(args[1..], Console.Out);

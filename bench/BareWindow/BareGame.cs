@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using CritterCurls.Desktop.Hosting;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 
@@ -14,19 +16,21 @@ public sealed class BareGame : Game
     private const int SpriteSide = 64;
 
     private readonly GraphicsDeviceManager _graphics;
+    private readonly FramePacer? _pacer;
     private SpriteBatch? _batch;
     private Texture2D? _sprite;
     private bool _shown;
 
-    public BareGame()
+    public BareGame(bool paced = false)
     {
         _graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = 540,
             PreferredBackBufferHeight = 960,
-            SynchronizeWithVerticalRetrace = false,
+            SynchronizeWithVerticalRetrace = paced,
         };
         IsFixedTimeStep = false;
+        _pacer = paced ? new FramePacer(FramePacer.DefaultHz) : null;
     }
 
     protected override void LoadContent()
@@ -54,6 +58,11 @@ public sealed class BareGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        if (_pacer?.AfterPresent(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency) is { } wait && wait > TimeSpan.Zero)
+        {
+            Thread.Sleep(wait);
+        }
+
         if (!_shown)
         {
             _shown = true;

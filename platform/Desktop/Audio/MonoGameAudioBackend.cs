@@ -15,6 +15,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend
 {
     private readonly ILog _log;
     private readonly Dictionary<AudioClip, SoundEffect?> _effects = new();
+    private readonly HashSet<MonoGameAudioVoice> _voices = new();
 
     private Task? _deviceOpening;
 
@@ -43,10 +44,21 @@ public sealed class MonoGameAudioBackend : IAudioBackend
     {
         if (!IsSilent && clip.FrameCount > 0 && EffectFor(clip) is { } effect)
         {
-            return new MonoGameAudioVoice(clip, effect.CreateInstance(), time, _log);
+            var voice = new MonoGameAudioVoice(clip, effect.CreateInstance(), time, _log, _voices.Remove);
+            _voices.Add(voice);
+            return voice;
         }
 
         return new SilentAudioVoice(clip, time);
+    }
+
+    /// <summary>Holds every sound where it is while the game is paused (the window minimised), and lets them go on after.</summary>
+    public void SetPaused(bool paused)
+    {
+        foreach (var voice in _voices)
+        {
+            voice.SetPaused(paused);
+        }
     }
 
     public void Dispose()

@@ -11,13 +11,16 @@ internal sealed class MonoGameAudioVoice : IAudioVoice
     private readonly SoundEffectInstance _instance;
     private readonly PlaybackClock _clock;
     private readonly ILog _log;
+    private readonly Func<MonoGameAudioVoice, bool> _disposed;
+    private bool _heldByPause;
 
-    public MonoGameAudioVoice(AudioClip clip, SoundEffectInstance instance, GameTime time, ILog log)
+    public MonoGameAudioVoice(AudioClip clip, SoundEffectInstance instance, GameTime time, ILog log, Func<MonoGameAudioVoice, bool> disposed)
     {
         Clip = clip;
         _instance = instance;
         _clock = new PlaybackClock(time, clip.Length);
         _log = log;
+        _disposed = disposed;
     }
 
     public AudioClip Clip { get; }
@@ -42,6 +45,7 @@ internal sealed class MonoGameAudioVoice : IAudioVoice
 
     public void Play()
     {
+        _heldByPause = false;
         _instance.Stop();
         _clock.Start();
         try
@@ -57,12 +61,29 @@ internal sealed class MonoGameAudioVoice : IAudioVoice
 
     public void Stop()
     {
+        _heldByPause = false;
         _clock.Stop();
         _instance.Stop();
     }
 
+    /// <summary>Pauses the sound if it is heard, and resumes only what this paused.</summary>
+    public void SetPaused(bool paused)
+    {
+        if (paused && _instance.State == SoundState.Playing)
+        {
+            _instance.Pause();
+            _heldByPause = true;
+        }
+        else if (!paused && _heldByPause)
+        {
+            _heldByPause = false;
+            _instance.Resume();
+        }
+    }
+
     public void Dispose()
     {
+        _disposed(this);
         _clock.Stop();
         _instance.Dispose();
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using CritterCurls.Desktop.Input;
 using CritterCurls.Desktop.Rendering;
 using CritterCurls.Engine.Hosting;
@@ -25,6 +26,9 @@ internal sealed class DesktopGame : Game
     /// <summary>Glyph pages of the font: the game's few lines of text fill one this size.</summary>
     private const int GlyphPageSide = 512;
 
+    /// <summary>How often a paused game looks whether its window is back.</summary>
+    private static readonly TimeSpan PausedPoll = TimeSpan.FromMilliseconds(50);
+
     private readonly DesktopOptions _options;
     private readonly GpuTextureFactory _textures;
     private readonly Func<DesktopBackend, GameEngine> _createEngine;
@@ -32,6 +36,8 @@ internal sealed class DesktopGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private Task<(FontSystem? Fonts, string? Problem)>? _fonts;
     private PointerReader? _pointer;
+    private WindowState? _windowState;
+    private FramePacer? _pacer;
     private GameEngine? _engine;
     private DesktopBackend? _backend;
     private SpriteBatchSink? _sink;
@@ -54,7 +60,8 @@ internal sealed class DesktopGame : Game
         _driver = driver;
         _graphics = new GraphicsDeviceManager(this)
         {
-            SynchronizeWithVerticalRetrace = false,
+            // live play draws at the display's refresh; replays and benchmarks as fast as frames can be drawn
+            SynchronizeWithVerticalRetrace = driver.IsLive,
             HardwareModeSwitch = false,
             PreferredBackBufferWidth = options.Width,
             PreferredBackBufferHeight = options.Height,
@@ -89,6 +96,8 @@ internal sealed class DesktopGame : Game
         HasWindow = true;
         UpdateLayout();
         _pointer = new PointerReader();
+        _windowState = new WindowState(Window.Handle);
+        _pacer = _driver.IsLive ? new FramePacer(_windowState.RefreshHz()) : null;
 
         _sink = new SpriteBatchSink(GraphicsDevice, Fonts);
         _capture = new WindowFrameCapture(GraphicsDevice, () => _viewport);
@@ -109,7 +118,16 @@ internal sealed class DesktopGame : Game
     protected override void Update(GameTime gameTime)
     {
         var engine = _engine!;
-        engine.Lifecycle.SetPaused(!IsActive);
+        // as a phone does with an app sent away: nothing steps, draws or is heard until the window is back
+        var paused = _driver.IsLive && (!IsActive || _windowState!.IsMinimised);
+        engine.Lifecycle.SetPaused(paused);
+        if (paused)
+        {
+            SuppressDraw();
+            Thread.Sleep(PausedPoll);
+            return;
+        }
+
         HandleKeys();
         var live = _pointer!.Read(_viewport);
         if (live.WentDown && _strip.Height > 0 && _windowStrip is { } strip)
@@ -187,6 +205,15 @@ internal sealed class DesktopGame : Game
     protected override void EndDraw()
     {
         base.EndDraw();
+        if (_pacer is not null)
+        {
+            var wait = _pacer.AfterPresent(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
+            if (wait > TimeSpan.Zero)
+            {
+                Thread.Sleep(wait);
+            }
+        }
+
         _driver.FrameShown(_engine!);
         // no text is on the first frame: the font loads on the thread pool once it is shown
         StartLoadingFonts();

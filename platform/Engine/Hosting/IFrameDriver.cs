@@ -18,6 +18,12 @@ public interface IFrameDriver
     /// <summary>After the frame was stepped and drawn.</summary>
     void EndFrame(GameEngine engine, IFrameCapture screen);
 
+    /// <summary>
+    /// True for live play, which a window draws at the display's refresh and pauses while it is away; replays, the
+    /// monkey and benchmarks run as fast as frames can be drawn.
+    /// </summary>
+    bool IsLive => false;
+
     /// <summary>After the drawn frame went to the display (a window presents it after <see cref="EndFrame"/>).</summary>
     void FrameShown(GameEngine engine)
     {

@@ -16,6 +16,8 @@ public sealed class LiveDriver : IFrameDriver
         _recorder = recorder;
     }
 
+    public bool IsLive => true;
+
     public bool BeginFrame(GameEngine engine, float realDelta, PointerSnapshot livePointer, out float delta, out PointerSnapshot pointer)
     {
         delta = realDelta;
