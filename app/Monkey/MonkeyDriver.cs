@@ -4,6 +4,7 @@ using CritterCurls.Engine.Input;
 using CritterCurls.Engine.Rendering;
 using CritterCurls.Engine.Replay;
 using CritterCurls.Engine.Scene;
+using CritterCurls.Overlays;
 
 namespace CritterCurls.App.Monkey;
 
@@ -41,6 +42,11 @@ public sealed class MonkeyDriver : IFrameDriver
     public HashSet<string> ControlsPressed { get; } = new(StringComparer.Ordinal);
 
     public HashSet<string> ControlsDragged { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The questions the parental gate asked in this session, and how many of them the monkey answered right.</summary>
+    public int GateQuestions { get; private set; }
+
+    public int GatePasses { get; private set; }
 
     public bool BeginFrame(GameEngine engine, float realDelta, PointerSnapshot livePointer, out float delta, out PointerSnapshot pointer)
     {
@@ -86,6 +92,8 @@ public sealed class MonkeyDriver : IFrameDriver
 
     public void EndFrame(GameEngine engine, IFrameCapture screen)
     {
+        var gate = engine.GetSystem<ParentalGate>();
+        (GateQuestions, GatePasses) = (gate.QuestionsAsked, gate.Passes);
         if (_pressedThisFrame)
         {
             NoteTarget(engine, ControlsPressed);

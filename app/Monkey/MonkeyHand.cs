@@ -13,7 +13,7 @@ namespace CritterCurls.App.Monkey;
 /// <summary>
 /// Plans a child's next gesture from what is on the screen: taps, drags and long holds on the pointer targets in
 /// view (so every button, icon, tool and decoration gets pressed, dragged and released), strokes over the salon,
-/// swipes along the tool table's band, presses where the grown-up dialogs put their buttons, and presses anywhere.
+/// swipes along the tool table's band, presses where the grown-up dialogs put their buttons and on the parental gate's keys, and presses anywhere.
 /// </summary>
 public sealed class MonkeyHand
 {
@@ -32,6 +32,8 @@ public sealed class MonkeyHand
         (Kind.LongHold, 3),
         (Kind.Rest, 2),
     };
+
+    private static readonly int GateKeys = Enum.GetValues<PadKey>().Length;
 
     private static readonly int TotalWeight = Weights.Sum(static w => w.Weight);
 
@@ -76,7 +78,8 @@ public sealed class MonkeyHand
         _planned.Clear();
         FindControls(engine);
         var frame = from + Pause();
-        var kind = Pick();
+        // a child in front of the gate mostly keeps pressing its keys
+        var kind = engine.GetSystem<ParentalGate>().IsOpen && _random.Range(0, 4) > 0 ? Kind.DialogButton : Pick();
         switch (kind)
         {
             case Kind.TapControl when _controls.Count > 0:
@@ -211,9 +214,10 @@ public sealed class MonkeyHand
     }
 
     /// <summary>
-    /// A point on a button of the parental gate when it is open, else on a button of one of the shapes of dialog
-    /// the game shows (its buttons sit at the same place for any text): two buttons, a large one over a small one,
-    /// three, or a full-screen card's one.
+    /// A point on a key of the parental gate's number pad or its "Not now" when it is open, each as likely as the
+    /// next, as a child who cannot read presses them; else on a button of one of the shapes of dialog the game
+    /// shows (its buttons sit at the same place for any text): two buttons, a large one over a small one, three, or
+    /// a full-screen card's one.
     /// </summary>
     private Vector2 DialogButton(GameEngine engine)
     {
@@ -221,7 +225,8 @@ public sealed class MonkeyHand
         ScreenRect rect;
         if (gate.IsOpen)
         {
-            rect = gate.ButtonRect(_random.Range(0, GateQuestion.ChoiceCount + 1)) ?? default;
+            var key = _random.Range(0, GateKeys + 1);
+            rect = (key < GateKeys ? gate.KeyRect((PadKey)key) : null) ?? gate.NotNowRect ?? default;
         }
         else
         {

@@ -39,6 +39,11 @@ public sealed class MonkeyReport
 
     public HashSet<string> ControlsDragged { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Questions the parental gate asked over all sessions, and how many of them the monkey answered right.</summary>
+    public int GateQuestions { get; set; }
+
+    public int GatePasses { get; set; }
+
     public IEnumerable<string> Lines()
     {
         var seconds = (Frames * (double)MonkeyScript.FrameTime).ToString("0.0", CultureInfo.InvariantCulture);
@@ -46,6 +51,7 @@ public sealed class MonkeyReport
         var never = ControlsSeen.Except(ControlsPressed).Order(StringComparer.Ordinal).ToList();
         yield return $"monkey: pressed {ControlsSeen.Count - never.Count} of {ControlsSeen.Count} controls seen, dragged {ControlsDragged.Count}; at most {MostObjects} scene objects"
             + (never.Count > 0 ? "; never pressed: " + string.Join(", ", never) : "");
+        yield return $"monkey: the parental gate asked {GateQuestions} question(s), {GatePasses} answered right";
         if (Violation is null)
         {
             yield return "monkey: no violation";

@@ -50,6 +50,8 @@ public sealed class MonkeyRunner
             report.Frames += frames;
             report.ControlsPressed.UnionWith(driver.ControlsPressed);
             report.ControlsDragged.UnionWith(driver.ControlsDragged);
+            report.GateQuestions += driver.GateQuestions;
+            report.GatePasses += driver.GatePasses;
             if (violation is not null)
             {
                 report.Violation = violation;

@@ -7,7 +7,8 @@ namespace CritterCurls.Overlays;
 /// <summary>
 /// A rounded card over the dimmed screen with a title, a message and large buttons under it, laid out for the
 /// current screen. Buttons stand one to a row unless <see cref="Rows"/> groups them; they sit at the same place for
-/// any message. <see cref="FullScreen"/> makes the card fill nearly the whole screen over an opaque backdrop.
+/// any message. <see cref="FullScreen"/> makes the card fill nearly the whole screen over an opaque backdrop. A
+/// <see cref="BodyHeight"/> leaves room between the message and the buttons for what a caller draws there.
 /// </summary>
 public sealed class ModalDialog
 {
@@ -44,7 +45,13 @@ public sealed class ModalDialog
     /// <summary>A picture shown behind the dimmed card instead of the game (the consent question over the logo's background).</summary>
     public Sprite? Backdrop { get; init; }
 
+    /// <summary>Height, on the reference screen, of the room kept for <see cref="Body"/>; 0 keeps none.</summary>
+    public float BodyHeight { get; init; }
+
     public ScreenRect Card { get; private set; }
+
+    /// <summary>The room kept above the buttons, as wide as they are.</summary>
+    public ScreenRect Body { get; private set; }
 
     public ScreenRect ButtonRect(int index) => _buttonRects[index];
 
@@ -59,6 +66,11 @@ public sealed class ModalDialog
             buttonsHeight += RowHeight(first, rows[row]) * unit + Gap * unit;
         }
 
+        if (BodyHeight > 0f)
+        {
+            buttonsHeight += (BodyHeight + Gap) * unit;
+        }
+
         if (FullScreen)
         {
             var margin = 36f * unit;
@@ -70,8 +82,10 @@ public sealed class ModalDialog
             var textLines = EstimatedLines(Title, TitleSize, width - 2f * Pad * unit, unit) * TitleSize * 1.3f
                 + EstimatedLines(Message, MessageSize, width - 2f * Pad * unit, unit) * MessageSize * 1.3f;
             var height = (2f * Pad + 30f + textLines) * unit + buttonsHeight;
-            // the buttons keep their place whatever the message's length; only a very long card moves down
-            Card = new ScreenRect((screenWidth - width) * 0.5f, Math.Min(screenHeight * 0.2f, screenHeight * 0.96f - height), width, height);
+            // the buttons keep their place whatever the message's length: a card too tall to stand on a fifth of the
+            // screen stands near its bottom, and only one taller than that moves down
+            var bottom = screenHeight * 0.96f - height >= screenHeight * 0.2f ? screenHeight * 0.2f : Math.Min(screenHeight * 0.04f, screenHeight * 0.96f - height);
+            Card = new ScreenRect((screenWidth - width) * 0.5f, bottom, width, height);
         }
 
         var buttonsWidth = Math.Min(Card.Width - 2f * Pad * unit, 560f * unit);
@@ -88,6 +102,8 @@ public sealed class ModalDialog
 
             y += height + Gap * unit;
         }
+
+        Body = new ScreenRect(Card.Center.X - buttonsWidth * 0.5f, y, buttonsWidth, BodyHeight * unit);
     }
 
     /// <summary>The index of the button under the point, or -1.</summary>
@@ -131,7 +147,7 @@ public sealed class ModalDialog
         }
     }
 
-    private static float Unit(int screenWidth, int screenHeight) => Math.Min(screenWidth / 720f, screenHeight / 1280f);
+    public static float Unit(int screenWidth, int screenHeight) => Math.Min(screenWidth / 720f, screenHeight / 1280f);
 
     /// <summary>How many lines a text wraps to, from an average glyph width: the layout must not need the font.</summary>
     private static int EstimatedLines(string text, float size, float textWidth, float unit)

@@ -9,24 +9,51 @@ namespace CritterCurls.Overlays;
 
 /// <summary>
 /// Lets only a grown-up through: a multiplication a young child cannot answer (<see cref="GateQuestion"/>), a new
-/// one each time, with large answer buttons and a way out. The right answer passes; a wrong one or "Not now"
-/// turns back. It guards links out of the game and the ads question. On a desktop only web addresses are opened;
-/// store addresses ("market:", "itms-apps:") are logged as not openable there. The gate sits over everything and
-/// takes the pointer.
+/// one each time, answered on a <see cref="NumberPad"/>: two digits, then the tick. The right answer passes; a
+/// wrong one or "Not now" turns back, and after three wrong answers in a row the gate rests for a minute of game
+/// time (<see cref="GateRest"/>), saying so instead of asking. It guards links out of the game and the ads
+/// question. On a desktop only web addresses are opened; store addresses ("market:", "itms-apps:") are logged as
+/// not openable there. The gate sits over everything and takes the pointer; a press beside its keys does nothing.
 /// </summary>
 public sealed class ParentalGate : EngineSystem, IRenderable, IPointerClaimant
 {
     public const string NotNow = "Not now";
+    public const string PurposeFormat = "For grown-ups: {0}";
+    public const string RestTitle = "Time for a break";
+    public const string RestFormat = "Three wrong answers in a row. A new question can be asked in {0}:{1:00}.";
+    public const string RestOver = "Three wrong answers in a row. A new question can be asked now.";
+    public const string RestClose = "OK";
 
+    /// <summary>How long a pressed key shows pressed in, in seconds.</summary>
+    private const double LitSeconds = 0.15;
+
+    private readonly GateRest _rest = new();
     private ModalDialog? _dialog;
+    private NumberPad? _pad;
     private GateQuestion? _question;
     private Action? _passed;
     private Action? _turnedBack;
+    private PadKey? _lit;
+    private double _litUntil;
 
     public bool IsOpen => _dialog is not null;
 
-    /// <summary>The question shown now, or null.</summary>
+    /// <summary>The question shown now, or null (closed, or resting).</summary>
     public GateQuestion? Question => _question;
+
+    /// <summary>True while the gate rests after three wrong answers, whether or not it is shown.</summary>
+    public bool IsResting => _rest.IsResting(Engine.Time.Time);
+
+    /// <summary>The title shown now: the question, or the notice that the gate rests; null when closed.</summary>
+    public string? Title => _dialog?.Title;
+
+    /// <summary>The digits typed on the pad so far.</summary>
+    public string Typed => _pad?.Typed ?? "";
+
+    /// <summary>How many questions the gate has asked, and how many of them were answered right.</summary>
+    public int QuestionsAsked { get; private set; }
+
+    public int Passes { get; private set; }
 
     public float SortDepth => 0f;
 
@@ -40,19 +67,29 @@ public sealed class ParentalGate : EngineSystem, IRenderable, IPointerClaimant
 
     /// <summary>
     /// Asks a new question for <paramref name="purpose"/> (shown under it). The right answer calls
-    /// <paramref name="passed"/>; a wrong answer or "Not now" calls <paramref name="turnedBack"/>. A gate already
-    /// shown is turned back first. <paramref name="backdrop"/> stands behind the dimmed question instead of the game.
+    /// <paramref name="passed"/>; a wrong answer or "Not now" calls <paramref name="turnedBack"/>, as does closing
+    /// the notice shown instead while the gate rests. A gate already shown is turned back first.
+    /// <paramref name="backdrop"/> stands behind the dimmed question instead of the game.
     /// </summary>
     public void Ask(string purpose, Action passed, Action? turnedBack = null, Sprite? backdrop = null)
     {
         Close(pass: false);
-        _question = GateQuestion.Ask(Engine.Random);
-        var buttons = _question.Choices.Select(c => new DialogButton(c.ToString(CultureInfo.InvariantCulture), OverlayPaint.Calm, Large: true))
-            .Append(new DialogButton(NotNow, OverlayPaint.Sunny))
-            .ToArray();
-        _dialog = new ModalDialog(_question.Text, $"For grown-ups: {purpose}", buttons) { Rows = [2, 2, 1], Backdrop = backdrop };
         _passed = passed;
         _turnedBack = turnedBack;
+        if (IsResting)
+        {
+            ShowRest(backdrop);
+            return;
+        }
+
+        _question = GateQuestion.Ask(Engine.Random);
+        _pad = new NumberPad();
+        _dialog = new ModalDialog(_question.Text, string.Format(CultureInfo.InvariantCulture, PurposeFormat, purpose), new DialogButton(NotNow, OverlayPaint.Sunny))
+        {
+            Backdrop = backdrop,
+            BodyHeight = NumberPad.Height,
+        };
+        QuestionsAsked++;
     }
 
     /// <summary>
@@ -79,40 +116,56 @@ public sealed class ParentalGate : EngineSystem, IRenderable, IPointerClaimant
         return true;
     }
 
-    /// <summary>Where button <paramref name="index"/> lies now: the choices in their order, then "Not now".</summary>
-    public ScreenRect? ButtonRect(int index)
+    /// <summary>Where a key of the number pad lies now, or null when no question is shown.</summary>
+    public ScreenRect? KeyRect(PadKey key)
     {
-        if (_dialog is null || index < 0 || index >= _dialog.Buttons.Count)
+        if (!LaidOut())
         {
             return null;
         }
 
-        _dialog.Layout(Engine.Screen.Width, Engine.Screen.Height);
-        return _dialog.ButtonRect(index);
+        return _pad?.KeyRect(key);
     }
+
+    /// <summary>Where "Not now" (or, while resting, the notice's "OK") lies now, or null when the gate is closed.</summary>
+    public ScreenRect? NotNowRect => LaidOut() ? _dialog!.ButtonRect(0) : null;
 
     public bool ClaimPointer(PointerInput raw, GameEngine engine)
     {
-        if (_dialog is null || _question is null)
+        if (!LaidOut())
         {
             return false;
         }
 
         if (raw.Pressed)
         {
-            _dialog.Layout(engine.Screen.Width, engine.Screen.Height);
-            var button = _dialog.ButtonAt(raw.Position);
-            if (button >= 0)
+            if (_dialog!.ButtonAt(raw.Position) == 0)
             {
                 Engine.GetSystem<OverlayLook>().PlayClick();
-                Close(pass: button < _question.Choices.Count && _question.Choices[button] == _question.Answer);
+                Close(pass: false);
+            }
+            else if (_pad?.KeyAt(raw.Position) is { } key)
+            {
+                Engine.GetSystem<OverlayLook>().PlayClick();
+                (_lit, _litUntil) = (key, Engine.Time.Time + LitSeconds);
+                Press(key);
             }
         }
 
         return true;
     }
 
-    public void Draw(IDrawSink sink) => _dialog?.Draw(sink, Engine.Screen.Width, Engine.Screen.Height, Engine.GetSystem<OverlayLook>());
+    public void Draw(IDrawSink sink)
+    {
+        if (!LaidOut())
+        {
+            return;
+        }
+
+        var look = Engine.GetSystem<OverlayLook>();
+        _dialog!.Draw(sink, Engine.Screen.Width, Engine.Screen.Height, look);
+        _pad?.Draw(sink, look, Engine.Time.Time < _litUntil ? _lit : null);
+    }
 
     protected override void OnAttached()
     {
@@ -120,13 +173,76 @@ public sealed class ParentalGate : EngineSystem, IRenderable, IPointerClaimant
         Engine.PointerGate.Add(this);
     }
 
+    protected override void LateFrame()
+    {
+        if (_dialog is not null && _question is null)
+        {
+            _dialog.Message = RestMessage();
+        }
+    }
+
+    private void Press(PadKey key)
+    {
+        if (key != PadKey.Tick)
+        {
+            _pad!.Press(key);
+            return;
+        }
+
+        // the tick answers whatever is typed: fewer than two digits is a wrong answer too
+        if (_pad!.Typed.Length == NumberPad.Places && int.Parse(_pad.Typed, CultureInfo.InvariantCulture) == _question!.Answer)
+        {
+            _rest.Right();
+            Passes++;
+            Close(pass: true);
+        }
+        else if (_rest.Wrong(Engine.Time.Time))
+        {
+            ShowRest(_dialog!.Backdrop);
+        }
+        else
+        {
+            Close(pass: false);
+        }
+    }
+
+    /// <summary>Shows that the gate rests, in place of a question; closing it turns back.</summary>
+    private void ShowRest(Sprite? backdrop)
+    {
+        _question = null;
+        _pad = null;
+        _dialog = new ModalDialog(RestTitle, RestMessage(), new DialogButton(RestClose, OverlayPaint.Sunny)) { Backdrop = backdrop };
+    }
+
+    private string RestMessage()
+    {
+        var left = (int)Math.Ceiling(_rest.SecondsLeft(Engine.Time.Time));
+        return left > 0 ? string.Format(CultureInfo.InvariantCulture, RestFormat, left / 60, left % 60) : RestOver;
+    }
+
+    /// <summary>Lays the dialog and its pad out for the screen now; false when the gate is closed.</summary>
+    private bool LaidOut()
+    {
+        if (_dialog is null)
+        {
+            return false;
+        }
+
+        var unit = ModalDialog.Unit(Engine.Screen.Width, Engine.Screen.Height);
+        _dialog.Layout(Engine.Screen.Width, Engine.Screen.Height);
+        _pad?.Layout(_dialog.Body, unit);
+        return true;
+    }
+
     private void Close(bool pass)
     {
         var then = pass ? _passed : _turnedBack;
         _dialog = null;
+        _pad = null;
         _question = null;
         _passed = null;
         _turnedBack = null;
+        _lit = null;
         then?.Invoke();
     }
 }

@@ -121,7 +121,7 @@ public class GameFlowTests
                 break;
             default:
                 Assert.True(gate.IsOpen);
-                TapScreen(gate.ButtonRect(GateQuestion.ChoiceCount)!.Value.Center);
+                TapScreen(gate.NotNowRect!.Value.Center);
                 break;
         }
 

@@ -69,11 +69,10 @@ public sealed class EndToEndTests : IDisposable
 
     private static Vector2 NotNowButtonInWorld()
     {
-        // the gate's buttons stand where they do whatever its question: four answers in two rows, then "Not now"
-        var answer = new DialogButton("", OverlayPaint.Calm, Large: true);
-        var gate = new ModalDialog("", "", answer, answer, answer, answer, ParentalGate.NotNow) { Rows = [2, 2, 1] };
+        // "Not now" stands under the gate's number pad, at the same place for any of its questions
+        var gate = new ModalDialog("What is six times six?", "For grown-ups", ParentalGate.NotNow) { BodyHeight = NumberPad.Height };
         gate.Layout(GameScreen.ReferenceWidth, GameScreen.ReferenceHeight);
-        var centre = gate.ButtonRect(GateQuestion.ChoiceCount).Center;
+        var centre = gate.ButtonRect(0).Center;
         return (centre - new Vector2(GameScreen.ReferenceWidth, GameScreen.ReferenceHeight) * 0.5f) / 640f;
     }
 

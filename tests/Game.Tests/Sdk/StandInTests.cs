@@ -4,6 +4,7 @@ using CritterCurls.Engine.Resources;
 using CritterCurls.Engine.Scene;
 using CritterCurls.Engine.Services;
 using CritterCurls.Engine.Timing;
+using CritterCurls.Game.Tests.Overlays;
 using CritterCurls.Overlays;
 using CritterCurls.PluginStandIn;
 using Tarvik.Ads;
@@ -36,7 +37,7 @@ public sealed class StandInTests : IDisposable
         _fixture.Extra.ShowRequestPermissionGAID(() => answered++);
         _fixture.Step();
         Assert.Null(_fixture.Screen.DialogTitle);
-        PressGate(RightAnswer);
+        TypeIntoGate(Gate.Question!.Answer);
         _fixture.Step();
         Assert.Equal("Ads in this game", _fixture.Screen.DialogTitle);
         Press(button == "Allow" ? 0 : 1);
@@ -59,7 +60,15 @@ public sealed class StandInTests : IDisposable
         var answered = 0;
         _fixture.Extra.ShowRequestPermissionGAID(() => answered++);
         _fixture.Step();
-        PressGate(press == "Not now" ? GateQuestion.ChoiceCount : (RightAnswer + 1) % GateQuestion.ChoiceCount);
+        if (press == "Not now")
+        {
+            _fixture.Tap(Gate.NotNowRect!.Value.Center);
+        }
+        else
+        {
+            TypeIntoGate(Gate.Question!.Answer + 1);
+        }
+
         _fixture.Step();
 
         Assert.Equal((1, false), (answered, _fixture.Extra.IsGaidUsing()));
@@ -262,7 +271,7 @@ public sealed class StandInTests : IDisposable
         Assert.Empty(clicks);
         if (Gate.IsOpen)
         {
-            PressGate(GateQuestion.ChoiceCount);
+            _fixture.Tap(Gate.NotNowRect!.Value.Center);
         }
         else
         {
@@ -274,9 +283,13 @@ public sealed class StandInTests : IDisposable
 
     private ParentalGate Gate => _fixture.Engine.GetSystem<ParentalGate>();
 
-    private int RightAnswer => Gate.Question!.Choices.ToList().IndexOf(Gate.Question.Answer);
-
-    private void PressGate(int button) => _fixture.Tap(Gate.ButtonRect(button)!.Value.Center);
+    private void TypeIntoGate(int answer)
+    {
+        foreach (var key in GateTyping.Keys(answer))
+        {
+            _fixture.Tap(Gate.KeyRect(key)!.Value.Center);
+        }
+    }
 
     private void Restart()
     {

@@ -142,7 +142,7 @@ public sealed class ResourceFaultTests : IClassFixture<ResourceFaultTests.Folder
             var gate = engine.GetSystem<ParentalGate>();
             var reachedMenu = harness.RunUntil(() =>
             {
-                if (gate.IsOpen && gate.ButtonRect(GateQuestion.ChoiceCount) is { } notNow)
+                if (gate.IsOpen && gate.NotNowRect is { } notNow)
                 {
                     Tap(harness, engine.Camera.ScreenToWorld(new Vector3(notNow.Center, 0f)));
                 }
