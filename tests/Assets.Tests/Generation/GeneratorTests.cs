@@ -32,7 +32,7 @@ public class GeneratorTests
     }
 
     [Fact]
-    public void The_preview_writes_the_contact_sheet_and_beside_it_the_cast_in_four_looks()
+    public void The_preview_writes_the_contact_sheet_and_beside_it_the_cast_in_four_looks_and_its_silhouettes()
     {
         var temp = Directory.CreateTempSubdirectory("artgen-");
         try
@@ -44,7 +44,7 @@ public class GeneratorTests
             using var cast = File.OpenRead(Path.Combine(temp.FullName, "sheet-cast.png"));
             var info = StbImageSharp.ImageInfo.FromStream(cast)!.Value;
             Assert.Equal(12 * 300, info.Width);
-            Assert.Equal(4 * (460 + 34), info.Height);
+            Assert.Equal(5 * (460 + 34), info.Height);
         }
         finally
         {

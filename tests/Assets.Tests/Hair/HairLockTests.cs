@@ -28,8 +28,9 @@ public class HairLockTests
     {
         var image = CommittedAssets.Decode(path);
 
-        // straight and wavy locks are broad enough to close into one mass; ringlets are slimmer spirals
-        var (narrowest, widest) = path.StartsWith("Hair/SuperWave/", StringComparison.Ordinal) ? (40, 60) : (60, 72);
+        // straight and wavy locks are broad enough to close into one mass; ringlets are slimmer spirals; both leave room
+        // for the darker under-layer around them
+        var (narrowest, widest) = path.StartsWith("Hair/SuperWave/", StringComparison.Ordinal) ? (52, 72) : (72, 86);
         Assert.InRange(image.Width, narrowest, widest);
         Assert.InRange(image.Height, 150, 180);
         Assert.True(Alpha(image, image.Width / 2, image.Height - 1) == 255, "the root pixel is solid hair");

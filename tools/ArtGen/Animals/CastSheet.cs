@@ -6,7 +6,8 @@ namespace CritterCurls.ArtGen.Animals;
 
 /// <summary>
 /// The whole cast at once: the twelve animals standing in the salon, each at rest, after a few cuts, after a few growth
-/// steps and recoloured, one row per look, so a reviewer sees every hairdo and every silhouette side by side.
+/// steps and recoloured, one row per look, and last their black silhouettes, so a reviewer sees every hairdo and every
+/// outline side by side.
 /// </summary>
 public static class CastSheet
 {
@@ -36,7 +37,7 @@ public static class CastSheet
 
     public static void Write(string file)
     {
-        using var sheet = new SKBitmap(CellWidth * Zoo.Figures.Count, (CellHeight + Label) * Looks.Length);
+        using var sheet = new SKBitmap(CellWidth * Zoo.Figures.Count, (CellHeight + Label) * (Looks.Length + 1));
         using var canvas = new SKCanvas(sheet);
         canvas.Clear(new SKColor(0x30, 0x30, 0x38));
         using var wallBitmap = PictureRenderer.Render(new SalonSet().Pictures().First(p => p.Path == "Salon/Background"));
@@ -55,19 +56,48 @@ public static class CastSheet
             }
         }
 
+        for (var i = 0; i < Zoo.Figures.Count; i++)
+        {
+            var figure = Zoo.Figures[i];
+            var cell = SKRect.Create(i * CellWidth, Looks.Length * (CellHeight + Label), CellWidth, CellHeight);
+            DrawSilhouette(canvas, cell, figure);
+            canvas.DrawText($"{figure.Folder}, silhouette", cell.Left + 8, cell.Bottom + 24, SKTextAlign.Left, font, ink);
+        }
+
         using var data = sheet.Encode(SKEncodedImageFormat.Png, 100);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
         File.WriteAllBytes(file, data.ToArray());
     }
 
-    private static void DrawCell(SKCanvas canvas, SKRect cell, SKImage wall, AnimalFigure figure, IReadOnlyList<HairLock> locks)
+    /// <summary>The figure at rest in flat black on white, hair included, as its outline reads from afar.</summary>
+    private static void DrawSilhouette(SKCanvas canvas, SKRect cell, AnimalFigure figure)
+    {
+        using var white = new SKPaint { Color = SKColors.White };
+        using var black = new SKPaint { Color = SKColors.Black, BlendMode = SKBlendMode.SrcIn };
+        canvas.DrawRect(cell, white);
+        canvas.SaveLayer(cell, null);
+        canvas.Save();
+        ToWorld(canvas, cell);
+        canvas.Translate(0f, Floor);
+        FigureComposer.DrawResting(canvas, figure);
+        canvas.Restore();
+        canvas.DrawRect(cell, black);
+        canvas.Restore();
+    }
+
+    /// <summary>World units in the cell: (0, 0) at the middle of the screen, y up.</summary>
+    private static void ToWorld(SKCanvas canvas, SKRect cell)
     {
         var scale = cell.Width / (2 * ViewHalfWidth);
-        canvas.Save();
-        canvas.ClipRect(cell);
-        // world (0, 0) is the middle of the screen; y runs up
         canvas.Translate(cell.MidX, cell.Bottom + ViewBottom * scale);
         canvas.Scale(scale, -scale);
+    }
+
+    private static void DrawCell(SKCanvas canvas, SKRect cell, SKImage wall, AnimalFigure figure, IReadOnlyList<HairLock> locks)
+    {
+        canvas.Save();
+        canvas.ClipRect(cell);
+        ToWorld(canvas, cell);
         canvas.Save();
         canvas.Scale(1f / UnitPicture.PixelsPerUnit, -1f / UnitPicture.PixelsPerUnit);
         canvas.DrawImage(wall, -SalonBackground.ViewCentre, -SalonBackground.Height / 2f, new SKSamplingOptions(SKFilterMode.Linear));

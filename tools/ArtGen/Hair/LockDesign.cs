@@ -33,6 +33,6 @@ public sealed record LockDesign(float HalfWidth, LockTip Tip)
         _ => throw new ArgumentOutOfRangeException(nameof(variant), $"no lock design for {style} variant {variant}"),
     };
 
-    /// <summary>Picture width: the lock's widest reach plus a little room for its soft edge.</summary>
-    public int PictureWidth => (int)MathF.Ceiling(2 * (HalfWidth + Sway + Math.Abs(Lean) + Flick) + 4);
+    /// <summary>Picture width: the lock's widest reach plus room for its under-layer and soft edge.</summary>
+    public int PictureWidth => (int)MathF.Ceiling(2 * (HalfWidth + Sway + Math.Abs(Lean) + Flick + LockPainter.UnderLayerReach) + 4);
 }

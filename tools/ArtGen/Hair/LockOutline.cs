@@ -23,7 +23,7 @@ public sealed class LockOutline
         _design = design;
         _rootX = width / 2f;
         _rootY = height;
-        _length = height - 5;
+        _length = height - LockPainter.UnderLayerReach - 2;
         Body = BuildBody(out var sides);
         Sides = sides;
     }

@@ -17,7 +17,7 @@ internal static class RingletPainter
         var tube = design.HalfWidth * 0.8f;
         var reach = design.HalfWidth - tube / 2 - 1;
         // the last turn stays inside the picture
-        var end = 1 - (Tilt * reach + tube * 0.7f + 2) / (shape.Y(0) - shape.Y(1));
+        var end = 1 - (Tilt * reach + tube * 0.7f + LockPainter.UnderLayerReach) / (shape.Y(0) - shape.Y(1));
         var points = new SKPoint[Samples + 1];
         var front = new bool[Samples + 1];
         for (var i = 0; i <= Samples; i++)
@@ -29,21 +29,30 @@ internal static class RingletPainter
             front[i] = MathF.Cos(phase) >= 0;
         }
 
+        using (var whole = Shapes.Line(points))
+        {
+            Ink.Stroke(canvas, whole, Tint.Alpha(Tint.Darker(color, 0.5f), 0.5f), tube + 2 * (LockPainter.UnderLayerReach - 2f), 2f);
+        }
+
         using var core = Core(shape, reach + tube * 0.35f, end);
         Ink.Fill(canvas, core, Tint.Darker(color, 0.3f));
         LockPainter.PaintRootShade(canvas, core, shape.Y(0), shape.Y(0.1f), color);
 
+        // every turn has a thin darker rim, so the coils stay apart even on the darkest hair
+        var rim = LockPainter.RimColor(color);
         foreach (var run in Runs(points, front, wantFront: false))
         {
             using var path = Shapes.Line(run);
+            Ink.Stroke(canvas, path, rim, tube * 0.9f + 3f);
             Ink.Stroke(canvas, path, Tint.Darker(color, 0.16f), tube * 0.9f);
         }
 
         var light = Tint.Lighter(color, 0.45f);
-        var strand = Tint.Alpha(Tint.Darker(color, 0.28f), 0.7f);
+        var strand = Tint.Alpha(LockPainter.StrandColor(color), 0.7f);
         foreach (var run in Runs(points, front, wantFront: true))
         {
             using var path = Shapes.Line(run);
+            Ink.Stroke(canvas, path, rim, tube + 3f);
             Ink.Stroke(canvas, path, color, tube);
             var lift = new SKPoint(0, -tube * 0.22f);
             var middle = run.Skip(run.Length / 5).Take(run.Length * 3 / 5).Select(p => p + lift).ToArray();

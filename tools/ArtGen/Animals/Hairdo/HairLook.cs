@@ -12,7 +12,7 @@ internal sealed record HairLook(HairStyle Style, int Color, HairStyle AccentStyl
         // each main colour stands out from the animal's own fur
         new(HairStyle.Direct, 2, HairStyle.Direct, 4),       // zebra: black with pink streaks
         new(HairStyle.Wave, 3, HairStyle.SuperWave, 1),      // giraffe: ginger waves, blonde ringlets
-        new(HairStyle.SuperWave, 0, HairStyle.Wave, 2),      // tiger: brown ringlets, black waves
+        new(HairStyle.SuperWave, 0, HairStyle.SuperWave, 2), // tiger: brown ringlets, black ones among them
         new(HairStyle.Wave, 4, HairStyle.SuperWave, 7),      // elephant: pink waves, purple ringlets
         new(HairStyle.SuperWave, 3, HairStyle.Wave, 1),      // cow: ginger ringlets, blonde waves
         new(HairStyle.Wave, 5, HairStyle.Direct, 1),         // bear: blue waves, blonde streaks

@@ -2,7 +2,8 @@ namespace CritterCurls.ArtGen.Animals.Hairdo;
 
 /// <summary>
 /// Lays a full head of hair on a head: a long back curtain behind the head and body that falls past the cheeks and the
-/// neck, crown locks parted in the middle and falling to both sides of the forehead, side locks hanging behind the
+/// neck, a short top row behind the head that rises above its outline and gives the hair its volume, crown locks rooted
+/// on the outline (so the hair overlaps it) parted in the middle and falling to both sides of the forehead, side locks hanging behind the
 /// cheeks (in front of the face, a hairdryer would blow them across the eyes) and a short fringe that ends above the
 /// eyes. A lock in front of the head that would cover an ear, a horn or a crest moves to the back, so that the feature
 /// is drawn in front of it.
@@ -17,8 +18,15 @@ internal static class HairdoLayout
     /// <summary>How far above the eyes the fringe's tips end.</summary>
     private const float FringeClearance = 0.04f;
 
+    /// <summary>The crown's roots lie just outside the head's outline, so its rounded roots cover that line.</summary>
+    private const float CrownInset = 1.03f;
+
+    /// <summary>The top row grows from inside the head and rises this far (world units) above its outline.</summary>
+    private const float TopInset = 0.78f;
+    private const float TopRise = 0.085f;
+
     /// <summary>How far above the eyes a wet crown lock ends, hanging straight down.</summary>
-    private const float WetClearance = 0.015f;
+    private const float WetClearance = 0.03f;
 
     public static IReadOnlyList<HairLock> Lay(HeadFrame head, HairLook look, int animal)
     {
@@ -42,13 +50,22 @@ internal static class HairdoLayout
             Add("Back", arc, 0.86f, BackZ, -MathF.Sign(arc) * Lerp(122f, 168f, side), Lerp(1.3f, 1.6f, side));
         }
 
-        foreach (var arc in Spread(8, 50f))
+        foreach (var arc in Spread(11, 78f))
         {
-            var side = MathF.Abs(arc) / 50f;
+            // fanned out from the crown, each rises about TopRise above the outline
+            var (x, y) = OnHead(head, arc, TopInset);
+            var rim = OnHead(head, arc, 1f);
+            var inside = MathF.Sqrt((rim.X - x) * (rim.X - x) + (rim.Y - y) * (rim.Y - y));
+            Add("Top", arc, TopInset, BackZ, -arc * 1.15f, (inside + TopRise) / HairLock.PictureLength);
+        }
+
+        foreach (var arc in Spread(12, 58f))
+        {
+            var side = MathF.Abs(arc) / 58f;
             // wet, a crown lock hangs straight down from its root: it should end above the eyes, as the fringe does
-            var (_, rootY) = OnHead(head, arc, 0.97f);
+            var (_, rootY) = OnHead(head, arc, CrownInset);
             var hanging = (rootY - head.EyeTop - WetClearance) / HairLock.PictureLength;
-            Add("Crown", arc, 0.97f, CrownZ, -MathF.Sign(arc) * Lerp(128f, 150f, side), Math.Clamp(hanging, 0.45f, 0.62f));
+            Add("Crown", arc, CrownInset, CrownZ, -MathF.Sign(arc) * Lerp(118f, 146f, side), Math.Clamp(hanging, 0.45f, 0.66f));
         }
 
         foreach (var (arc, angle, length) in new[] { (72f, 174f, 1.15f), (84f, 170f, 1.0f) })
