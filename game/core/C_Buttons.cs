@@ -63,7 +63,7 @@ public sealed class C_Buttons : Component
 
     public IEnumerator IEScaleButton()
     {
-        C_Saund.mc_this?.f_Click(0);
+        C_Saund.mc_this?.f_Click(Sounds.Ui.Button);
         return PressSquash.Run(Engine, mt_trans ?? Transform, () => C_UIController.mc_this?.f_ClikButton(e_enum));
     }
 

@@ -205,5 +205,5 @@ public sealed class C_Decor : Component
         }
     }
 
-    private void ClickSound() => C_Saund.mc_this?.f_Click(Engine.Random.Range(7, 12));
+    private void ClickSound() => C_Saund.mc_this?.f_Click(Engine.Random.Range(Sounds.Ui.FirstDecor, Sounds.Ui.FirstDecor + Sounds.Ui.DecorCount));
 }

@@ -14,7 +14,11 @@ public sealed class C_Hair : Component
 {
     private const float ShortestRest = 0.3f;
     private const float LongestBeforeGrowthStops = 2f;
-    private const float Snip = 0.05f;
+    /// <summary>How much one physics step of the scissors cuts off a lock.</summary>
+    private const float CutStep = 0.05f;
+
+    /// <summary>How much one physics step of the growth tool adds to a lock.</summary>
+    private const float GrowthStep = 0.05f;
 
     internal float m_xScale;
     internal float m_yScaleHair;
@@ -102,7 +106,7 @@ public sealed class C_Hair : Component
     {
         if (Length > ShortestRest)
         {
-            m_yScaleHair -= Snip;
+            m_yScaleHair -= CutStep;
             SetLength(m_yScaleHair);
         }
 
@@ -135,7 +139,7 @@ public sealed class C_Hair : Component
     {
         if (Length < LongestBeforeGrowthStops)
         {
-            m_yScaleHair += Snip;
+            m_yScaleHair += GrowthStep;
             SetLength(m_yScaleHair);
         }
     }

@@ -48,7 +48,7 @@ public sealed class C_Icon : Component
 
     public IEnumerator IEScaleButton()
     {
-        C_Saund.mc_this?.f_Click(0);
+        C_Saund.mc_this?.f_Click(Sounds.Ui.Button);
         ClickGuard.BeginTransition();
 
         return PressSquash.Run(Engine, Transform, () => C_UIController.mc_this?.f_ClikButton(e_enum));

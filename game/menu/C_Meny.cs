@@ -14,7 +14,6 @@ namespace CritterCurls.Game.Menu;
 /// </summary>
 public sealed class C_Meny : Component
 {
-    private const int IconMoveSound = 14;
 
     internal SceneObject? mg_bg;
     internal C_Icon[] c_icon = Array.Empty<C_Icon>();
@@ -65,7 +64,7 @@ public sealed class C_Meny : Component
             StartRoutine(nameof(IEStartGame_0), IEStartGame_0());
         }
 
-        C_Saund.mc_this?.f_Click(IconMoveSound);
+        C_Saund.mc_this?.f_Click(Sounds.Ui.IconMove);
         ClickGuard.BeginTransition();
     }
 
@@ -110,7 +109,7 @@ public sealed class C_Meny : Component
             entry.m_idScena = _idPage;
         }
 
-        C_Saund.mc_this?.f_Click(IconMoveSound);
+        C_Saund.mc_this?.f_Click(Sounds.Ui.IconMove);
         ClickGuard.BeginTransition();
         m_idBage = _idPage;
         if (_idPage == 1)
@@ -165,7 +164,7 @@ public sealed class C_Meny : Component
     {
         ClickGuard.BeginTransition();
         C_UIController.mc_this?.f_DiactivButtonMeny();
-        C_Saund.mc_this?.f_Click(IconMoveSound);
+        C_Saund.mc_this?.f_Click(Sounds.Ui.IconMove);
         var first = m_idBage == 1 ? 0 : 6;
         (m_idBage == 1 ? c_arrowMenyLeft : c_arrowMenyRight)?.f_DiactivButton();
         for (var i = first; i < first + 6; i++)

@@ -171,7 +171,7 @@ public sealed class C_Photo : Component
 
     public IEnumerator IEMuvePhoto()
     {
-        C_Saund.mc_this?.f_Click(12);
+        C_Saund.mc_this?.f_Click(Sounds.Ui.Photo);
         var frame = mt_photoTrans;
         if (frame is null)
         {
@@ -188,7 +188,7 @@ public sealed class C_Photo : Component
         }
         while (step < 1.2f);
 
-        C_Saund.mc_this?.f_Click(13);
+        C_Saund.mc_this?.f_Click(Sounds.Ui.PhotoShown);
         StartRoutine(nameof(IERotatePhoto), IERotatePhoto());
         step = frame.LocalScale.X;
         while (step > 0.75f)

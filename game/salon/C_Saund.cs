@@ -1,27 +1,13 @@
 
 using CritterCurls.Engine.Audio;
 using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
 
 namespace CritterCurls.Game.Salon;
 
 /// <summary>Every sound of the game on four sources: music, interface, the working tool and the animal's voice.</summary>
 public sealed class C_Saund : Component
 {
-    private static readonly string[] UiPaths =
-    {
-        "Saund/UI/ButtonClick", "Saund/UI/Scroll", "Saund/UI/ShampooClick", "Saund/UI/InstrumentClik",
-        "Saund/UI/ScissorClick", "Saund/UI/HairGrowClick", "Saund/UI/SprayClick", "Saund/UI/Decor_0",
-        "Saund/UI/Decor_1", "Saund/UI/Decor_2", "Saund/UI/Decor_3", "Saund/UI/Decor_4", "Saund/UI/Photo",
-        "Saund/UI/ResaultCamera", "Saund/UI/IconMuve",
-    };
-
-    private static readonly string[] WorkPaths =
-    {
-        "Saund/WorkInstrument/Buble", "Saund/WorkInstrument/Shower", "Saund/WorkInstrument/Towel",
-        "Saund/WorkInstrument/Hairdryer", "Saund/WorkInstrument/Combo", "Saund/WorkInstrument/Scissors",
-        "Saund/WorkInstrument/Spray", "Saund/WorkInstrument/Curl",
-    };
-
     internal AudioSource? ma_bg;
     internal AudioSource? ma_ui;
     internal AudioSource? ma_workInstrument;
@@ -52,8 +38,8 @@ public sealed class C_Saund : Component
             ma_bg.Play();
         }
 
-        mc_uiClip = LoadAll(UiPaths);
-        mc_workInstrumentClip = LoadAll(WorkPaths);
+        mc_uiClip = LoadAll(Sounds.Ui.Paths);
+        mc_workInstrumentClip = LoadAll(Sounds.Work.Paths);
         mc_playerClip = new AudioClip?[11];
         for (var i = 0; i < mc_playerClip.Length; i++)
         {

@@ -1,6 +1,6 @@
 using System.Numerics;
 using CritterCurls.Engine.Physics;
-using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
 using CritterCurls.Game.Hair;
 using CritterCurls.Game.Salon;
 
@@ -10,47 +10,17 @@ namespace CritterCurls.Game.Tools;
 /// The comb: dragged over the head, it turns the locks under its trail toward the pointer and draws them after it,
 /// and brings every lock it touched in this run nearer the viewer the farther it is from the comb.
 /// </summary>
-public sealed class C_Combo : Component
+public sealed class C_Combo : TrailTool
 {
-    private const int WorkSound = 4;
-
     internal EdgeCollider2D? e_dge;
     public List<Vector2> l_pointsList = new();
     public List<C_Hair> l_hairList = new();
     public List<C_Hair> l_hairListCombo = new();
     internal Vector3 m_pos;
 
-    private ToolTrail Trail => new(l_pointsList, e_dge, ToolTrail.ShortCap);
+    private protected override ToolTrail Trail => new(l_pointsList, e_dge, ToolTrail.ShortCap);
 
-    protected override void Update()
-    {
-        var pointer = Engine.Pointer;
-        if (pointer.Pressed)
-        {
-            Trail.Restart();
-        }
-        else if (pointer.Held)
-        {
-            m_pos = ToolTrail.PointerInWorld(Engine);
-            if (Trail.Extend(m_pos))
-            {
-                CombLocks();
-            }
-        }
-        else if (pointer.Released)
-        {
-            EndStroke();
-        }
-    }
-
-    /// <summary>Put back or scrolled away mid-stroke: the stroke ends as a lifted finger would have ended it.</summary>
-    protected override void OnDeactivated()
-    {
-        if (l_pointsList.Count > 0)
-        {
-            EndStroke();
-        }
-    }
+    protected override Vector3 Follow() => m_pos = ToolTrail.PointerInWorld(Engine);
 
     protected override void OnTriggerEnter(Collider2D other)
     {
@@ -72,8 +42,6 @@ public sealed class C_Combo : Component
         }
     }
 
-    protected override void OnTriggerStay(Collider2D other) => ToolTrail.PopIfFoam(other);
-
     protected override void OnTriggerExit(Collider2D other)
     {
         if (ToolTrail.LockOf(other) is { } hair)
@@ -83,7 +51,7 @@ public sealed class C_Combo : Component
         }
     }
 
-    private void CombLocks()
+    protected override void Stepped()
     {
         if (l_hairList.Count > 0)
         {
@@ -92,7 +60,7 @@ public sealed class C_Combo : Component
                 hair.f_Combo(m_pos);
             }
 
-            C_Saund.mc_this?.f_WorkInstrument(WorkSound);
+            C_Saund.mc_this?.f_WorkInstrument(Sounds.Work.Comb);
         }
         else if (l_hairListCombo.Count > 0)
         {
@@ -107,12 +75,10 @@ public sealed class C_Combo : Component
         }
     }
 
-    private void EndStroke()
+    protected override void WindDown()
     {
         l_hairList.Clear();
         l_hairListCombo.Clear();
-        C_Saund.mc_this?.f_StopInstrument();
         C_HairController.mc_this?.f_DoneCombo();
-        Trail.End();
     }
 }

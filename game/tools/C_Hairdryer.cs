@@ -1,6 +1,7 @@
 using System.Numerics;
 using CritterCurls.Engine.Particles;
 using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
 using CritterCurls.Game.Hair;
 using CritterCurls.Game.Salon;
 
@@ -52,7 +53,7 @@ public sealed class C_Hairdryer : Component
             mt_transParticle.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
         }
 
-        C_Saund.mc_this?.f_WorkInstrument(3);
+        C_Saund.mc_this?.f_WorkInstrument(Sounds.Work.Dryer);
         C_HairController.mc_this?.f_UsedHairdryer(dryer);
         C_BubleController.mc_this?.f_Hairbray(dryer);
     }

@@ -1,5 +1,6 @@
 
 using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
 using CritterCurls.Game.Salon;
 
 namespace CritterCurls.Game.Tools;
@@ -19,6 +20,12 @@ public sealed class C_InstrumentController : Component
     internal C_InstrumentButton? c_workInstrument;
 
     public static C_InstrumentController? mc_this;
+
+    /// <summary>A tool's stroke got under way: its first working frame. For whatever follows the child's strokes.</summary>
+    public event Action<ToolStroke>? StrokeBegan;
+
+    /// <summary>A stroke that got under way is over: the finger lifted, or the tool put back or scrolled away.</summary>
+    public event Action<ToolStroke>? StrokeEnded;
 
     public void f_Init()
     {
@@ -70,14 +77,18 @@ public sealed class C_InstrumentController : Component
         }
     }
 
+    internal void f_StrokeBegan(ToolStroke tool) => StrokeBegan?.Invoke(tool);
+
+    internal void f_StrokeEnded(ToolStroke tool) => StrokeEnded?.Invoke(tool);
+
     /// <summary>The interface click of a tool id: shampoo, generic tool, scissors, curling, spray; none outside 0..99.</summary>
     public static int? ClickOf(int _idInstrument) => _idInstrument switch
     {
-        0 => 2,
-        1 or 2 or 3 or 4 or 6 => 3,
-        5 => 4,
-        7 or 8 or 9 => 5,
-        >= 10 and <= HighestToolId => 6,
+        0 => Sounds.Ui.ShampooPicked,
+        1 or 2 or 3 or 4 or 6 => Sounds.Ui.ToolPicked,
+        5 => Sounds.Ui.ScissorsPicked,
+        7 or 8 or 9 => Sounds.Ui.GrowerPicked,
+        >= 10 and <= HighestToolId => Sounds.Ui.SprayPicked,
         _ => null,
     };
 

@@ -22,7 +22,6 @@ public sealed class C_MuveBG : Component
     public const float SwipeBand = -0.6f;
 
     private const float SwipeLength = 0.1f;
-    private const int ScrollClick = 1;
     private const float TableStartX = 2.5f;
     private const float WallDepth = 9.5f;
 
@@ -117,7 +116,7 @@ public sealed class C_MuveBG : Component
     public IEnumerator IEMuveBG()
     {
         SetResting(false);
-        C_Saund.mc_this?.f_Click(ScrollClick);
+        C_Saund.mc_this?.f_Click(Sounds.Ui.Scroll);
         var step = 0f;
         while (step < 1f)
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CritterCurls.Engine.Physics;
 using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
 using CritterCurls.Game.Hair;
 using CritterCurls.Game.Salon;
 
@@ -37,7 +38,7 @@ public sealed class C_Shampoo : Component
             return;
         }
 
-        C_Saund.mc_this?.f_WorkInstrument(0);
+        C_Saund.mc_this?.f_WorkInstrument(Sounds.Work.Foam);
         var pivot = hair.f_Shampoo();
         C_BubleController.mc_this?.f_ActivBuble(pivot.Parent ?? pivot, _pos);
     }

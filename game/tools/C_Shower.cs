@@ -2,6 +2,7 @@ using System.Numerics;
 using CritterCurls.Engine.Particles;
 using CritterCurls.Engine.Physics;
 using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
 using CritterCurls.Game.Hair;
 using CritterCurls.Game.Salon;
 
@@ -31,7 +32,7 @@ public sealed class C_Shower : Component
         }
         else if (pointer.Held)
         {
-            C_Saund.mc_this?.f_WorkInstrument(1);
+            C_Saund.mc_this?.f_WorkInstrument(Sounds.Work.Shower);
             C_Player.mc_this?.f_WorkInstrument();
             MoveHead(pointer.WorldPosition);
         }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using CritterCurls.Engine.Physics;
-using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Core;
 using CritterCurls.Game.Hair;
 using CritterCurls.Game.Salon;
 
@@ -10,46 +10,16 @@ namespace CritterCurls.Game.Tools;
 /// The towel: every lock it brushes in a stroke is rubbed toward the pointer at each new step until the pointer is
 /// lifted, when every lock of the animal falls back to its rest length.
 /// </summary>
-public sealed class C_Towel : Component
+public sealed class C_Towel : TrailTool
 {
-    private const int WorkSound = 2;
-
     internal EdgeCollider2D? e_dge;
     public List<Vector2> l_pointsList = new();
     public List<C_Hair> l_hairList = new();
     internal Vector3 m_pos;
 
-    private ToolTrail Trail => new(l_pointsList, e_dge, ToolTrail.ShortCap);
+    private protected override ToolTrail Trail => new(l_pointsList, e_dge, ToolTrail.ShortCap);
 
-    protected override void Update()
-    {
-        var pointer = Engine.Pointer;
-        if (pointer.Pressed)
-        {
-            Trail.Restart();
-        }
-        else if (pointer.Held)
-        {
-            m_pos = ToolTrail.PointerInWorld(Engine);
-            if (Trail.Extend(m_pos))
-            {
-                RubLocks();
-            }
-        }
-        else if (pointer.Released)
-        {
-            EndStroke();
-        }
-    }
-
-    /// <summary>Put back or scrolled away mid-stroke: the stroke ends as a lifted finger would have ended it.</summary>
-    protected override void OnDeactivated()
-    {
-        if (l_pointsList.Count > 0)
-        {
-            EndStroke();
-        }
-    }
+    protected override Vector3 Follow() => m_pos = ToolTrail.PointerInWorld(Engine);
 
     protected override void OnTriggerEnter(Collider2D other)
     {
@@ -61,9 +31,7 @@ public sealed class C_Towel : Component
         }
     }
 
-    protected override void OnTriggerStay(Collider2D other) => ToolTrail.PopIfFoam(other);
-
-    private void RubLocks()
+    protected override void Stepped()
     {
         if (l_hairList.Count == 0)
         {
@@ -75,14 +43,12 @@ public sealed class C_Towel : Component
             hair.f_Towel(m_pos);
         }
 
-        C_Saund.mc_this?.f_WorkInstrument(WorkSound);
+        C_Saund.mc_this?.f_WorkInstrument(Sounds.Work.Towel);
     }
 
-    private void EndStroke()
+    protected override void WindDown()
     {
         l_hairList.Clear();
-        C_Saund.mc_this?.f_StopInstrument();
         C_HairController.mc_this?.f_DoneTowel();
-        Trail.End();
     }
 }
