@@ -30,8 +30,9 @@ public sealed class DesktopOptions
     /// </summary>
     public Func<string, AtlasGroup>? AtlasGroup { get; init; }
 
-    /// <summary>The TrueType font of on-screen text.</summary>
-    public string FontFile { get; init; } = Path.Combine(AppContext.BaseDirectory, "assets", "Fonts", "Comfortaa-Bold.ttf");
+    /// <summary>The TrueType fonts of on-screen text, in the order they are tried: the first whole one draws it.</summary>
+    public IReadOnlyList<string> FontFiles { get; init; } =
+        [.. new[] { "Comfortaa-Bold.ttf", "Comfortaa-Regular.ttf" }.Select(name => Path.Combine(AppContext.BaseDirectory, "assets", "Fonts", name))];
 
     /// <summary>
     /// The game screen's orientation, as known before the window is up: that of the game viewport fitted into the

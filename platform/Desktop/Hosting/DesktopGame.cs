@@ -34,7 +34,7 @@ internal sealed class DesktopGame : Game
     private readonly Func<DesktopBackend, GameEngine> _createEngine;
     private readonly IFrameDriver _driver;
     private readonly GraphicsDeviceManager _graphics;
-    private Task<(FontSystem? Fonts, string? Problem)>? _fonts;
+    private Task<(FontSystem? Fonts, IReadOnlyList<string> Warnings)>? _fonts;
     private PointerReader? _pointer;
     private WindowState? _windowState;
     private FramePacer? _pacer;
@@ -349,34 +349,30 @@ internal sealed class DesktopGame : Game
         _engine?.Screen.SetSize(_viewport.Width, _viewport.Height);
     }
 
-    private Task<(FontSystem? Fonts, string? Problem)> StartLoadingFonts() => _fonts ??= Task.Run(LoadFonts);
+    private Task<(FontSystem? Fonts, IReadOnlyList<string> Warnings)> StartLoadingFonts() => _fonts ??= Task.Run(LoadFonts);
 
     /// <summary>The font, once the sink first draws or measures text: loaded by then, or loaded now.</summary>
     private FontSystem? Fonts()
     {
-        var (fonts, problem) = StartLoadingFonts().GetAwaiter().GetResult();
-        if (problem is not null)
+        var (fonts, warnings) = StartLoadingFonts().GetAwaiter().GetResult();
+        foreach (var warning in warnings)
         {
-            _engine?.Log.Warning(problem);
+            _engine?.Log.Warning(warning);
         }
 
         return fonts;
     }
 
-    private (FontSystem? Fonts, string? Problem) LoadFonts()
+    private (FontSystem? Fonts, IReadOnlyList<string> Warnings) LoadFonts()
     {
-        try
+        // each page takes all its memory when it is made
+        var loaded = FontLoader.Load(_options.FontFiles, new FontSystemSettings { TextureWidth = GlyphPageSide, TextureHeight = GlyphPageSide });
+        if (loaded.Fonts is not null)
         {
-            // each page takes all its memory when it is made
-            var fonts = new FontSystem(new FontSystemSettings { TextureWidth = GlyphPageSide, TextureHeight = GlyphPageSide });
-            fonts.AddFont(File.ReadAllBytes(_options.FontFile));
             // text is first drawn seconds after this: the code that draws it is compiled by then
             CodeWarmUp.Start(FontLibraries.All());
-            return (fonts, null);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            return (null, $"font {_options.FontFile} is unreadable, text is not drawn: {e.Message}");
-        }
+
+        return loaded;
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using StbImageSharp;
 
 namespace CritterCurls.Desktop.Tests.Drawing;
 
@@ -8,8 +9,19 @@ public sealed class DrawProbeRun : IDisposable
     private const string ProbeName = "CritterCurls.DrawProbe";
 
     private readonly Lazy<(int ExitCode, string Output)> _run;
+    private readonly IReadOnlyList<string> _fontFiles;
 
-    public DrawProbeRun() => _run = new Lazy<(int, string)>(Start);
+    public DrawProbeRun()
+        : this([])
+    {
+    }
+
+    /// <param name="fontFiles">The fonts the probe tries in place of the shipped ones; none: the shipped ones.</param>
+    internal DrawProbeRun(IReadOnlyList<string> fontFiles)
+    {
+        _fontFiles = fontFiles;
+        _run = new Lazy<(int, string)>(Start);
+    }
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("drawing-test-").FullName;
 
@@ -24,12 +36,38 @@ public sealed class DrawProbeRun : IDisposable
         return Path.Combine(Folder, name);
     }
 
+    /// <summary>What the probe wrote to stdout and stderr, after a successful run.</summary>
+    public string Output
+    {
+        get
+        {
+            OutputFile("shot.png");
+            return _run.Value.Output;
+        }
+    }
+
+    /// <summary>The white pixels where the probe writes its line of text.</summary>
+    public static int TextPixels(ImageResult shot)
+    {
+        var bright = 0;
+        for (var y = 860; y < 900; y++)
+        {
+            for (var x = 200; x < 260; x++)
+            {
+                var i = (y * shot.Width + x) * 4;
+                bright += shot.Data[i] > 200 && shot.Data[i + 1] > 200 && shot.Data[i + 2] > 200 ? 1 : 0;
+            }
+        }
+
+        return bright;
+    }
+
     public void Dispose() => Directory.Delete(Folder, recursive: true);
 
     private (int, string) Start()
     {
         var start = new ProcessStartInfo("xvfb-run") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", ProbePath(), Folder })
+        foreach (var arg in new[] { "-a", "-s", "-screen 0 1280x1024x24", "dotnet", ProbePath(), Folder }.Concat(_fontFiles))
         {
             start.ArgumentList.Add(arg);
         }

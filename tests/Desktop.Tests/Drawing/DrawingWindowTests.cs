@@ -39,18 +39,7 @@ public sealed class DrawingWindowTests(DrawProbeRun probe) : IClassFixture<DrawP
     [SkippableFact]
     public void TextIsDrawnInTheFont()
     {
-        var shot = Shot();
-        var bright = 0;
-        for (var y = 860; y < 900; y++)
-        {
-            for (var x = 200; x < 260; x++)
-            {
-                var i = (y * shot.Width + x) * 4;
-                bright += shot.Data[i] > 200 && shot.Data[i + 1] > 200 && shot.Data[i + 2] > 200 ? 1 : 0;
-            }
-        }
-
-        Assert.InRange(bright, 100, 1800);
+        Assert.InRange(DrawProbeRun.TextPixels(Shot()), 100, 1800);
     }
 
     [SkippableFact]
