@@ -1,4 +1,5 @@
 using System.Globalization;
+using CritterCurls.Engine.Replay;
 
 namespace CritterCurls.App;
 
@@ -36,11 +37,13 @@ public static class AppOptionsParser
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            // an empty value names no file or folder: it counts as none given
             string? Value()
             {
                 if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 {
-                    return args[++i];
+                    var value = args[++i];
+                    return value.Length == 0 ? null : value;
                 }
 
                 return null;
@@ -91,7 +94,7 @@ public static class AppOptionsParser
                     options = options with { WindowSize = Size(Value()) };
                     break;
                 default:
-                    Fail($"unknown option '{arg}' (see --help)");
+                    Fail($"unknown option '{EchoedText.Cut(arg)}' (see --help)");
                     break;
             }
 
@@ -136,7 +139,7 @@ public static class AppOptionsParser
                 return value;
             }
 
-            Fail($"{option} needs a whole number, got '{text ?? ""}'");
+            Fail($"{option} needs a whole number, got '{EchoedText.Cut(text ?? "")}'");
             return 0;
         }
 
@@ -147,7 +150,7 @@ public static class AppOptionsParser
                 return value;
             }
 
-            Fail($"{option} needs a number of events above 0, got '{text ?? ""}'");
+            Fail($"{option} needs a number of events above 0, got '{EchoedText.Cut(text ?? "")}'");
             return 0;
         }
 
@@ -162,7 +165,7 @@ public static class AppOptionsParser
                 return (width, height);
             }
 
-            Fail($"--windowed needs a size such as 540x960, got '{text ?? ""}'");
+            Fail($"--windowed needs a size such as 540x960, got '{EchoedText.Cut(text ?? "")}'");
             return null;
         }
     }

@@ -72,7 +72,7 @@ public static class GameProgram
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
-                errors.WriteLine($"--record {options.RecordFile}: cannot write the file ({e.Message})");
+                errors.WriteLine($"--record {EchoedText.Cut(options.RecordFile)}: cannot write the file ({EchoedText.Reason(e, options.RecordFile)})");
                 return BadUsage;
             }
         }

@@ -21,7 +21,7 @@ public sealed class ReplayDriver : IFrameDriver
     private readonly ReplayScript _script;
     private readonly SceneInspector _inspector;
     private readonly QuitSignal _quit;
-    private readonly string _outputFolder;
+    private readonly ReplayOutputs _outputs;
     private readonly long _lastFrame;
     private long _frame;
     private int _nextPointer;
@@ -34,7 +34,7 @@ public sealed class ReplayDriver : IFrameDriver
         _script = script;
         _inspector = inspector;
         _quit = quit ?? new QuitSignal();
-        _outputFolder = Path.GetDirectoryName(Path.GetFullPath(script.Path)) ?? ".";
+        _outputs = ReplayOutputs.ForScript(script.Path);
         var last = script.Events.Count == 0 ? 0 : script.Events[^1].Time;
         _lastFrame = FrameOf(last + Tail);
     }
@@ -95,7 +95,14 @@ public sealed class ReplayDriver : IFrameDriver
 
     private void Write(GameEngine engine, ReplayEvent e, Action<string> write)
     {
-        var file = Path.Combine(_outputFolder, e.File);
+        var file = _outputs.PathOf(e.File);
+        // looked at again: a link may have been put there since the script was read
+        if (_outputs.Problem(e.File) is { } problem)
+        {
+            engine.Log.Error($"{_script.Path}:{e.Line}: {EchoedText.Cut(e.File)} {problem}");
+            return;
+        }
+
         try
         {
             var folder = Path.GetDirectoryName(file);

@@ -21,8 +21,11 @@ public sealed class ReplayScript
     /// <summary>The latest time a line may have: a day of game time.</summary>
     public const double MaxTime = 24 * 60 * 60;
 
-    // how much of a word from the script an error line repeats
-    private const int EchoLength = 40;
+    /// <summary>The longest script read, in bytes: hours of recorded play.</summary>
+    public const int MaxBytes = 32 * 1024 * 1024;
+
+    /// <summary>The longest line, in characters.</summary>
+    public const int MaxLineLength = 4096;
 
     private ReplayScript(string path, float frameTime, int seed, IReadOnlyList<ReplayEvent> events)
     {
@@ -53,7 +56,7 @@ public sealed class ReplayScript
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            throw new ReplayScriptException($"{path}: cannot read the replay script ({e.Message})");
+            throw new ReplayScriptException($"{Echo(path)}: cannot read the replay script ({EchoedText.Reason(e, path)})");
         }
 
         return Parse(path, text);
@@ -65,17 +68,23 @@ public sealed class ReplayScript
         float? frameTime = null;
         int? seed = null;
         var events = new List<ReplayEvent>();
+        var outputs = ReplayOutputs.ForScript(path);
         var lines = text.Split('\n');
         for (var index = 0; index < lines.Length; index++)
         {
             var number = index + 1;
+            string Fail(string what) => throw new ReplayScriptException($"{path}:{number}: {what}");
+
+            if (lines[index].Length > MaxLineLength)
+            {
+                Fail($"the line is longer than {MaxLineLength} characters");
+            }
+
             var words = Words(lines[index]);
             if (words.Length == 0)
             {
                 continue;
             }
-
-            string Fail(string what) => throw new ReplayScriptException($"{path}:{number}: {what}");
 
             switch (words[0])
             {
@@ -108,7 +117,7 @@ public sealed class ReplayScript
                     seed = parsedSeed;
                     break;
                 case "at":
-                    var timed = ParseTimed(words, number, lines[index], Fail);
+                    var timed = ParseTimed(words, number, lines[index], outputs, Fail);
                     if (events.Count > 0 && timed.Time < events[^1].Time)
                     {
                         Fail($"time {Echo(words[1])} goes backwards (line {events[^1].Line} is at {Format(events[^1].Time)})");
@@ -135,7 +144,7 @@ public sealed class ReplayScript
         return new ReplayScript(path, frameTime ?? DefaultFrameTime, seed ?? DefaultSeed, events);
     }
 
-    private static ReplayEvent ParseTimed(string[] words, int number, string line, Func<string, string> fail)
+    private static ReplayEvent ParseTimed(string[] words, int number, string line, ReplayOutputs outputs, Func<string, string> fail)
     {
         if (words.Length < 3)
         {
@@ -204,6 +213,11 @@ public sealed class ReplayScript
                 fail($"{words[2]}: file '{Echo(file)}' must end in {extension}");
             }
 
+            if (outputs.Problem(file) is { } problem)
+            {
+                fail($"{words[2]}: file '{Echo(file)}' {problem}");
+            }
+
             return file;
         }
     }
@@ -225,7 +239,7 @@ public sealed class ReplayScript
         return hash < 0 ? line : line[..hash];
     }
 
-    private static string Echo(string word) => word.Length <= EchoLength ? word : word[..EchoLength] + "...";
+    private static string Echo(string word) => EchoedText.Cut(word);
 
     internal static string Format(double value) => value.ToString("0.######", CultureInfo.InvariantCulture);
 }

@@ -1,4 +1,5 @@
 using CritterCurls.App;
+using CritterCurls.Engine.Replay;
 
 namespace CritterCurls.Desktop.Tests.App;
 
@@ -14,6 +15,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("at 0.2 release", "time 0.2 goes backwards (line 2 is at 0.5)")]
     [InlineData("at 1 press 0.1", "press needs X and Y world coordinates, such as 'at 1 press 0.1 -0.25'")]
     [InlineData("at 1e300 quit", "at: time 1e300 is past the longest replay, 86400 seconds (a day of game time)")]
+    [InlineData("at 1 inspect ../scene.json", "inspect: file '../scene.json' must be a name inside the script's folder (no absolute path, no '..')")]
     public void ABadReplayLineStopsTheProgramBeforeTheFirstFrame(string line, string problem)
     {
         var script = Path.Combine(_folder, "bad.txt");
@@ -34,6 +36,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--replay needs a script file", "--replay", "--headless")]
     [InlineData("--photos needs a folder", "--photos", "--no-ads")]
     [InlineData("--album needs a file", "--album")]
+    [InlineData("--photos needs a folder", "--photos", "")]
+    [InlineData("--replay needs a script file", "--replay", "", "--headless")]
     [InlineData("--headless needs --replay FILE: without a window the live pointer has nothing to play", "--headless")]
     [InlineData("--replay and --record cannot be used together", "--replay", "a.txt", "--record", "b.txt")]
     [InlineData("--fullscreen and --windowed cannot be used together", "--fullscreen", "--windowed", "540x960")]
@@ -52,6 +56,24 @@ public sealed class CommandLineTests : IDisposable
         Assert.Empty(output);
     }
 
+    [Theory]
+    [InlineData("--seed needs a whole number, got '{0}'", "--seed")]
+    [InlineData("--scene needs a whole number, got '{0}'", "--scene")]
+    [InlineData("--monkey needs a number of events above 0, got '{0}'", "--monkey")]
+    [InlineData("--windowed needs a size such as 540x960, got '{0}'", "--windowed")]
+    [InlineData("unknown option '{0}' (see --help)")]
+    [InlineData("{0}: cannot read the replay script (the name is too long)", "--replay")]
+    [InlineData("--record {0}: cannot write the file (the name is too long)", "--record")]
+    public void AHugeValueIsCutShortInTheMessage(string message, params string[] option)
+    {
+        var huge = (option.Length == 0 ? "--x" : "9") + new string('x', 200_000);
+
+        var (code, _, errors) = Run([.. option, huge]);
+
+        Assert.Equal(2, code);
+        Assert.Equal(string.Format(message, huge[..40] + "..."), errors.Trim());
+    }
+
     [Fact]
     public void ARecordingThatCannotBeWrittenStopsTheProgram()
     {
@@ -60,7 +82,7 @@ public sealed class CommandLineTests : IDisposable
         var (code, _, errors) = Run("--record", file);
 
         Assert.Equal(2, code);
-        Assert.StartsWith($"--record {file}: cannot write the file (", errors.Trim());
+        Assert.Equal($"--record {EchoedText.Cut(file)}: cannot write the file (no such folder)", errors.Trim());
     }
 
     [Fact]

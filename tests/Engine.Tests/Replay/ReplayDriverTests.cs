@@ -73,6 +73,24 @@ public sealed class ReplayDriverTests : IDisposable
     }
 
     [Fact]
+    public void ALinkPutInPlaceAfterTheScriptWasReadIsNotWrittenThrough()
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("replay-elsewhere-").FullName;
+        try
+        {
+            var run = Play("dt 0.1\nat 0.2 inspect out/scene.json\nat 0.3 quit", _ => Directory.CreateSymbolicLink(Path.Combine(_folder, "out"), elsewhere));
+
+            Assert.Empty(Directory.EnumerateFileSystemEntries(elsewhere));
+            var error = Assert.Single(((MemoryLog)run.Engine.Log).Entries, e => e.Level == LogLevel.Error);
+            Assert.StartsWith(Path.Combine(_folder, "script.txt") + ":2: out/scene.json goes through a link", error.Message);
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
+    }
+
+    [Fact]
     public void QuitRequestedByTheGameEndsTheReplay()
     {
         var quit = new QuitSignal();

@@ -67,7 +67,7 @@ public sealed class ReplayScriptTests
     [InlineData("{0}", "unknown command '{0}' (expected dt, seed or at)")]
     public void AHugeWordIsCutShortInTheMessage(string line, string message)
     {
-        var huge = "9" + new string('x', 5_000_000);
+        var huge = "9" + new string('x', 4000);
         var text = "at 2 move 0 0\n" + string.Format(line, huge);
 
         var error = Assert.Throws<ReplayScriptException>(() => ReplayScript.Parse("r.txt", text));
@@ -75,10 +75,57 @@ public sealed class ReplayScriptTests
         Assert.Equal("r.txt:2: " + string.Format(message, huge[..40] + "..."), error.Message);
     }
 
+    [Fact]
+    public void ALineLongerThanTheLongestIsRefusedWhateverItHolds()
+    {
+        var text = "at 2 move 0 0\n# " + new string('x', 5_000_000);
+
+        var error = Assert.Throws<ReplayScriptException>(() => ReplayScript.Parse("r.txt", text));
+
+        Assert.Equal("r.txt:2: the line is longer than 4096 characters", error.Message);
+    }
+
     [Theory]
     [InlineData("dt 0.0001\nat 86400 quit")]
     [InlineData("dt 0.333333\nat 0 quit")]
     public void TheBoundsThemselvesAreAllowed(string text) => ReplayScript.Parse("r.txt", text);
+
+    [Theory]
+    [InlineData("at 1 shot ../x.png", "shot: file '../x.png'")]
+    [InlineData("at 1 inspect sub/../../x.json", "inspect: file 'sub/../../x.json'")]
+    [InlineData("at 1 inspect sub/../x.json", "inspect: file 'sub/../x.json'")]
+    [InlineData("at 1 shot /tmp/x.png", "shot: file '/tmp/x.png'")]
+    public void AnOutputOutsideTheScriptsFolderIsRefused(string line, string start)
+    {
+        var error = Assert.Throws<ReplayScriptException>(() => ReplayScript.Parse("r.txt", line));
+
+        Assert.Equal($"r.txt:1: {start} must be a name inside the script's folder (no absolute path, no '..')", error.Message);
+    }
+
+    [Theory]
+    [InlineData("out/x.png")]
+    [InlineData("scene.json")]
+    public void AnOutputThroughALinkIsRefused(string name)
+    {
+        var folder = Directory.CreateTempSubdirectory("replay-links-").FullName;
+        var elsewhere = Directory.CreateTempSubdirectory("replay-elsewhere-").FullName;
+        try
+        {
+            Directory.CreateSymbolicLink(Path.Combine(folder, "out"), elsewhere);
+            File.CreateSymbolicLink(Path.Combine(folder, "scene.json"), Path.Combine(elsewhere, "kept.json"));
+            var script = Path.Combine(folder, "r.txt");
+            var action = name.EndsWith(".png", StringComparison.Ordinal) ? "shot" : "inspect";
+
+            var error = Assert.Throws<ReplayScriptException>(() => ReplayScript.Parse(script, $"at 1 {action} {name}"));
+
+            Assert.Equal($"{script}:1: {action}: file '{name}' goes through a link: shots and inspections are written only inside the script's folder", error.Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+            Directory.Delete(elsewhere, recursive: true);
+        }
+    }
 
     [Fact]
     public void MissingFileIsReportedLikeABadScript()
@@ -87,6 +134,6 @@ public sealed class ReplayScriptTests
 
         var error = Assert.Throws<ReplayScriptException>(() => ReplayScript.Load(path));
 
-        Assert.StartsWith(path + ": cannot read the replay script", error.Message);
+        Assert.Equal(EchoedText.Cut(path) + ": cannot read the replay script (no such file)", error.Message);
     }
 }
