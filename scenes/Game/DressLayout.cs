@@ -45,11 +45,13 @@ internal static class DressLayout
         var dress = kit.Object("Dress", view).AddComponent<C_DecorInit>();
         dress.c_decor = Kinds.SelectMany(kind => Enumerable.Range(0, 5).Select(k => Decoration(kit, pages[-kind.Page], kind, k))).ToArray();
 
-        Transform Part(int animal, RigAnchor anchor) => Below(animals[animal].Transform, anchor.Parent) ?? animals[animal].Transform;
-        dress.mt_trappingsParent = anchors.Select((a, i) => Part(i, a.Trappings!)).ToArray();
+        // a part the figure lacks (its rig unreadable) gives the kind a place of its own on the animal, never a shared one
+        Transform Part(int animal, RigAnchor anchor, string kind) =>
+            Below(animals[animal].Transform, anchor.Parent) ?? kit.Object(kind + "Place", animals[animal].Transform).Transform;
+        dress.mt_trappingsParent = anchors.Select((a, i) => Part(i, a.Trappings!, "Trappings")).ToArray();
         // glasses have no place table: they sit at the origin of a mark on the eyes
-        dress.mt_glassesParent = anchors.Select((a, i) => kit.Object("GlassesPlace", Part(i, a.Glasses!), a.Glasses!.Local.X, a.Glasses.Local.Y, Worn(a.Glasses).Z).Transform).ToArray();
-        dress.mt_hatsParent = anchors.Select((a, i) => Part(i, a.Hat!)).ToArray();
+        dress.mt_glassesParent = anchors.Select((a, i) => kit.Object("GlassesPlace", Below(animals[i].Transform, a.Glasses!.Parent) ?? animals[i].Transform, a.Glasses.Local.X, a.Glasses.Local.Y, Worn(a.Glasses).Z).Transform).ToArray();
+        dress.mt_hatsParent = anchors.Select((a, i) => Part(i, a.Hat!, "Hats")).ToArray();
         // every hat (and every trapping) of an animal hangs from the same point: the pictures' pivots fit them there
         var hats = anchors.Select(a => Worn(a.Hat!)).ToArray();
         var trappings = anchors.Select(a => Worn(a.Trappings!)).ToArray();

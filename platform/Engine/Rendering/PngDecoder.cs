@@ -94,6 +94,12 @@ internal static class PngDecoder
                 WriteRow(current.AsSpan(1, stride), rgba.AsSpan(y * width * 4, width * 4), channels);
                 (current, previous) = (previous, current);
             }
+
+            // reading past the rows makes the stream check the data's own checksum, which damage in the middle breaks
+            if (data.ReadByte() != -1)
+            {
+                throw new InvalidDataException("the picture's data runs on past its rows");
+            }
         }
         catch (EndOfStreamException)
         {

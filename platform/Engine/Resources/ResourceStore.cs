@@ -169,14 +169,16 @@ public sealed class ResourceStore
 
     /// <summary>
     /// Forgets the loaded resources of <paramref name="paths"/> and disposes them, for those no scene shows any more:
-    /// a later load reads the file again.
+    /// a later load reads the file again. A file known missing or unreadable stays known, so it is not warned of twice.
     /// </summary>
     public void Release<T>(IEnumerable<string> paths) where T : class
     {
         foreach (var path in paths)
         {
-            if (_cache.Remove((typeof(T), path), out var released))
+            var key = (typeof(T), path);
+            if (_cache.TryGetValue(key, out var released) && released is not null)
             {
+                _cache.Remove(key);
                 (released as IDisposable)?.Dispose();
             }
         }

@@ -6,12 +6,20 @@ namespace Tarvik;
 /// <summary>Copies a stored SDK object into the scene once, named as its path and kept alive across scene loads.</summary>
 public static class StoredSingleton
 {
-    /// <summary>The copy's <typeparamref name="T"/> component, or null (logged) when the stored object or component is missing.</summary>
+    /// <summary>
+    /// The copy's <typeparamref name="T"/> component, or null when the stored object or component is missing: logged
+    /// once, and not at all when the object's settings were found missing or unreadable, which said so.
+    /// </summary>
     public static T? Create<T>(GameEngine engine, string path) where T : Component
     {
+        var faults = engine.GetSystem<StoredObjectFaults>();
         if (engine.Resources.LoadObject(path) is not { } stored)
         {
-            engine.Log.Error($"Tarvik: no stored object '{path}'");
+            if (faults.TellOnce(path))
+            {
+                engine.Log.Error($"Tarvik: no stored object '{path}'");
+            }
+
             return null;
         }
 
@@ -23,7 +31,11 @@ public static class StoredSingleton
             return component;
         }
 
-        engine.Log.Error($"Tarvik: '{path}' has no {typeof(T).Name}");
+        if (faults.TellOnce(path))
+        {
+            engine.Log.Error($"Tarvik: '{path}' has no {typeof(T).Name}");
+        }
+
         engine.Destroy(created);
         return null;
     }

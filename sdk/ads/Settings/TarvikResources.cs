@@ -32,8 +32,11 @@ public static class TarvikResources
 
     private static JsonElement? Parse(GameEngine engine, string path)
     {
+        // the resource store warns of a missing file, and this of an unreadable one: the SDK adds nothing to that
+        var faults = engine.GetSystem<StoredObjectFaults>();
         if (engine.Resources.LoadText(path) is not { } text)
         {
+            faults.Told(path);
             return null;
         }
 
@@ -44,6 +47,7 @@ public static class TarvikResources
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException)
         {
+            faults.Told(path);
             engine.Log.Warning($"settings of '{path}' are unreadable: {e.Message}");
             return null;
         }

@@ -32,7 +32,7 @@ public class PrefetchTests
     [InlineData(null)]
     [InlineData("not a picture at all")]
     [InlineData("\u0089PNG\r\n\u001a\n truncated")]
-    public void AMissingOrCorruptFileWarnsOnceAndOnlyWhenLoaded(string? content)
+    public void AMissingOrCorruptFileWarnsOnceAndOnlyWhenLoadedEvenAfterItsRelease(string? content)
     {
         using var folder = new ResourceFolder();
         if (content is not null)
@@ -48,6 +48,9 @@ public class PrefetchTests
         Assert.Empty(harness.Log.Warnings);
 
         Assert.Null(resources.Load<Sprite>("Hair/Broken"));
+        Assert.Null(resources.Load<Sprite>("Hair/Broken"));
+        // released as a scene's pictures are when the next one loads, and asked for again by it
+        resources.Release<Sprite>(["Hair/Broken"]);
         Assert.Null(resources.Load<Sprite>("Hair/Broken"));
         Assert.Contains("Hair/Broken", Assert.Single(harness.Log.Warnings));
     }

@@ -7,6 +7,7 @@ using CritterCurls.Engine.Scene;
 using CritterCurls.Engine.Services;
 using CritterCurls.Engine.Testing;
 using CritterCurls.Game.Core;
+using CritterCurls.Game.Dress;
 using CritterCurls.Game.Menu;
 using CritterCurls.Game.Tools;
 using CritterCurls.Overlays;
@@ -20,8 +21,10 @@ namespace CritterCurls.Robustness.Tests.Resources;
 
 /// <summary>
 /// Every file the game reads (sprites, clips, rigs, the palette, the sprite manifest, the SDK's settings) missing,
-/// and cut to half its length, one at a time: a scripted game still goes from the logo through the menu to the
-/// salon, uses a tool and goes home, and the log has exactly one warning more than a whole game's, naming the file.
+/// cut to half its length, empty and with random bytes in its middle, one at a time: a scripted game still goes from
+/// the logo through the menu to the salon, every decoration kind of every animal has a place of its own, the game
+/// uses a tool, goes home and opens a second animal, and the log has exactly one warning or error more than a whole
+/// game's, a warning naming the file. The fonts are the window's: the damaged-font window tests run them.
 /// </summary>
 public sealed class ResourceFaultTests : IClassFixture<ResourceFaultTests.Folder>
 {
@@ -29,22 +32,32 @@ public sealed class ResourceFaultTests : IClassFixture<ResourceFaultTests.Folder
 
     public ResourceFaultTests(Folder folder) => _folder = folder;
 
+    public enum Damage
+    {
+        Missing,
+        CutToHalf,
+        Empty,
+        RandomBytesInTheMiddle,
+    }
+
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void EachFileTheGameReadsMissingOrCutShortCostsOneWarningNamingItAndNothingElse(bool truncated)
+    [InlineData(Damage.Missing)]
+    [InlineData(Damage.CutToHalf)]
+    [InlineData(Damage.Empty)]
+    [InlineData(Damage.RandomBytesInTheMiddle)]
+    public void EachFileTheGameReadsDamagedCostsOneWarningNamingItAndNothingElse(Damage damage)
     {
         var problems = new List<string>();
         foreach (var file in _folder.FilesRead)
         {
             var bytes = File.ReadAllBytes(file);
-            if (truncated)
+            if (damage == Damage.Missing)
             {
-                File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
+                File.Delete(file);
             }
             else
             {
-                File.Delete(file);
+                File.WriteAllBytes(file, Damaged(bytes, damage));
             }
 
             _folder.Decodes.Forget(file);
@@ -52,11 +65,13 @@ public sealed class ResourceFaultTests : IClassFixture<ResourceFaultTests.Folder
             {
                 var game = ScriptedGame.Play(_folder);
                 var path = ResourcePaths.FromFile(_folder.Root, file);
-                var added = Added(game.Warnings, _folder.WholeGameWarnings);
+                var added = Added(game.Lines, _folder.WholeGameLines);
                 var naming = new Regex($@"(^|[\s'/]){Regex.Escape(path)}(?![\w])");
-                if (game.Problem is not null || added.Count != 1 || !naming.IsMatch(added[0]))
+                // a clip's samples carry no check: random ones in its middle play as noise
+                var unseen = damage == Damage.RandomBytesInTheMiddle && file.EndsWith(".wav", StringComparison.Ordinal) && added.Count == 0;
+                if (game.Problem is not null || !unseen && (added.Count != 1 || !added[0].StartsWith("[Warning] ", StringComparison.Ordinal) || !naming.IsMatch(added[0])))
                 {
-                    problems.Add($"{path}: {game.Problem ?? "the game ran"}; new warnings: [{string.Join(" | ", added)}]");
+                    problems.Add($"{path}: {game.Problem ?? "the game ran"}; new lines: [{string.Join(" | ", added)}]");
                 }
             }
             finally
@@ -69,14 +84,31 @@ public sealed class ResourceFaultTests : IClassFixture<ResourceFaultTests.Folder
         Assert.True(problems.Count == 0, $"{problems.Count} of {_folder.FilesRead.Count} files:\n" + string.Join('\n', problems));
     }
 
-    /// <summary>The warnings of <paramref name="run"/> that a whole game does not give, each as often as it is more.</summary>
+    /// <summary>The file's bytes damaged; random bytes replace a sixteenth of it (at least 16 bytes) around its middle.</summary>
+    private static byte[] Damaged(byte[] bytes, Damage damage)
+    {
+        switch (damage)
+        {
+            case Damage.CutToHalf:
+                return bytes[..(bytes.Length / 2)];
+            case Damage.Empty:
+                return [];
+            default:
+                var damaged = bytes.ToArray();
+                var length = Math.Min(damaged.Length, Math.Max(16, damaged.Length / 16));
+                new Random(damaged.Length).NextBytes(damaged.AsSpan((damaged.Length - length) / 2, length));
+                return damaged;
+        }
+    }
+
+    /// <summary>The warnings and errors of <paramref name="run"/> that a whole game does not give, each as often as it is more.</summary>
     private static List<string> Added(IEnumerable<string> run, IEnumerable<string> whole)
     {
         var left = whole.ToList();
         return run.Where(w => !left.Remove(w)).ToList();
     }
 
-    /// <summary>A copy of the game's resources, the files a whole scripted game reads, and its warnings.</summary>
+    /// <summary>A copy of the game's resources, the files a whole scripted game reads, and its warnings and errors.</summary>
     public sealed class Folder : IDisposable
     {
         private readonly string _copy = Directory.CreateTempSubdirectory("crittercurls-faults-").FullName;
@@ -94,7 +126,7 @@ public sealed class ResourceFaultTests : IClassFixture<ResourceFaultTests.Folder
             Decodes = new DecodedFiles();
             var whole = ScriptedGame.Play(this);
             Assert.True(whole.Problem is null, whole.Problem);
-            WholeGameWarnings = whole.Warnings;
+            WholeGameLines = whole.Lines;
             FilesRead = Decodes.FilesRead.Append(Path.Combine(Root, SpriteManifest.FileName)).Order(StringComparer.Ordinal).ToList();
         }
 
@@ -102,7 +134,7 @@ public sealed class ResourceFaultTests : IClassFixture<ResourceFaultTests.Folder
 
         public DecodedFiles Decodes { get; }
 
-        public IReadOnlyList<string> WholeGameWarnings { get; }
+        public IReadOnlyList<string> WholeGameLines { get; }
 
         public IReadOnlyList<string> FilesRead { get; }
 
@@ -115,7 +147,7 @@ public sealed class ResourceFaultTests : IClassFixture<ResourceFaultTests.Folder
         private const float Delta = 0.1f;
         private const int Shampoo = 0;
 
-        public static (string? Problem, IReadOnlyList<string> Warnings) Play(Folder folder)
+        public static (string? Problem, IReadOnlyList<string> Lines) Play(Folder folder)
         {
             var harness = new EngineHarness(folder.Root, delta: Delta);
             var engine = harness.Engine;
@@ -128,7 +160,8 @@ public sealed class ResourceFaultTests : IClassFixture<ResourceFaultTests.Folder
             engine.LoadSceneNow(LogoScene.BuildIndex);
             try
             {
-                return (Steps(harness), harness.Log.Warnings.ToList());
+                // errors count too: a fault says what it is once, in one warning
+                return (Steps(harness), harness.Log.Entries.Where(e => e.Level >= LogLevel.Warning).Select(e => $"[{e.Level}] {e.Message}").ToList());
             }
             finally
             {
@@ -160,6 +193,11 @@ public sealed class ResourceFaultTests : IClassFixture<ResourceFaultTests.Folder
                 return "the zebra's icon did not open the salon";
             }
 
+            if (SharedPlace() is { } shared)
+            {
+                return shared;
+            }
+
             var shampoo = C_MuveBG.mc_this!.mt_instrument[0].Children.Select(b => b.SceneObject.GetComponent<C_InstrumentButton>())
                 .Single(b => b is { m_idInstrumet: Shampoo })!;
             Tap(harness, shampoo.Transform.Position);
@@ -184,7 +222,30 @@ public sealed class ResourceFaultTests : IClassFixture<ResourceFaultTests.Folder
                 return "Home did not lead back to the menu";
             }
 
+            // a second animal loads the decorations again, the pictures every animal shares among them
+            Tap(harness, C_Meny.mc_this!.c_icon[1].Transform.Position);
+            if (!harness.RunUntil(() => C_Variable.mc_this is { m_muveTable: true, m_clik: true } && C_GameMananger.mc_this!.mg_player.Count(p => p.ActiveSelf) == 1, 300))
+            {
+                return "the second icon did not open the salon";
+            }
+
             return Exceptions(harness);
+        }
+
+        /// <summary>A place on an animal that decorations of two kinds would be worn on.</summary>
+        private static string? SharedPlace()
+        {
+            var dress = C_DecorInit.mc_this!;
+            for (var animal = 0; animal < dress.mt_hatsParent.Length; animal++)
+            {
+                var places = new[] { dress.mt_trappingsParent[animal], dress.mt_glassesParent[animal], dress.mt_hatsParent[animal] };
+                if (places.Distinct().Count() != places.Length)
+                {
+                    return $"two kinds of decoration share a place on animal {animal}: {string.Join(", ", places.Select(p => p?.Path))}";
+                }
+            }
+
+            return null;
         }
 
         private static string? Exceptions(EngineHarness harness) =>
