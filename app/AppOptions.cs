@@ -20,6 +20,8 @@ public sealed record AppOptions
 
     public bool ShowHelp { get; init; }
 
+    public bool ShowVersion { get; init; }
+
     /// <summary>Folder the photo button's pictures go to, asked for with --photos DIR; null: the default for the run.</summary>
     public string? PhotosFolder { get; init; }
 

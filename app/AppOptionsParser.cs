@@ -26,6 +26,7 @@ public static class AppOptionsParser
           --monkey EVENTS  play EVENTS seeded random presses, drags and releases headless, checking the game
                            after every frame; a violation is shrunk to a replay script and exits with 1
           --monkey-out FILE  where the monkey writes that script (default monkey-seedN.txt)
+          --version        show the game's version
           --help           show this text
         """;
 
@@ -53,6 +54,9 @@ public static class AppOptionsParser
             {
                 case "--help" or "-h":
                     options = options with { ShowHelp = true };
+                    break;
+                case "--version":
+                    options = options with { ShowVersion = true };
                     break;
                 case "--headless":
                     options = options with { Headless = true };
@@ -106,7 +110,7 @@ public static class AppOptionsParser
         }
 
         error = null;
-        if (options.ShowHelp)
+        if (options.ShowHelp || options.ShowVersion)
         {
             return options;
         }

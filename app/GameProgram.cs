@@ -34,6 +34,12 @@ public static class GameProgram
             return 0;
         }
 
+        if (options.ShowVersion)
+        {
+            output.WriteLine($"Critter Curls {AppVersion.Number}");
+            return 0;
+        }
+
         if (options.MonkeyEvents is { } events)
         {
             return MonkeyProgram.Run(events, options.Seed ?? Environment.TickCount, options.MonkeyOut, output, errors);
