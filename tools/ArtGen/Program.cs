@@ -1,4 +1,11 @@
 using CritterCurls.ArtGen;
+using CritterCurls.ArtGen.AppIcon;
+
+if (args is ["--app-icon", var iconFolder])
+{
+    Console.WriteLine($"{string.Join(", ", AppIconFiles.Write(iconFolder))} written to {iconFolder}");
+    return 0;
+}
 
 var options = GeneratorOptions.Parse(args, RepositoryLocator.ResourcesDirectory, out var error);
 if (options is null)
