@@ -17,18 +17,30 @@ internal static class ToolLayout
 {
     /// <summary>Where a picked tool's picture waits until the pointer goes down: below the screen.</summary>
     private static readonly Vector2 Parked = new(0f, -1.5f);
-    private static readonly Vector2 ShampooBottleOffset = new(0.05f, 0.1f);
+    private static readonly Vector2 ShampooBottleOffset = new(0.07f, 0.14f);
     private const float ShampooBottleTurn = 2.8f;
 
     /// <summary>Where the shower head rests between sprays.</summary>
     private static readonly Vector2 ShowerParked = new(0f, -1f);
 
-    /// <summary>The dryer's nozzle tip beside the pointer, which holds the barrel: the air leaves from here.</summary>
-    private static readonly Vector2 DryerNozzle = new(0.0375f, -0.056f);
+    /// <summary>
+    /// The dryer's nozzle tip beside the pointer, which holds the top of the handle: the air leaves from here, and the
+    /// round back reaches only a little behind the finger, so the dryer stays on the screen wherever the finger is.
+    /// </summary>
+    private static readonly Vector2 DryerNozzle = new(0.05f, -0.15f);
 
     private const float ShowerReach = 0.12f;
     private const float SprayScale = 0.8f;
+
+    /// <summary>The tools a child works the hair with are drawn larger in the hand than on the table, to be seen working.</summary>
+    private const float InHand = 1.4f;
     private const int ToolCount = 18;
+
+    /// <summary>
+    /// How strongly each colour's mist shows (brown, blonde, black, ginger, pink, blue, green, purple): the dark ones
+    /// thinner, so they read as a tint rather than soot, the pale blonde fuller, so it shows at all.
+    /// </summary>
+    private static readonly float[] MistStrength = [0.5f, 1f, 0.4f, 0.8f, 0.85f, 0.8f, 0.8f, 0.75f];
 
     // the hair styles a curler gives: the catalogue's style folders Direct, SuperWave and Wave
     private const int StraightStyle = 0;
@@ -99,7 +111,7 @@ internal static class ToolLayout
     {
         tool.AddComponent<C_Shampoo>();
         // the bottle hangs upside down just above the finger, pump first, so the foam it leaves stays in sight
-        var bottle = FollowingPicture(kit, tool, "Bottle", "Tools/Shampoo/Table", 0.7f, ShampooBottleOffset);
+        var bottle = FollowingPicture(kit, tool, "Bottle", "Tools/Shampoo/Table", 0.7f * InHand, ShampooBottleOffset);
         bottle.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, ShampooBottleTurn);
     }
 
@@ -122,7 +134,7 @@ internal static class ToolLayout
     {
         var comb = tool.AddComponent<C_Combo>();
         comb.e_dge = Trail(tool, ToolTrail.ShortCap);
-        FollowingPicture(kit, tool, "Teeth", "Tools/Comb/Table", 0.7f);
+        FollowingPicture(kit, tool, "Teeth", "Tools/Comb/Table", 0.7f * InHand);
     }
 
     private static void BuildShower(SceneKit kit, SceneObject tool)
@@ -135,18 +147,20 @@ internal static class ToolLayout
         var reach = tool.AddComponent<CircleCollider2D>();
         reach.Radius = ShowerReach;
         reach.Offset = new Vector2(0f, -0.22f);
+        // a fan of 20 to 40 drops and streaks in a cone below the head
         var water = Emitter(kit, tool.Transform, "Water", "Particles/WaterDrop", new Vector2(0f, -0.085f));
         water.DirectionAngle = 180f;
-        water.SpreadAngle = 34f;
-        water.StartSpeed = 0.8f;
+        water.SpreadAngle = 70f;
+        water.SpawnRadius = 0.035f;
+        water.StartSpeed = 1.0f;
         water.SpeedVariation = 0.3f;
         water.Gravity = new Vector2(0f, -1.4f);
-        water.Rate = 60f;
-        water.Lifetime = 0.38f;
-        water.StartSize = 0.03f;
+        water.Rate = 80f;
+        water.Lifetime = 0.4f;
+        water.StartSize = 0.045f;
         water.SizeVariation = 0.3f;
-        water.StartColor = Color.FromBytes(150, 205, 255);
-        water.AlphaOverLife = Curve.Smooth((0f, 1f), (0.7f, 0.9f), (1f, 0f));
+        water.StartColor = Color.FromBytes(120, 185, 255);
+        water.AlphaOverLife = Curve.Smooth((0f, 1f), (0.75f, 0.95f), (1f, 0f));
         var shower = tool.AddComponent<C_Shower>();
         shower.mt_trans = tool.Transform;
         shower.mg_particle = water;
@@ -227,7 +241,7 @@ internal static class ToolLayout
         sparkles.Lifetime = 0.7f;
         sparkles.StartSize = 0.05f;
         sparkles.StartColor = Color.FromBytes(255, 240, 150);
-        kit.Picture("Picture", carried.Transform, "Tools/Grower/Work", 0f, 0f, depth - 0.01f, 0.8f);
+        kit.Picture("Picture", carried.Transform, "Tools/Grower/Work", 0f, 0f, depth - 0.01f, 0.8f * InHand);
         grower.mp_particle = sparkles;
         grower.mt_transParticle = carried.Transform;
     }
@@ -237,7 +251,7 @@ internal static class ToolLayout
         var plaice = tool.AddComponent<C_Plaice>();
         plaice.e_dge = Trail(tool);
         plaice.m_idPlase = style;
-        var curler = Resting(kit.Picture("Curler", tool.Transform, picture, Parked.X, Parked.Y, 0f, 0.8f));
+        var curler = Resting(kit.Picture("Curler", tool.Transform, picture, Parked.X, Parked.Y, 0f, 0.8f * InHand));
         // steam puffs rise from the hot barrel
         var puffs = Emitter(kit, curler.Transform, "Puffs", "Particles/AirPuff", new Vector2(0f, -0.08f));
         puffs.SpreadAngle = 70f;
@@ -261,19 +275,21 @@ internal static class ToolLayout
         spray.e_dge = Trail(tool);
         spray.m_idColor = color;
         var can = Resting(kit.Picture("Can", tool.Transform, $"Tools/Spray/Work_{color}", Parked.X, Parked.Y, 0f, SprayScale));
-        // the mist leaves the nozzle, which the pointer holds, and blows out to the can's left
-        var mist = Emitter(kit, can.Transform, "Mist", "Particles/SoftDot", new Vector2(-0.02f, 0.01f));
-        mist.DirectionAngle = 95f;
-        mist.SpreadAngle = 40f;
+        // the mist leaves the nozzle, which the pointer holds, up and out to the can's left toward the hair above the
+        // finger, and fades within a short reach, so it never drifts over the face
+        var mist = Emitter(kit, can.Transform, "Mist", "Particles/Mist", new Vector2(-0.02f, 0.01f));
+        mist.DirectionAngle = 40f;
+        mist.SpreadAngle = 36f;
         mist.SpawnRadius = 0.01f;
         mist.StartSpeed = 0.5f;
         mist.SpeedVariation = 0.3f;
-        mist.Rate = 90f;
-        mist.Lifetime = 0.5f;
-        mist.StartSize = 0.07f;
+        mist.Rate = 70f;
+        mist.Lifetime = 0.3f;
+        mist.StartSize = 0.1f;
         mist.SizeVariation = 0.3f;
-        mist.SizeOverLife = Curve.Smooth((0f, 0.6f), (1f, 2.6f));
-        mist.AlphaOverLife = Curve.Smooth((0f, 1f), (0.4f, 0.85f), (1f, 0f));
+        mist.SizeOverLife = Curve.Smooth((0f, 0.6f), (1f, 2.2f));
+        var strength = MistStrength[color % MistStrength.Length];
+        mist.AlphaOverLife = Curve.Smooth((0f, 0.9f * strength), (0.35f, 0.7f * strength), (1f, 0f));
         spray.mp_particle = mist;
         spray.mt_trans = can.Transform;
     }

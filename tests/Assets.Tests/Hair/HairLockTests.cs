@@ -30,7 +30,7 @@ public class HairLockTests
 
         // straight and wavy locks are broad enough to close into one mass; ringlets are slimmer spirals; both leave room
         // for the darker under-layer around them
-        var (narrowest, widest) = path.StartsWith("Hair/SuperWave/", StringComparison.Ordinal) ? (52, 72) : (72, 86);
+        var (narrowest, widest) = path.StartsWith("Hair/SuperWave/", StringComparison.Ordinal) ? (52, 72) : (72, 92);
         Assert.InRange(image.Width, narrowest, widest);
         Assert.InRange(image.Height, 150, 180);
         Assert.True(Alpha(image, image.Width / 2, image.Height - 1) == 255, "the root pixel is solid hair");

@@ -21,8 +21,8 @@ public sealed class EffectsSet : IPictureSet
             Bubble(canvas, 50, 30, 22);
         });
         yield return new Picture("Foam/Bubble_2", 120, 96, FoamPuff);
-        yield return new Picture("Particles/SoftDot", 32, 32, canvas => Ink.Glow(canvas, 16, 16, 16, SKColors.White));
-        yield return new Picture("Particles/WaterDrop", 32, 48, WaterDrop);
+        yield return new Picture("Particles/Mist", 48, 48, Mist);
+        yield return new Picture("Particles/WaterDrop", 32, 72, WaterDrop);
         yield return new Picture("Particles/HairSnippet", 20, 44, HairSnippet);
         yield return new Picture("Particles/Sparkle", 48, 48, Sparkle);
         yield return new Picture("Particles/AirPuff", 64, 64, AirPuff);
@@ -49,12 +49,34 @@ public sealed class EffectsSet : IPictureSet
         Bubble(canvas, 92, 58, 7);
     }
 
+    /// <summary>
+    /// A falling drop with the streak it leaves above it. Its edge is dark, so that tinted blue the water shows on the
+    /// pale wall as well as on dark fur.
+    /// </summary>
     private static void WaterDrop(SKCanvas canvas)
     {
-        using var drop = Shapes.Drop(16, 31, 13);
+        var edge = Palette.Hex("#5E6E8A");
+        using var streak = Shapes.Line(new SKPoint(16, 6), new SKPoint(16, 44));
+        Ink.Stroke(canvas, streak, Tint.Alpha(edge, 0.8f), 7);
+        Ink.Stroke(canvas, streak, Tint.Alpha(SKColors.White, 0.9f), 3.5f);
+        using var drop = Shapes.Drop(16, 54, 12);
         Ink.Shaded(canvas, drop, SKColors.White, 0.18f);
-        Ink.Stroke(canvas, drop, Palette.Hex("#C8CCD4"), 2);
-        Ink.Highlight(canvas, new SKRect(8, 24, 15, 36), 0.95f);
+        Ink.Stroke(canvas, drop, edge, 3);
+        Ink.Highlight(canvas, new SKRect(9, 48, 15, 60), 0.95f);
+    }
+
+    /// <summary>
+    /// A puff of spray mist: thin, so the paint's colour shows lighter than on the hair, with a few sharp glints that
+    /// sparkle in it.
+    /// </summary>
+    private static void Mist(SKCanvas canvas)
+    {
+        Ink.Glow(canvas, 24, 24, 22, Tint.Alpha(SKColors.White, 0.5f));
+        foreach (var (x, y, r) in new[] { (15f, 17f, 5f), (32f, 28f, 4f), (21f, 34f, 3f) })
+        {
+            using var glint = Shapes.Star(x, y, r, r * 0.25f, 4);
+            Ink.Fill(canvas, glint, SKColors.White);
+        }
     }
 
     private static void HairSnippet(SKCanvas canvas)

@@ -27,9 +27,10 @@ public sealed record LockDesign(float HalfWidth, LockTip Tip)
         (HairStyle.SuperWave, 0) => new LockDesign(21, LockTip.Round) { Turns = 4.5f, Sway = 2, Waves = 1 },
         (HairStyle.SuperWave, 1) => new LockDesign(24, LockTip.Round) { Turns = 4f, Sway = 2, Waves = 0.75f },
         (HairStyle.SuperWave, 2) => new LockDesign(18, LockTip.Round) { Turns = 5.5f, Sway = 3, Waves = 1.25f },
-        (HairStyle.Wave, 0) => new LockDesign(24, LockTip.Point) { Sway = 6, Waves = 1.5f },
-        (HairStyle.Wave, 1) => new LockDesign(27, LockTip.Fringe) { Sway = 5, Waves = 1.25f },
-        (HairStyle.Wave, 2) => new LockDesign(20, LockTip.Point) { Sway = 6, Waves = 1.75f, Flick = 4 },
+        // waves swing well past their own width, so a waved head never reads as straight hair
+        (HairStyle.Wave, 0) => new LockDesign(22, LockTip.Point) { Sway = 12, Waves = 2f },
+        (HairStyle.Wave, 1) => new LockDesign(25, LockTip.Fringe) { Sway = 11, Waves = 1.75f },
+        (HairStyle.Wave, 2) => new LockDesign(19, LockTip.Point) { Sway = 13, Waves = 2.25f, Flick = 3 },
         _ => throw new ArgumentOutOfRangeException(nameof(variant), $"no lock design for {style} variant {variant}"),
     };
 
