@@ -46,21 +46,11 @@ public sealed class ReplayScript
     /// <summary>The timed lines in script order, which is also time order.</summary>
     public IReadOnlyList<ReplayEvent> Events { get; }
 
-    /// <summary>Reads and parses a script file; an unreadable file is reported like a bad line.</summary>
-    public static ReplayScript Load(string path)
-    {
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            throw new ReplayScriptException($"{Echo(path)}: cannot read the replay script ({EchoedText.Reason(e, path)})");
-        }
-
-        return Parse(path, text);
-    }
+    /// <summary>
+    /// Reads and parses a script file; a file that cannot be read, is no regular file (a pipe, a device, a folder)
+    /// or is longer than <see cref="MaxBytes"/> is reported like a bad line, before anything of it is read.
+    /// </summary>
+    public static ReplayScript Load(string path) => Parse(path, ReplayFile.ReadText(path));
 
     /// <summary>Parses a script; the first bad line throws a <see cref="ReplayScriptException"/> naming it.</summary>
     public static ReplayScript Parse(string path, string text)

@@ -75,6 +75,16 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void AReplayOfADeviceStopsTheProgramBeforeTheFirstFrame()
+    {
+        var (code, output, errors) = Run("--headless", "--replay", "/dev/zero");
+
+        Assert.Equal(2, code);
+        Assert.StartsWith("/dev/zero: cannot read the replay script (", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Empty(output);
+    }
+
+    [Fact]
     public void ARecordingThatCannotBeWrittenStopsTheProgram()
     {
         var file = Path.Combine(_folder, "no such folder", "input.txt");

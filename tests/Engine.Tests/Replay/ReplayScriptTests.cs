@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using CritterCurls.Engine.Replay;
 
 namespace CritterCurls.Engine.Tests.Replay;
@@ -124,6 +125,47 @@ public sealed class ReplayScriptTests
         {
             Directory.Delete(folder, recursive: true);
             Directory.Delete(elsewhere, recursive: true);
+        }
+    }
+
+    [SkippableTheory]
+    [InlineData("a device")]
+    [InlineData("a pipe")]
+    [InlineData("a folder")]
+    [InlineData("a 1.2 GB file")]
+    public void OnlyARegularFileOfAFewMegabytesIsReadAndNothingWaits(string kind)
+    {
+        Skip.If(OperatingSystem.IsWindows(), "devices and pipes are Unix files");
+        var folder = Directory.CreateTempSubdirectory("replay-kinds-").FullName;
+        try
+        {
+            var path = kind switch
+            {
+                "a device" => "/dev/zero",
+                "a folder" => folder,
+                _ => Path.Combine(folder, "script.txt"),
+            };
+            if (kind == "a pipe")
+            {
+                using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path);
+                mkfifo.WaitForExit();
+            }
+            else if (kind == "a 1.2 GB file")
+            {
+                // sparse: no disk is taken
+                using var file = File.Create(path);
+                file.SetLength(1_200_000_000);
+            }
+
+            var load = Task.Run(() => Assert.Throws<ReplayScriptException>(() => ReplayScript.Load(path)));
+
+            Assert.True(load.Wait(TimeSpan.FromSeconds(10)), "the load waited");
+            var reason = kind == "a 1.2 GB file" ? $"longer than the {ReplayScript.MaxBytes} bytes" : "not a regular file";
+            Assert.Matches($"^{Regex.Escape(EchoedText.Cut(path))}: cannot read the replay script \\(.*{reason}.*\\)$", load.Result.Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 
