@@ -90,8 +90,8 @@ public sealed class FrameTimeStats
         return Max;
     }
 
-    /// <summary>The report printed at exit: frame times, slow frames, collections and the peak working set.</summary>
-    public IEnumerable<string> Report(IReadOnlyList<int> collections, long peakWorkingSet)
+    /// <summary>The report printed at exit: frame times, slow frames, collections with their pauses and the peak working set.</summary>
+    public IEnumerable<string> Report(IReadOnlyList<int> collections, long peakWorkingSet, TimeSpan collectionPauses = default)
     {
         yield return Invariant($"frame time: p50 {Ms(Percentile(0.5))}, p95 {Ms(Percentile(0.95))}, p99 {Ms(Percentile(0.99))}, max {Ms(Max)} ({Frames} frames)");
         yield return Invariant($"frames over 33 ms: {Slow} ({SlowLoading} of them loading a scene, {Slow - SlowLoading} others)");
@@ -99,7 +99,8 @@ public sealed class FrameTimeStats
         yield return "slowest frames after the first: " + (_slowestCount == 0
             ? "none"
             : string.Join(", ", Slowest.Select(frame => Invariant($"#{frame.Number} {frame.Seconds * 1000.0:F1} ms{(frame.LoadedScene ? " (loading a scene)" : "")}"))));
-        yield return "collections: " + string.Join(", ", collections.Select((count, generation) => Invariant($"gen{generation} {count}")));
+        yield return "collections: " + string.Join(", ", collections.Select((count, generation) => Invariant($"gen{generation} {count}")))
+            + Invariant($", paused {collectionPauses.TotalMilliseconds:F1} ms in all");
         yield return Invariant($"peak working set: {peakWorkingSet / (1024.0 * 1024.0):F1} MiB");
     }
 

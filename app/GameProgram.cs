@@ -129,7 +129,7 @@ public static class GameProgram
     {
         var collections = Enumerable.Range(0, GC.MaxGeneration + 1).Select(GC.CollectionCount).ToList();
         using var process = System.Diagnostics.Process.GetCurrentProcess();
-        foreach (var line in stats.Report(collections, process.PeakWorkingSet64))
+        foreach (var line in stats.Report(collections, process.PeakWorkingSet64, GC.GetTotalPauseDuration()))
         {
             output.WriteLine(line);
         }

@@ -16,6 +16,7 @@ public sealed class GpuTextureFactory : ITextureFactory
     private readonly Func<GraphicsDevice> _device;
     private readonly Func<string, AtlasGroup>? _atlasGroup;
     private readonly Dictionary<AtlasGroup, AtlasPacker> _atlases = new();
+    private readonly PixelBufferPool _buffers = new();
 
     // groups of pictures prepared on any thread and not yet looked at by the main thread
     private readonly ConcurrentQueue<AtlasGroup> _prepared = new();
@@ -40,16 +41,28 @@ public sealed class GpuTextureFactory : ITextureFactory
 
     public ITexture Create(string name, int width, int height, byte[] rgbaStraight) => Prepare(name, width, height, rgbaStraight)();
 
+    /// <summary>Decoding buffers are lent from a pool and taken back once their picture is uploaded.</summary>
+    public byte[] RentPixels(int length) => _buffers.Rent(length);
+
+    /// <summary>Bytes of decoding buffers waiting to be lent again.</summary>
+    internal long PooledBytes => _buffers.KeptBytes;
+
     /// <summary>
     /// Premultiplies the pixels in place on the calling thread, so the buffer handed over is the one uploaded and
-    /// nothing else is kept; only the upload waits for the main thread, which owns the device.
+    /// nothing else is kept; only the upload waits for the main thread, which owns the device. A buffer lent by
+    /// <see cref="RentPixels"/> goes back to the pool after the upload.
     /// </summary>
     public Func<ITexture> Prepare(string name, int width, int height, byte[] rgbaStraight)
     {
-        PremultiplyInPlace(rgbaStraight);
+        PremultiplyInPlace(rgbaStraight.AsSpan(0, width * height * 4));
         if (!AtlasPacker.Fits(width, height))
         {
-            return () => new GpuTexture(name, Upload(width, height, rgbaStraight));
+            return () =>
+            {
+                var texture = new GpuTexture(name, Upload(width, height, rgbaStraight));
+                _buffers.Return(rgbaStraight);
+                return texture;
+            };
         }
 
         var group = _atlasGroup?.Invoke(name) ?? AtlasGroup.Shared;
@@ -60,6 +73,7 @@ public sealed class GpuTextureFactory : ITextureFactory
         {
             var atlas = Atlas(group);
             var (page, area) = atlas.Add(kept.Width, kept.Height, rgbaStraight);
+            _buffers.Return(rgbaStraight);
             return new GpuTexture(name, page, area, kept, width, height, () => atlas.Free(page));
         };
     }
@@ -152,7 +166,7 @@ public sealed class GpuTextureFactory : ITextureFactory
         return result;
     }
 
-    internal static void PremultiplyInPlace(byte[] rgba)
+    internal static void PremultiplyInPlace(Span<byte> rgba)
     {
         for (var i = 0; i + 3 < rgba.Length; i += 4)
         {

@@ -6,15 +6,15 @@ namespace CritterCurls.Engine.Rendering;
 
 /// <summary>
 /// Decodes the PNG files our art generator writes (8-bit RGBA or RGB, not interlaced) to straight RGBA rows from the
-/// top. The compressed data and the filtered rows go through pooled buffers, so the only new memory is the picture
-/// itself. Other kinds of PNG are left to the general decoder; a broken file throws <see cref="InvalidDataException"/>.
+/// top. The compressed data and the filtered rows go through pooled buffers, and the picture goes into a buffer the
+/// caller gives, which may be longer than the picture. Other kinds of PNG are left to the general decoder; a broken file throws <see cref="InvalidDataException"/>.
 /// </summary>
 internal static class PngDecoder
 {
     private static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
 
     /// <summary>The picture, or null when the file is not a PNG of a kind this decoder reads.</summary>
-    public static (int Width, int Height, byte[] Rgba)? TryDecode(ReadOnlySpan<byte> file)
+    public static (int Width, int Height, byte[] Rgba)? TryDecode(ReadOnlySpan<byte> file, Func<int, byte[]>? buffer = null)
     {
         if (file.Length < Signature.Length + 25 || !file[..Signature.Length].SequenceEqual(Signature) || !IsChunk(file, Signature.Length, "IHDR"u8))
         {
@@ -40,7 +40,7 @@ internal static class PngDecoder
         try
         {
             var length = GatherImageData(file, compressed);
-            return (width, height, Inflate(compressed, length, width, height, channels));
+            return (width, height, Inflate(compressed, length, width, height, channels, buffer));
         }
         finally
         {
@@ -77,10 +77,10 @@ internal static class PngDecoder
         throw new InvalidDataException("the file ends before its last chunk");
     }
 
-    private static byte[] Inflate(byte[] compressed, int length, int width, int height, int channels)
+    private static byte[] Inflate(byte[] compressed, int length, int width, int height, int channels, Func<int, byte[]>? buffer)
     {
         var stride = width * channels;
-        var rgba = new byte[width * height * 4];
+        var rgba = buffer?.Invoke(width * height * 4) ?? new byte[width * height * 4];
         var current = ArrayPool<byte>.Shared.Rent(stride + 1);
         var previous = ArrayPool<byte>.Shared.Rent(stride + 1);
         try

@@ -42,15 +42,15 @@ public sealed class SpriteLoader : IPrefetchLoader<Sprite>, IWorksAhead
     public Func<Sprite?> Prepare(string filePath)
     {
         var path = ResourcePaths.FromFile(_root, filePath);
-        var image = Decode(filePath);
+        var image = Decode(filePath, _textures);
         var (width, height) = (image.Width, image.Height);
         var texture = _textures.Prepare(path, width, height, image.Rgba);
         var settings = _manifest.For(path);
         return () => new Sprite(path, texture(), new PixelRect(0, 0, width, height), settings.Pivot, settings.PixelsPerUnit);
     }
 
-    /// <summary>Reads the file into a pooled buffer, so that only the decoded pixels are new memory.</summary>
-    private static (int Width, int Height, byte[] Rgba) Decode(string filePath)
+    /// <summary>Reads the file into a pooled buffer and decodes it into one the factory lends.</summary>
+    private static (int Width, int Height, byte[] Rgba) Decode(string filePath, ITextureFactory textures)
     {
         using var file = new FileStream(filePath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
         var length = checked((int)file.Length);
@@ -58,7 +58,7 @@ public sealed class SpriteLoader : IPrefetchLoader<Sprite>, IWorksAhead
         try
         {
             file.ReadExactly(bytes, 0, length);
-            if (PngDecoder.TryDecode(bytes.AsSpan(0, length)) is { } picture)
+            if (PngDecoder.TryDecode(bytes.AsSpan(0, length), textures.RentPixels) is { } picture)
             {
                 return picture;
             }

@@ -125,7 +125,7 @@ public sealed class FrameStatsTests : IDisposable
         Assert.Matches(@"^frames over 33 ms: \d+ \(\d+ of them loading a scene, \d+ others\)$", lines[1]);
         Assert.Matches(@"^frames over 50 ms: \d+ \(\d+ of them loading a scene, \d+ others\)$", lines[2]);
         Assert.Matches(@"^slowest frames after the first: #\d+ \d+\.\d ms( \(loading a scene\))?(, #\d+ \d+\.\d ms( \(loading a scene\))?){4}$", lines[3]);
-        Assert.Matches(@"^collections: gen0 \d+, gen1 \d+, gen2 \d+$", lines[4]);
+        Assert.Matches(@"^collections: gen0 \d+, gen1 \d+, gen2 \d+, paused \d+\.\d ms in all$", lines[4]);
         Assert.Matches(@"^peak working set: \d+\.\d MiB$", lines[5]);
     }
 

@@ -1,0 +1,92 @@
+namespace CritterCurls.Desktop.Rendering;
+
+/// <summary>
+/// Large buffers that pictures are decoded into and uploaded from: given back once the picture is on the GPU and lent
+/// again for the next one of about its size, so that loading a scene leaves no large garbage for the collector. At
+/// most <see cref="MaxKeptBytes"/> wait to be lent again; buffers it did not lend are not taken back. Safe on any thread.
+/// </summary>
+internal sealed class PixelBufferPool
+{
+    /// <summary>Smaller buffers are quick young garbage: they are made and left as any other.</summary>
+    public const int MinPooledBytes = 64 * 1024;
+
+    /// <summary>About the pixels of three full-screen pictures.</summary>
+    public const long MaxKeptBytes = 48L << 20;
+
+    /// <summary>Sizes are rounded up to this, so that a buffer serves pictures of nearly its size.</summary>
+    private const int Granularity = 64 * 1024;
+
+    private readonly object _lock = new();
+    private readonly List<byte[]> _kept = new();
+    private readonly HashSet<byte[]> _lent = new(ReferenceEqualityComparer.Instance);
+    private long _keptBytes;
+
+    public long KeptBytes
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return _keptBytes;
+            }
+        }
+    }
+
+    /// <summary>A buffer of at least <paramref name="length"/> bytes, its contents left as they were.</summary>
+    public byte[] Rent(int length)
+    {
+        if (length < MinPooledBytes)
+        {
+            return new byte[length];
+        }
+
+        lock (_lock)
+        {
+            // the smallest kept buffer that fits, unless it would waste more than a quarter
+            var best = -1;
+            for (var i = 0; i < _kept.Count; i++)
+            {
+                var size = _kept[i].Length;
+                if (size >= length && size - length <= length / 4 + Granularity && (best < 0 || size < _kept[best].Length))
+                {
+                    best = i;
+                }
+            }
+
+            byte[] buffer;
+            if (best >= 0)
+            {
+                buffer = _kept[best];
+                _kept.RemoveAt(best);
+                _keptBytes -= buffer.Length;
+            }
+            else
+            {
+                buffer = new byte[(int)Math.Min(Array.MaxLength, (length + (long)Granularity - 1) / Granularity * Granularity)];
+            }
+
+            _lent.Add(buffer);
+            return buffer;
+        }
+    }
+
+    /// <summary>Takes back a buffer this pool lent, to be lent again; the oldest kept ones go when too many wait.</summary>
+    public void Return(byte[] buffer)
+    {
+        lock (_lock)
+        {
+            if (!_lent.Remove(buffer) || buffer.Length > MaxKeptBytes)
+            {
+                return;
+            }
+
+            _kept.Add(buffer);
+            _keptBytes += buffer.Length;
+            while (_keptBytes > MaxKeptBytes)
+            {
+                _keptBytes -= _kept[0].Length;
+                _kept.RemoveAt(0);
+            }
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using CritterCurls.Desktop.Rendering;
+
+namespace CritterCurls.Desktop.Tests.Drawing;
+
+public class PixelBufferPoolTests
+{
+    private const int Picture = 1080 * 1920 * 4;
+
+    [Theory]
+    [InlineData(Picture, true)] // the same picture again
+    [InlineData(Picture - 200_000, true)] // a little smaller
+    [InlineData(Picture / 2, false)] // half of it would be wasted
+    [InlineData(Picture + 70_000, false)] // too large
+    public void AReturnedBufferIsLentAgainOnlyForAPictureOfAboutItsSize(int next, bool same)
+    {
+        var pool = new PixelBufferPool();
+        var first = pool.Rent(Picture);
+        Assert.True(first.Length >= Picture);
+        pool.Return(first);
+
+        var second = pool.Rent(next);
+
+        Assert.True(second.Length >= next);
+        Assert.Equal(same, ReferenceEquals(first, second));
+    }
+
+    [Fact]
+    public void OnlyLentBuffersComeBackAndNoMoreThanItsShareWaits()
+    {
+        var pool = new PixelBufferPool();
+        pool.Return(new byte[Picture]);
+        Assert.Equal(0, pool.KeptBytes);
+
+        var lent = Enumerable.Range(0, 12).Select(_ => pool.Rent(Picture)).ToList();
+        lent.ForEach(pool.Return);
+        lent.ForEach(pool.Return);
+
+        Assert.InRange(pool.KeptBytes, PixelBufferPool.MaxKeptBytes - lent[0].Length, PixelBufferPool.MaxKeptBytes);
+        Assert.Equal(PixelBufferPool.MinPooledBytes - 1, pool.Rent(PixelBufferPool.MinPooledBytes - 1).Length);
+    }
+}
