@@ -25,7 +25,7 @@ public class ReplayDriverBenchmark
         _engine = harness.Engine;
         _screen = new HeadlessFrameCapture(harness.Log);
         // lines far ahead keep every frame between them, as most frames of a replay are
-        var script = ReplayScript.Parse("bench.txt", "at 0 press 0 0\nat 100000 inspect never.json\nat 100001 quit");
+        var script = ReplayScript.Parse("bench.txt", "at 0 press 0 0\nat 86000 inspect never.json\nat 86400 quit");
         _driver = new ReplayDriver(script, new SceneInspector([]), new QuitSignal());
         Frame();
     }

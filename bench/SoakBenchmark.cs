@@ -12,7 +12,7 @@ namespace CritterCurls.Bench;
 
 /// <summary>
 /// A long replay of round trips (menu, each animal in turn, every tool, a decoration, a photo, back to the menu)
-/// that measures the managed heap after a full collection every hundred trips: it must stay flat. Run with
+/// that measures the managed heap after a full collection ten times over the run: it must stay flat. Run with
 /// <c>--soak [trips] [script file]</c> (default 1000 trips); the script file keeps the replay for the program.
 /// </summary>
 public static class SoakBenchmark
@@ -24,6 +24,9 @@ public static class SoakBenchmark
     /// most this much; single measurements wander by about ten MiB with the photos and scene loads of the moment.
     /// </summary>
     public const long MaxGrowth = 4L << 20;
+
+    /// <summary>The exit code of a run in which a trip missed a part or the replay ended early.</summary>
+    public const int BrokenRun = 3;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
@@ -66,7 +69,8 @@ public static class SoakBenchmark
             output.WriteLine($"{errors} errors in the log, the first: {log.Entries.First(e => e.Level == LogLevel.Error).Message}");
         }
 
-        return growth <= MaxGrowth && probe.Missed.Count == 0 && probe.Trips == trips ? 0 : 1;
+        // a trip that missed a part is a broken run, which even a smoke run that judges no trend fails on
+        return probe.Missed.Count > 0 || probe.Trips != trips ? BrokenRun : growth <= MaxGrowth ? 0 : 1;
     }
 
     /// <summary>How much the least-squares line through the measurements rises from the first to the last.</summary>

@@ -11,17 +11,23 @@ namespace CritterCurls.Bench.Soak;
 
 /// <summary>
 /// Passes the soak's frames to the replay and watches each trip: an animal came in, every tool's working object
-/// was out, a decoration was worn and a photo taken. After every hundredth trip it measures the managed heap after
-/// a full collection.
+/// was out, a decoration was worn and a photo taken. Ten times over the run, after every tenth of its trips, it
+/// measures the managed heap after a full collection: in a long run always after the same animal's trip, and once no
+/// prefetched picture is left decoding or waiting, since those hold their pixels until they are finished.
 /// </summary>
 internal sealed class SoakProbe : IFrameDriver
 {
-    /// <summary>Trips between two measurements of the heap.</summary>
-    public const int Every = 100;
+    /// <summary>How many times the heap is measured over the run.</summary>
+    public const int Measurements = 10;
 
     private readonly IFrameDriver _replay;
     private readonly IReadOnlyList<long> _tripEnds;
     private readonly HashSet<int> _toolsOut = new();
+    /// <summary>A measurement waits at most this many frames for the prefetches to be done.</summary>
+    private const int MaxFramesToQuiet = 600;
+
+    private readonly int _every;
+    private int _framesToQuiet = -1;
     private long _frame;
     private bool _animal;
     private bool _decoration;
@@ -31,9 +37,11 @@ internal sealed class SoakProbe : IFrameDriver
     {
         _replay = replay;
         _tripEnds = tripEnds;
+        var share = Math.Max(1, tripEnds.Count / Measurements);
+        _every = share >= SoakTrips.Animals ? share / SoakTrips.Animals * SoakTrips.Animals : share;
     }
 
-    /// <summary>The trip count and the heap in bytes after a full collection, every <see cref="Every"/> trips.</summary>
+    /// <summary>The trip count and the heap in bytes after a full collection, <see cref="Measurements"/> times over the run.</summary>
     public List<(int Trips, long Heap)> Heap { get; } = new();
 
     /// <summary>The trips (from 1) that missed a part, with what they missed.</summary>
@@ -56,6 +64,14 @@ internal sealed class SoakProbe : IFrameDriver
         if (Trips < _tripEnds.Count && _frame == _tripEnds[Trips])
         {
             EndTrip();
+        }
+
+        if (_framesToQuiet >= 0 && (engine.Resources.PrefetchedCount == 0 || _framesToQuiet-- == 0))
+        {
+            _framesToQuiet = -1;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+            Heap.Add((Trips, GC.GetTotalMemory(forceFullCollection: true)));
         }
     }
 
@@ -109,11 +125,9 @@ internal sealed class SoakProbe : IFrameDriver
 
         (_animal, _decoration, _photo) = (false, false, false);
         _toolsOut.Clear();
-        if (Trips % Every == 0)
+        if (Trips % _every == 0)
         {
-            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
-            GC.WaitForPendingFinalizers();
-            Heap.Add((Trips, GC.GetTotalMemory(forceFullCollection: true)));
+            _framesToQuiet = MaxFramesToQuiet;
         }
     }
 }

@@ -25,7 +25,8 @@ internal static class SoakTrips
 {
     public const int Seed = 1;
 
-    private const int Animals = 12;
+    /// <summary>The trips visit the animals in turn, this many of them.</summary>
+    public const int Animals = 12;
     private const int IconsPerPage = 6;
     private const int LastToolPage = -3;
 

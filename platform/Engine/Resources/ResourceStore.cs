@@ -63,6 +63,9 @@ public sealed class ResourceStore
         return loaded;
     }
 
+    /// <summary>Prefetched files not finished yet: queued, decoding, or decoded and waiting for their main-thread part.</summary>
+    public int PrefetchedCount => _prefetched.Count;
+
     /// <summary>Whether the resource of <paramref name="path"/> is loaded (or known missing), so that its load returns at once.</summary>
     public bool IsLoaded<T>(string path) where T : class => _cache.ContainsKey((typeof(T), path));
 
