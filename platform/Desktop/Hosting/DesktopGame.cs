@@ -41,6 +41,7 @@ internal sealed class DesktopGame : Game
     private GameEngine? _engine;
     private DesktopBackend? _backend;
     private SpriteBatchSink? _sink;
+    private RenderTargetCapture? _offscreen;
     private IFrameCapture? _capture;
     private PixelRect _viewport = new(0, 0, 1, 1);
     private PixelRect _strip;
@@ -101,7 +102,8 @@ internal sealed class DesktopGame : Game
 
         _sink = new SpriteBatchSink(GraphicsDevice, Fonts);
         _capture = new WindowFrameCapture(GraphicsDevice, () => _viewport);
-        _backend = new DesktopBackend(_textures, new RenderTargetCapture(GraphicsDevice, _sink), _capture, () => _viewport);
+        _offscreen = new RenderTargetCapture(GraphicsDevice, _sink);
+        _backend = new DesktopBackend(_textures, _offscreen, _capture, () => _viewport);
         var engine = _createEngine(_backend);
         engine.Screen.SetSize(_viewport.Width, _viewport.Height);
         engine.GetSystem<ScreenCapture>().Renderer ??= _backend.Offscreen;
@@ -224,6 +226,7 @@ internal sealed class DesktopGame : Game
         if (disposing)
         {
             _sink?.Dispose();
+            _offscreen?.Dispose();
             _pointer?.Dispose();
         }
 
