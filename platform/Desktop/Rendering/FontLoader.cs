@@ -1,3 +1,4 @@
+using CritterCurls.Engine.Resources;
 using FontStashSharp;
 
 namespace CritterCurls.Desktop.Rendering;
@@ -38,7 +39,7 @@ internal static class FontLoader
         font = [];
         try
         {
-            font = ReadAtMost(file, MaxBytes);
+            font = RegularFile.Read(file, MaxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -46,19 +47,5 @@ internal static class FontLoader
         }
 
         return TrueTypeCheck.Problem(font);
-    }
-
-    private static byte[] ReadAtMost(string file, int maxBytes)
-    {
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-        // a device says it is empty: a little of it is read, enough to tell it is no font
-        var buffer = new byte[stream.Length > 0 ? Math.Min(maxBytes + 1L, stream.Length + 1) : 64 * 1024];
-        var length = 0;
-        for (int read; length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0;)
-        {
-            length += read;
-        }
-
-        return length > maxBytes ? throw new IOException($"longer than {maxBytes} bytes") : buffer[..length];
     }
 }

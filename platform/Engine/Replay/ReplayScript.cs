@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using CritterCurls.Engine.Resources;
 
 namespace CritterCurls.Engine.Replay;
 
@@ -50,7 +51,20 @@ public sealed class ReplayScript
     /// Reads and parses a script file; a file that cannot be read, is no regular file (a pipe, a device, a folder)
     /// or is longer than <see cref="MaxBytes"/> is reported like a bad line, before anything of it is read.
     /// </summary>
-    public static ReplayScript Load(string path) => Parse(path, ReplayFile.ReadText(path));
+    public static ReplayScript Load(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = RegularFile.Read(path, MaxBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new ReplayScriptException($"{Echo(path)}: cannot read the replay script ({EchoedText.Reason(e, path)})");
+        }
+
+        return Parse(path, System.Text.Encoding.UTF8.GetString(bytes));
+    }
 
     /// <summary>Parses a script; the first bad line throws a <see cref="ReplayScriptException"/> naming it.</summary>
     public static ReplayScript Parse(string path, string text)

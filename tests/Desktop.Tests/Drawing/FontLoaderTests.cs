@@ -68,14 +68,14 @@ public sealed class FontLoaderTests : IDisposable
     }
 
     [SkippableFact]
-    public void ADeviceIsReadOnlyAsFarAsItTakesToTellItIsNoFont()
+    public void ADeviceIsNoFontAndIsNotRead()
     {
         Skip.IfNot(File.Exists("/dev/zero"));
 
         var (fonts, warnings) = FontLoader.Load(["/dev/zero"], new FontSystemSettings());
 
         Assert.Null(fonts);
-        Assert.Equal("font /dev/zero is unusable (the file is no TrueType font): text is not drawn", Assert.Single(warnings));
+        Assert.Equal("font /dev/zero is unusable (it is not a regular file: a pipe, a device or a folder): text is not drawn", Assert.Single(warnings));
     }
 
     private string Damaged(string font, string damage)
