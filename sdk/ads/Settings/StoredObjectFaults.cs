@@ -10,9 +10,8 @@ public sealed class StoredObjectFaults : EngineSystem
 {
     private readonly HashSet<string> _told = new(StringComparer.Ordinal);
 
-    /// <summary>True the first time the fault of <paramref name="path"/> is to be told, false once it has been.</summary>
-    public bool TellOnce(string path) => _told.Add(path);
+    public bool WasTold(string path) => _told.Contains(path);
 
-    /// <summary>Notes that the fault of <paramref name="path"/> has been told elsewhere.</summary>
+    /// <summary>Notes that the fault of <paramref name="path"/> has been told.</summary>
     public void Told(string path) => _told.Add(path);
 }

@@ -59,4 +59,20 @@ public sealed class SettingsTests : IDisposable
 
         Assert.NotEmpty(fixture.Log.Warnings.Concat(fixture.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message)));
     }
+
+    [Theory]
+    [InlineData("""{ "components": [ { "type": "Tarvik.Ads.TarvikManagr" } ] }""", 1, 1)]
+    [InlineData("""{ "components": [ { "type": "Tarvik.Ads.TarvikManager" """, 1, 0)]
+    public void A_manager_that_cannot_be_made_is_told_of_once_however_often_the_scenes_ask_for_it(string settings, int warnings, int errors)
+    {
+        using var fixture = new SdkFixture(managerSettings: settings);
+
+        for (var scene = 0; scene < 3; scene++)
+        {
+            Assert.False(TarvikManager.Init(fixture.Engine));
+        }
+
+        Assert.Equal(warnings, fixture.Log.Warnings.Count());
+        Assert.Equal(errors, fixture.Log.Entries.Count(e => e.Level == LogLevel.Error));
+    }
 }
