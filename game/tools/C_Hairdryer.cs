@@ -11,7 +11,7 @@ namespace CritterCurls.Game.Tools;
 /// The hairdryer: it follows the held pointer, and within a band of heights around the head it blows warm air at
 /// the head, makes every lock flutter away from it and blows the foam off one bubble a frame. It needs no collider.
 /// </summary>
-public sealed class C_Hairdryer : Component
+public sealed class C_Hairdryer : ToolStroke
 {
     private const float BandBottom = -0.4f;
     private const float BandTop = 0.85f;
@@ -21,26 +21,23 @@ public sealed class C_Hairdryer : Component
     internal ParticleEmitter? mp_particle;
     internal EmissionModule mp_emission;
 
-    protected override void Update()
+    /// <summary>The press frame blows as every held frame does.</summary>
+    protected override void Press() => Hold();
+
+    protected override void Hold()
     {
-        var pointer = Engine.Pointer;
-        if (pointer.Held)
+        var dryer = new Vector3(Engine.Pointer.WorldPosition, Transform.Position.Z);
+        Transform.Position = dryer;
+        C_Player.mc_this?.f_WorkInstrument();
+        if (dryer.Y > BandBottom && dryer.Y < BandTop)
         {
-            var dryer = new Vector3(pointer.WorldPosition, Transform.Position.Z);
-            Transform.Position = dryer;
-            C_Player.mc_this?.f_WorkInstrument();
-            if (dryer.Y > BandBottom && dryer.Y < BandTop)
-            {
-                Blow(dryer);
-            }
-        }
-        else if (pointer.Released)
-        {
-            SetEmission(false);
-            C_Player.mc_this?.f_Happy();
-            C_Saund.mc_this?.f_StopInstrument();
+            Blow(dryer);
         }
     }
+
+    protected override void Lift() => C_Player.mc_this?.f_Happy();
+
+    protected override void Finish() => SetEmission(false);
 
     private void Blow(Vector3 dryer)
     {

@@ -19,12 +19,15 @@ public sealed class C_InstrumentController : Component
     internal SceneObject[] mg_instrument = Array.Empty<SceneObject>();
     internal C_InstrumentButton? c_workInstrument;
 
+    /// <summary>The tool whose stroke is under way: from a press it saw until the stroke ends.</summary>
+    internal ToolStroke? c_strokeTool;
+
     public static C_InstrumentController? mc_this;
 
-    /// <summary>A tool's stroke got under way: its first working frame. For whatever follows the child's strokes.</summary>
+    /// <summary>A tool saw the finger go down: its stroke begins, before it works. For whatever follows the child's strokes.</summary>
     public event Action<ToolStroke>? StrokeBegan;
 
-    /// <summary>A stroke that got under way is over: the finger lifted, or the tool put back or scrolled away.</summary>
+    /// <summary>That stroke is over, once: the finger lifted, or the tool put back or scrolled away while it was down.</summary>
     public event Action<ToolStroke>? StrokeEnded;
 
     public void f_Init()
@@ -77,9 +80,23 @@ public sealed class C_InstrumentController : Component
         }
     }
 
-    internal void f_StrokeBegan(ToolStroke tool) => StrokeBegan?.Invoke(tool);
+    internal void f_StrokeBegan(ToolStroke tool)
+    {
+        c_strokeTool = tool;
+        StrokeBegan?.Invoke(tool);
+    }
 
-    internal void f_StrokeEnded(ToolStroke tool) => StrokeEnded?.Invoke(tool);
+    /// <summary>Ends the tool's stroke if it is the one under way; a tool that never saw the press has none to end.</summary>
+    internal void f_StrokeEnded(ToolStroke tool)
+    {
+        if (c_strokeTool != tool)
+        {
+            return;
+        }
+
+        c_strokeTool = null;
+        StrokeEnded?.Invoke(tool);
+    }
 
     /// <summary>The interface click of a tool id: shampoo, generic tool, scissors, curling, spray; none outside 0..99.</summary>
     public static int? ClickOf(int _idInstrument) => _idInstrument switch

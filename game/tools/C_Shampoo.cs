@@ -8,26 +8,22 @@ using CritterCurls.Game.Salon;
 namespace CritterCurls.Game.Tools;
 
 /// <summary>The shampoo: while held over a lock it puts a foam bubble under the pointer every frame, riding on that lock's head.</summary>
-public sealed class C_Shampoo : Component
+public sealed class C_Shampoo : ToolStroke
 {
     private const string HairTag = "Hair";
 
     internal Collider2D? r_hit;
 
-    protected override void Update()
+    /// <summary>The press frame foams as every held frame does.</summary>
+    protected override void Press() => Hold();
+
+    protected override void Hold()
     {
-        var pointer = Engine.Pointer;
-        if (pointer.Held)
-        {
-            C_Player.mc_this?.f_WorkInstrument();
-            f_Ray(pointer.WorldPosition);
-        }
-        else if (pointer.Released)
-        {
-            C_Player.mc_this?.f_Happy();
-            C_Saund.mc_this?.f_StopInstrument();
-        }
+        C_Player.mc_this?.f_WorkInstrument();
+        f_Ray(Engine.Pointer.WorldPosition);
     }
+
+    protected override void Lift() => C_Player.mc_this?.f_Happy();
 
     public void f_Ray(Vector2 _pos)
     {

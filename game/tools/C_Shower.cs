@@ -12,7 +12,7 @@ namespace CritterCurls.Game.Tools;
 /// The shower: its head follows the held pointer and sprays; above the middle of the screen the water wets the locks
 /// and pops the foam it reaches. On release it goes back below the screen.
 /// </summary>
-public sealed class C_Shower : Component
+public sealed class C_Shower : ToolStroke
 {
     private const string HairTag = "Hair";
     private const string BubleTag = "Buble";
@@ -22,27 +22,25 @@ public sealed class C_Shower : Component
     internal Transform? mt_trans;
     internal EmissionModule mp_emision;
 
-    protected override void Update()
+    protected override void Press()
     {
-        var pointer = Engine.Pointer;
-        if (pointer.Pressed)
-        {
-            MoveHead(pointer.WorldPosition);
-            SetEmission(true);
-        }
-        else if (pointer.Held)
-        {
-            C_Saund.mc_this?.f_WorkInstrument(Sounds.Work.Shower);
-            C_Player.mc_this?.f_WorkInstrument();
-            MoveHead(pointer.WorldPosition);
-        }
-        else if (pointer.Released)
-        {
-            C_Player.mc_this?.f_Happy();
-            C_Saund.mc_this?.f_StopInstrument();
-            MoveHead(Parked);
-            SetEmission(false);
-        }
+        MoveHead(Engine.Pointer.WorldPosition);
+        SetEmission(true);
+    }
+
+    protected override void Hold()
+    {
+        C_Saund.mc_this?.f_WorkInstrument(Sounds.Work.Shower);
+        C_Player.mc_this?.f_WorkInstrument();
+        MoveHead(Engine.Pointer.WorldPosition);
+    }
+
+    protected override void Lift() => C_Player.mc_this?.f_Happy();
+
+    protected override void Finish()
+    {
+        MoveHead(Parked);
+        SetEmission(false);
     }
 
     protected override void OnTriggerStay(Collider2D other)

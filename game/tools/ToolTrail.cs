@@ -75,9 +75,6 @@ internal readonly struct ToolTrail
         }
     }
 
-    /// <summary>From the stroke's first point until it ends.</summary>
-    public bool Underway => _points.Count > 0;
-
     /// <summary>A new stroke: the path starts empty; the polyline keeps its last points until the path has two.</summary>
     public void Restart() => _points.Clear();
 

@@ -13,8 +13,6 @@ public abstract class TrailTool : ToolStroke
 {
     private protected abstract ToolTrail Trail { get; }
 
-    protected sealed override bool StrokeUnderway => Trail.Underway;
-
     /// <summary>False while the tool is too low to reach anything (the growth tool below the working line).</summary>
     protected virtual bool Reaching => true;
 

@@ -1,11 +1,12 @@
+using CritterCurls.Engine.Audio;
+using CritterCurls.Game.Salon;
 using CritterCurls.Game.Tests.Sdk;
-using CritterCurls.Game.Tools;
 
 namespace CritterCurls.Game.Tests.Tools;
 
 /// <summary>
-/// Every tool's stroke as the tool controller tells it: each stroke that got under way is told begun once and ended
-/// once, however it ends, and a tap that never worked is no stroke.
+/// Every tool's stroke ends the same way, however it ends: the working sound stops, and the tool controller tells
+/// the stroke begun once and ended once.
 /// </summary>
 [Collection(TarvikCollection.Name)]
 public sealed class ToolStrokeTests
@@ -29,7 +30,7 @@ public sealed class ToolStrokeTests
     public static TheoryData<int, Ending> Strokes()
     {
         var data = new TheoryData<int, Ending>();
-        foreach (var tool in new[] { 2, 3, 5, 6, 8, 10 })
+        foreach (var tool in new[] { 0, 1, 2, 3, 4, 5, 6, 8, 10 })
         {
             foreach (var ending in Enum.GetValues<Ending>())
             {
@@ -42,7 +43,7 @@ public sealed class ToolStrokeTests
 
     [Theory]
     [MemberData(nameof(Strokes))]
-    public void AStrokeThatWorkedIsToldBegunAndEndedOnceHoweverItEnds(int id, Ending ending)
+    public void AStrokeEndsWithItsSoundStoppedAndIsToldBegunAndEndedOnce(int id, Ending ending)
     {
         var name = PickOnItsPage(id);
         var button = _table.Button(id).Transform.Position;
@@ -53,7 +54,7 @@ public sealed class ToolStrokeTests
                 break;
             case Ending.PutBackMidStroke:
                 // down on its own button, over the head and back: the release there puts the tool back
-                Drag((button.X, button.Y), (0f, 0.35f), (button.X, button.Y));
+                Drag((button.X, button.Y), (0f, 0.35f), (0.05f, 0.4f), (button.X, button.Y));
                 Assert.Empty(_table.ActiveTools);
                 break;
             case Ending.SwipedAway:
@@ -62,18 +63,22 @@ public sealed class ToolStrokeTests
                 break;
         }
 
+        Assert.False(ToolSound.IsPlaying);
         _table.Harness.Step(5);
         Assert.Equal(["began " + name, "ended " + name], _told);
     }
 
     [Theory]
+    [InlineData(1)]
     [InlineData(3)]
-    [InlineData(5)]
-    public void ATapThatPutsTheToolBackAndAnArrowPressAreNoStroke(int id)
+    public void ThePickIsNoStrokeATapPuttingTheToolBackIsOneAndAnArrowPressThatPutsItAwayIsNone(int id)
     {
-        PickOnItsPage(id);
+        var name = PickOnItsPage(id);
+        Assert.Empty(_told);
         _table.TapButton(id);
         Assert.Empty(_table.ActiveTools);
+        Assert.Equal(["began " + name, "ended " + name], _told);
+
         _table.TapButton(id);
         _table.Harness.Press(0.4525f, -0.48f);
         _table.Harness.Step();
@@ -82,8 +87,10 @@ public sealed class ToolStrokeTests
         _table.Settle();
 
         Assert.Empty(_table.ActiveTools);
-        Assert.Empty(_told);
+        Assert.Equal(2, _told.Count);
     }
+
+    private static AudioSource ToolSound => C_Saund.mc_this!.ma_workInstrument!;
 
     /// <summary>The table slid to the tool's page and the tool picked: the name of its stroke's type.</summary>
     private string PickOnItsPage(int id)
@@ -103,7 +110,7 @@ public sealed class ToolStrokeTests
         _table.TapButton(id);
         _table.Harness.Step();
         Assert.Equal([id], _table.ActiveTools);
-        return _table.Tools.mg_instrument[id].GetComponent<ToolStroke>()!.GetType().Name;
+        return _table.Tools.mg_instrument[id].Components.Single(c => c.GetType().Name.StartsWith("C_", StringComparison.Ordinal)).GetType().Name;
     }
 
     /// <summary>Down at the first point, through the others a frame each, and up at the last.</summary>
