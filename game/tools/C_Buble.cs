@@ -18,6 +18,8 @@ public sealed class C_Buble : Component
 
     public void f_Work()
     {
+        // placed again while it was popping: the pop that would have switched the collider back on is stopped
+        SetTouchable(true);
         StopAllRoutines();
         StartRoutine(nameof(IEWork), IEWork());
     }
@@ -25,11 +27,7 @@ public sealed class C_Buble : Component
     public void f_Shower()
     {
         // a popping bubble cannot be touched again until it is back in the pool
-        if (Circle is { } circle)
-        {
-            circle.Enabled = false;
-        }
-
+        SetTouchable(false);
         StopAllRoutines();
         StartRoutine(nameof(IEWorkClear), IEWorkClear());
     }
@@ -40,6 +38,7 @@ public sealed class C_Buble : Component
         var d = _pos - Transform.Position;
         var angle = d.X == 0f && d.Y == 0f ? 0f : MathF.Atan2(d.X, -d.Y);
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+        SetTouchable(true);
         StopAllRoutines();
         StartRoutine(nameof(IEHairbray), IEHairbray());
     }
@@ -78,11 +77,7 @@ public sealed class C_Buble : Component
             yield return null;
         }
 
-        if (Circle is { } circle)
-        {
-            circle.Enabled = true;
-        }
-
+        SetTouchable(true);
         C_BubleController.mc_this?.f_DiactivBuble(Transform);
     }
 
@@ -95,6 +90,14 @@ public sealed class C_Buble : Component
             step += FlightRate * delta;
             Transform.Position += Transform.Up * (FlightSpeed * delta);
             yield return null;
+        }
+    }
+
+    private void SetTouchable(bool touchable)
+    {
+        if (Circle is { } circle)
+        {
+            circle.Enabled = touchable;
         }
     }
 

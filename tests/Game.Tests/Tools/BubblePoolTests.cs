@@ -118,6 +118,33 @@ public class BubblePoolTests
         Assert.Equal(0, _pool.m_countBuble);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABubbleCaughtPoppingAndPlacedAgainOrBlownHasItsColliderOn(bool blown)
+    {
+        PlaceAll();
+        var circle = Bubble(0).SceneObject.GetComponent<CircleCollider2D>()!;
+        Foam(0).f_Shower();
+        _game.Harness.StepSeconds(0.2f);
+
+        if (blown)
+        {
+            _pool.m_countBuble = 1;
+            _pool.f_Hairbray(new Vector3(0f, -0.3f, 0f));
+        }
+        else
+        {
+            _pool.f_ActivBuble(_head, new Vector2(0.2f, 0.4f));
+        }
+
+        // a bubble on a head or in flight is one a tool or the shower can pop
+        Assert.True(circle.Enabled);
+        _game.Harness.StepSeconds(1f);
+        Assert.True(circle.Enabled);
+        Assert.False(Parked(0));
+    }
+
     [Fact]
     public void TheDryerBlowsTheNewestBubbleFirstStraightAwayAtTwoUnitsASecondForFiveSeconds()
     {
