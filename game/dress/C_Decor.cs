@@ -58,6 +58,9 @@ public sealed class C_Decor : Component
         return (page, m_idDecor) is (-4, 0) or (-5, 1) or (-6, 2);
     }
 
+    /// <summary>True while the pointer may pick this decoration up: its page is shown and no decoration glides.</summary>
+    public bool f_Reacts() => C_Variable.mc_this?.m_muveDecor == true && f_ChekTable();
+
     public void f_Muve(bool _used)
     {
         if (C_Variable.mc_this is { } shared)
@@ -136,7 +139,7 @@ public sealed class C_Decor : Component
 
     protected override void OnPointerDown()
     {
-        if (!Reacts())
+        if (!f_Reacts())
         {
             return;
         }
@@ -148,7 +151,7 @@ public sealed class C_Decor : Component
 
     protected override void OnPointerDrag()
     {
-        if (!Reacts())
+        if (!f_Reacts())
         {
             return;
         }
@@ -159,7 +162,7 @@ public sealed class C_Decor : Component
 
     protected override void OnPointerUp()
     {
-        if (!Reacts())
+        if (!f_Reacts())
         {
             return;
         }
@@ -174,8 +177,6 @@ public sealed class C_Decor : Component
             f_Muve(false);
         }
     }
-
-    private bool Reacts() => C_Variable.mc_this?.m_muveDecor == true && f_ChekTable();
 
     /// <summary>Carried at its depth on the table, so the table strip never hides it and the animal never covers it.</summary>
     private float CarriedDepth() =>

@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using CritterCurls.Engine.Curves;
+using CritterCurls.Engine.Input;
 using CritterCurls.Engine.Rendering;
 using CritterCurls.Engine.Scene;
 using CritterCurls.Game.Core;
+using CritterCurls.Game.Dress;
 using CritterCurls.Game.Salon;
 
 namespace CritterCurls.Game.Tools;
@@ -146,16 +148,22 @@ public sealed class C_MuveBG : Component
 
         var pointer = Engine.Pointer;
         var world = pointer.WorldPosition;
-        if (pointer.Pressed && world.Y < SwipeBand)
+        if (pointer.Pressed && world.Y < SwipeBand && !TakenByDecoration())
         {
             m_down = world.X;
             m_clik = true;
             return;
         }
 
-        if (pointer.Released && world.Y < SwipeBand && m_clik)
+        // a swipe ends with its release wherever that is, so nothing is left half-begun for a later release
+        if (pointer.Released && m_clik)
         {
             m_clik = false;
+            if (world.Y >= SwipeBand)
+            {
+                return;
+            }
+
             m_up = world.X;
             if (m_up >= m_down + SwipeLength)
             {
@@ -169,6 +177,10 @@ public sealed class C_MuveBG : Component
     }
 
     protected override void OnDestroyed() => Engine.Screen.SizeChanged -= OnScreenSizeChanged;
+
+    /// <summary>A press on a decoration that picks it up is the decoration's drag, never a swipe of the table.</summary>
+    private bool TakenByDecoration() =>
+        Engine.GetSystem<PointerTargets>().Target?.SceneObject.GetComponent<C_Decor>() is { } decor && decor.f_Reacts();
 
     /// <summary>
     /// Measures the screen: the bottom-right anchor, the wall's and the table's step (a sixth of the way from the

@@ -56,16 +56,16 @@ public class ToolTableTests
     }
 
     [Fact]
-    public void ASwipeReleasedAboveTheBandIsCompletedByTheNextReleaseInIt()
+    public void ASwipeReleasedAboveTheBandEndsThereAndLeavesNothingForTheNextReleaseInIt()
     {
         _table.Swipe(0.3f, -0.3f, SalonTable.Band, -0.4f);
-        Assert.True(_table.Scroll.m_clik);
+        Assert.False(_table.Scroll.m_clik);
 
-        // pressed above the band this time, so the swipe still starts at 0.3
+        // pressed above the band: no swipe of its own, and none left over from the last press
         _table.Swipe(-0.1f, -0.15f, -0.4f, SalonTable.Band);
-        _table.Settle();
+        _table.Harness.StepSeconds(0.6f);
 
-        Assert.Equal(-1, _table.Page);
+        Assert.Equal(0, _table.Page);
         Assert.False(_table.Scroll.m_clik);
     }
 
