@@ -90,6 +90,7 @@ internal static class DressLayout
         var decor = kit.Object($"{kind.Name}_{k}", page, place.X, place.Y, OnPage);
         decor.AddComponent<SpriteRenderer>().Sprite = TableLook(kit.Sprite(TableLookPath(kind.Name, k)));
         decor.AddComponent<BoxCollider>().Size = new Vector3(Slot, 0.01f);
+        decor.AddComponent<PictureGrip>();
         return decor.AddComponent<C_Decor>();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using CritterCurls.Engine.Rendering;
 using CritterCurls.Game.Dress;
 using CritterCurls.Game.Tests.Sdk;
 using CritterCurls.Game.Tests.Tools;
@@ -69,5 +70,27 @@ public sealed class DecorationsOnTheTableTests
         Assert.Equal(-4, _table.Page);
         Assert.Same(necklace.mt_startParent, necklace.Transform.Parent);
         Assert.Equal(slot, Flat(necklace.Transform.Position));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void AWornHatIsPickedUpByTheTopOfItsPicture(int hat)
+    {
+        ShowPage(-6);
+        var decor = Dress.c_decor[10 + hat];
+        Drag(Flat(decor.Transform.Position), new Vector2(0f, -0.3f), new Vector2(0f, 0.55f));
+        Assert.Same(decor.mt_doneParent, decor.Transform.Parent);
+
+        // near the top of the picture, in the middle of its width
+        var sprite = decor.SceneObject.GetComponent<SpriteRenderer>()!.Sprite!;
+        var local = (new Vector2(0.5f, 0.9f) - sprite.Pivot) * sprite.WorldSize;
+        var top = Flat(Vector3.Transform(new Vector3(local, 0f), decor.Transform.WorldMatrix));
+        Drag(top, new Vector2(0f, -0.3f), new Vector2(0.1f, -0.8f));
+
+        Assert.Same(decor.mt_startParent, decor.Transform.Parent);
     }
 }
