@@ -144,7 +144,7 @@ public sealed class C_Photo : Component
     public void f_Screen()
     {
         var geometry = PhotoGeometry.For(Engine.Screen.Width, Engine.Screen.Height);
-        var captured = Engine.GetSystem<ScreenCapture>().Capture(geometry.TargetWidth, geometry.TargetHeight, geometry.Picture);
+        var captured = Capture(geometry);
         ms_sprite = Sprite.Create(captured, new PixelRect(0, 0, captured.Width, captured.Height), new Vector2(0.5f), Sprite.DefaultPixelsPerUnit, "Photo");
         if (ms_PhotoSpriteRenderer is not null)
         {
@@ -156,8 +156,20 @@ public sealed class C_Photo : Component
             mg_photo.Transform.LocalScale = new Vector3(geometry.PictureScale, geometry.PictureScale, 1f);
         }
 
-        Keep(captured, geometry, ShowMat(geometry));
+        // the kept photo has one size whatever the window: the reference screen's picture, rendered again if need be
+        var kept = PhotoGeometry.Kept;
+        var picture = kept == geometry ? captured : Capture(kept);
+        if (picture != captured)
+        {
+            // only its pixels are read, by the photo's writer; the texture it was drawn from is not shown
+            picture.Dispose();
+        }
+
+        Keep(picture, kept, ShowMat(geometry));
     }
+
+    private CapturedTexture Capture(PhotoGeometry geometry) =>
+        Engine.GetSystem<ScreenCapture>().Capture(geometry.TargetWidth, geometry.TargetHeight, geometry.Picture);
 
     private IEnumerator IEPhotoWhenReady(string[] pictures)
     {

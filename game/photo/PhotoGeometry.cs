@@ -1,4 +1,5 @@
 
+using CritterCurls.Engine.Input;
 using CritterCurls.Engine.Rendering;
 
 namespace CritterCurls.Game.Photo;
@@ -12,6 +13,9 @@ public readonly record struct PhotoGeometry(int TargetWidth, int TargetHeight, P
     public const int ReferenceHeight = 1280;
     public const int PictureWidth = 790;
     public const int PictureHeight = 1012;
+
+    /// <summary>What a kept photo is cut from, whatever the window: the reference screen, 720 x 1280.</summary>
+    public static PhotoGeometry Kept { get; } = For(GameScreen.ReferenceWidth, ReferenceHeight);
 
     /// <summary>The picture's width where the screen is wide enough not to cut it.</summary>
     public int UncutWidth => TargetHeight * PictureWidth / ReferenceHeight;

@@ -13,6 +13,15 @@ public sealed class PhotoFileTests : IDisposable
         at 6.2 quit
         """;
 
+    /// <summary>The camera button keeps to the right edge of the screen: of its widest shape in a square window.</summary>
+    private const string SquareWindowScript = """
+        at 2.0 press 0.24 -0.38
+        at 2.05 release
+        at 5.5 press 0.62 0.86
+        at 5.55 release
+        at 6.2 quit
+        """;
+
     /// <summary>The wooden tool table's colour, on average.</summary>
     private static readonly (int R, int G, int B) Wood = (208, 148, 98);
 
@@ -20,30 +29,32 @@ public sealed class PhotoFileTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    [SkippableFact]
-    public void ThePhotoButtonSavesTheFramedAnimalWithoutTheTable()
+    [SkippableTheory]
+    [InlineData("540x960", Script)]
+    [InlineData("100x100", SquareWindowScript)]
+    public void ThePhotoButtonSavesTheFramedAnimalWithoutTheTableAtOneSizeForAnyWindow(string window, string replay)
     {
         Skip.IfNot(AppProcess.IsOnPath("xvfb-run"), "xvfb-run is not installed: the window test needs an X server (apt-get install xvfb xauth)");
         var script = Path.Combine(_folder, "photo.txt");
-        File.WriteAllText(script, Script);
+        File.WriteAllText(script, replay);
         var photos = Path.Combine(_folder, "photos");
 
-        var run = AppProcess.Run(["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"], ["--windowed", "540x960", "--scene", "1", "--no-ads", "--photos", photos, "--replay", script]);
+        var run = AppProcess.Run(["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"], ["--windowed", window, "--scene", "1", "--no-ads", "--photos", photos, "--replay", script]);
 
         Assert.True(run.ExitCode == 0, run.Errors);
         var file = Assert.Single(Directory.GetFiles(photos));
         Assert.EndsWith(" Bear.png", file);
         var photo = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlueAlpha);
-        // the 900 x 1124 frame at the 960-pixel screen's scale, around the 540 x 759 picture
-        Assert.Equal((675, 843), (photo.Width, photo.Height));
-        Assert.True(DistinctColours(photo, 120, 100, 555, 740) > 500, "the picture is nearly flat");
+        // the 900 x 1124 frame around the reference screen's 720 x 1012 picture, whatever the window
+        Assert.Equal((900, 1124), (photo.Width, photo.Height));
+        Assert.True(DistinctColours(photo, 160, 133, 740, 987) > 500, "the picture is nearly flat");
         // where the table would be, along the picture's bottom edge, is the backdrop
-        var bottom = Mean(photo, 120, 772, 555, 792);
+        var bottom = Mean(photo, 160, 1029, 740, 1056);
         var fromWood = Math.Abs(bottom.R - Wood.R) + Math.Abs(bottom.G - Wood.G) + Math.Abs(bottom.B - Wood.B);
         Assert.True(fromWood > 80, $"the bottom of the picture is the table's colour {bottom}");
-        // the narrow screen's picture leaves the frame's window open beside it: the backdrop goes on there
-        Assert.Equal(255, MinAlpha(photo, 52, 100, 67, 740));
-        Assert.Equal(255, MinAlpha(photo, 607, 100, 622, 740));
+        // the reference screen's picture leaves the frame's window open beside it: the backdrop goes on there
+        Assert.Equal(255, MinAlpha(photo, 69, 133, 89, 987));
+        Assert.Equal(255, MinAlpha(photo, 811, 133, 831, 987));
     }
 
     [Fact]

@@ -48,8 +48,8 @@ public sealed class PhotoTests : IDisposable
         _game.Tap(_game.CornerButton(E_UIEnum.Photo));
         Assert.True(_game.Harness.RunUntil(() => Photo.m_photto, maxFrames: 40));
 
-        var shot = Assert.Single(_camera.Shots);
-        Assert.Equal((540, 960, new PixelRect(0, 100, 540, 759)), shot);
+        // the screen's picture for the frame, then the reference screen's for the kept photo
+        Assert.Equal(new[] { (540, 960, new PixelRect(0, 100, 540, 759)), (720, 1280, new PixelRect(0, 134, 720, 1012)) }, _camera.Shots);
         Assert.Equal((false, false, false), (table.ActiveSelf, Photo.mg_player!.ActiveSelf, Photo.mg_fon!.ActiveSelf));
         Assert.Equal((true, true, true), (Photo.mg_ramka!.ActiveSelf, Photo.mg_photo!.ActiveSelf, Photo.mg_fonBG_0!.ActiveSelf));
         Assert.False(Photo.mg_fonBG_1!.ActiveSelf);
@@ -63,6 +63,16 @@ public sealed class PhotoTests : IDisposable
         _game.Harness.StepSeconds(0.9f);
         Assert.InRange(Photo.mt_photoTrans.LocalScale.X, 0.73f, 0.76f);
         Assert.InRange(MathF.Abs(Photo.mt_photoTrans.LocalAngle is > 180f and var a ? a - 360f : Photo.mt_photoTrans.LocalAngle), 16f, 18f);
+    }
+
+    [Fact]
+    public void OnTheReferenceScreenThePictureShownIsTheOneKept()
+    {
+        _game.Engine.Screen.SetSize(720, 1280);
+        Photo.f_Photo();
+
+        Assert.Equal(new[] { (720, 1280, new PixelRect(0, 134, 720, 1012)) }, _camera.Shots);
+        Assert.Equal(new[] { false }, _camera.Released);
     }
 
     [Fact]
@@ -102,7 +112,7 @@ public sealed class PhotoTests : IDisposable
         _game.Tap(_game.CornerButton(E_UIEnum.Photo));
         Assert.True(_game.Harness.RunUntil(() => Photo.m_photto, maxFrames: 40));
 
-        Assert.Equal(new[] { false }, _camera.ToolsOut);
+        Assert.Equal(new[] { false, false }, _camera.ToolsOut);
         Assert.Null(tools.c_workInstrument);
     }
 
@@ -118,7 +128,7 @@ public sealed class PhotoTests : IDisposable
         Photo.f_Photo();
         _game.Harness.Step();
 
-        Assert.Single(_camera.Shots);
+        Assert.Equal(2, _camera.Shots.Count);
         Assert.False(ui.IsPlaying);
         Assert.Equal(frame, (Photo.mt_photoTrans.LocalScale, Photo.mt_photoTrans.LocalRotation));
     }
@@ -134,12 +144,13 @@ public sealed class PhotoTests : IDisposable
         _game.Harness.StepSeconds(0.4f);
         Assert.True(cover.ActiveSelf);
         Assert.False(_game.ClicksAccepted);
-        Assert.False(_camera.Released);
+        // the kept photo's texture is freed at once, only its pixels being read; the one shown goes with the game
+        Assert.Equal(new[] { false, true }, _camera.Released);
 
         var photo = Photo;
         _game.Harness.StepSeconds(1.2f);
         Assert.NotSame(photo, C_Photo.mc_this);
-        Assert.True(_camera.Released);
+        Assert.Equal(new[] { true, true }, _camera.Released);
     }
 
     [Fact]
@@ -201,12 +212,12 @@ public sealed class PhotoTests : IDisposable
         Assert.Empty(_game.Engine.GetSystem<TarvikPluginStandIn>().Toasts);
     }
 
-    /// <summary>Stands in for the backend's off-screen camera: a picture of the asked size, and whether it was freed.</summary>
+    /// <summary>Stands in for the backend's off-screen camera: pictures of the asked size, and whether each was freed.</summary>
     private sealed class FakeCamera : IOffscreenRenderer
     {
         public List<(int, int, PixelRect)> Shots { get; } = new();
 
-        public bool Released { get; private set; }
+        public List<bool> Released { get; } = new();
 
         /// <summary>For each shot, whether a tool's working object was out in it.</summary>
         public List<bool> ToolsOut { get; } = new();
@@ -216,7 +227,9 @@ public sealed class PhotoTests : IDisposable
             Shots.Add((width, height, area));
             ToolsOut.Add(C_InstrumentController.mc_this!.mg_instrument.Any(tool => tool.ActiveInHierarchy));
             var pixels = new byte[area.Width * area.Height * 4];
-            return new CapturedTexture(new PixelTexture("shot", area.Width, area.Height, pixels), pixels, () => Released = true);
+            var shot = Released.Count;
+            Released.Add(false);
+            return new CapturedTexture(new PixelTexture("shot", area.Width, area.Height, pixels), pixels, () => Released[shot] = true);
         }
     }
 }
