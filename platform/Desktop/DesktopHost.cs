@@ -49,6 +49,8 @@ public static class DesktopHost
         }
 
         DisplayCheck.PreferX11WithoutWayland();
+        // under a window manager the press of a click that focuses the window is dropped unless SDL is told otherwise
+        SdlLibrary.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         LargeAllocations.ReturnToSystemWhenFreed();
         DesktopGame? game = null;
         var textures = new GpuTextureFactory(() => game!.GraphicsDevice, options.AtlasGroup);

@@ -46,7 +46,7 @@ internal sealed class DesktopGame : Game
     private PixelRect _viewport = new(0, 0, 1, 1);
     private PixelRect _strip;
     private IWindowStrip? _windowStrip;
-    private (int Width, int Height) _windowedSize;
+    private WindowedShape _windowed = new(1, 1);
     private (int Width, int Height, int Strip, bool OnTop) _laidOutFor;
     private KeyboardState _keys;
     private bool _screenshotAsked;
@@ -82,9 +82,10 @@ internal sealed class DesktopGame : Game
     protected override void Initialize()
     {
         var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
-        _windowedSize = _options.SizeOn(mode.Width, mode.Height);
-        _graphics.PreferredBackBufferWidth = _windowedSize.Width;
-        _graphics.PreferredBackBufferHeight = _windowedSize.Height;
+        var windowedSize = _options.SizeOn(mode.Width, mode.Height);
+        _windowed = new WindowedShape(windowedSize.Width, windowedSize.Height);
+        _graphics.PreferredBackBufferWidth = windowedSize.Width;
+        _graphics.PreferredBackBufferHeight = windowedSize.Height;
         if (_options.Fullscreen)
         {
             _graphics.PreferredBackBufferWidth = mode.Width;
@@ -108,9 +109,9 @@ internal sealed class DesktopGame : Game
         engine.Screen.SetSize(_viewport.Width, _viewport.Height);
         engine.GetSystem<ScreenCapture>().Renderer ??= _backend.Offscreen;
 
-        if (!_options.Fullscreen && _windowedSize != (_options.Width, _options.Height))
+        if (!_options.Fullscreen && windowedSize != (_options.Width, _options.Height))
         {
-            engine.Log.Info($"a window of {_options.Width} x {_options.Height} does not fit the display of {mode.Width} x {mode.Height}: it opens at {_windowedSize.Width} x {_windowedSize.Height}");
+            engine.Log.Info($"a window of {_options.Width} x {_options.Height} does not fit the display of {mode.Width} x {mode.Height}: it opens at {windowedSize.Width} x {windowedSize.Height}");
         }
 
         _engine = engine;
@@ -313,26 +314,35 @@ internal sealed class DesktopGame : Game
         if (_graphics.IsFullScreen)
         {
             _graphics.IsFullScreen = false;
-            _graphics.PreferredBackBufferWidth = _windowedSize.Width;
-            _graphics.PreferredBackBufferHeight = _windowedSize.Height;
+            (_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight) = _windowed.Size;
+            _graphics.ApplyChanges();
+            // the window manager maximises it again, and keeps its own size for un-maximising
+            if (_windowed.Maximised)
+            {
+                _windowState!.Maximise();
+            }
         }
         else
         {
-            var bounds = GraphicsDevice.PresentationParameters.Bounds;
-            _windowedSize = (bounds.Width, bounds.Height);
+            _windowed.EnteringFullScreen(_windowState!.IsMaximised);
             var mode = GraphicsDevice.Adapter.CurrentDisplayMode;
             _graphics.PreferredBackBufferWidth = mode.Width;
             _graphics.PreferredBackBufferHeight = mode.Height;
             _graphics.IsFullScreen = true;
+            _graphics.ApplyChanges();
         }
 
-        _graphics.ApplyChanges();
         UpdateLayout();
     }
 
     private void OnClientSizeChanged()
     {
         var client = Window.ClientBounds;
+        if (!_graphics.IsFullScreen)
+        {
+            _windowed.Resized(client.Width, client.Height, _windowState?.IsMaximised ?? false);
+        }
+
         if (!_graphics.IsFullScreen && client.Width > 0 && client.Height > 0
             && (client.Width != _graphics.PreferredBackBufferWidth || client.Height != _graphics.PreferredBackBufferHeight))
         {

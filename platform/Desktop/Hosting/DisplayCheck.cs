@@ -23,7 +23,7 @@ internal static class DisplayCheck
     {
         if (UsesX11OrWayland && !DriverChosenByUser && IsUnset("WAYLAND_DISPLAY"))
         {
-            SdlLibrary.Function<SetHint>("SDL_SetHint")?.Invoke("SDL_VIDEODRIVER", "x11");
+            SdlLibrary.SetHint("SDL_VIDEODRIVER", "x11");
         }
     }
 
@@ -43,7 +43,4 @@ internal static class DisplayCheck
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate IntPtr GetDriver();
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate bool SetHint([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value);
 }

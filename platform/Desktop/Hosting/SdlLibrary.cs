@@ -24,4 +24,10 @@ internal static class SdlLibrary
 
         return null;
     }
+
+    /// <summary>Sets one of SDL's hints; one read when a window opens must be set before.</summary>
+    public static void SetHint(string name, string value) => Function<SetHintFunction>("SDL_SetHint")?.Invoke(name, value);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate bool SetHintFunction([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value);
 }
