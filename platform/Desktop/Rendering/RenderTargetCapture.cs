@@ -6,15 +6,19 @@ using Xna = Microsoft.Xna.Framework;
 namespace CritterCurls.Desktop.Rendering;
 
 /// <summary>
-/// Renders the main camera into a render target and reads a rectangle of it back. The target is kept for the next
-/// capture of the same size, so that a photo does not make one in its frame.
+/// Renders the main camera into a render target and reads a rectangle of it back. Targets are kept for the next
+/// capture of the same size, so that a photo does not make one in its frame: two, since a photo renders the screen
+/// and the reference screen for the kept picture.
 /// </summary>
 public sealed class RenderTargetCapture : IOffscreenRenderer, IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly SpriteBatchSink _sink;
     private readonly GpuTextureFactory _factory;
-    private RenderTarget2D? _target;
+    private const int KeptTargets = 2;
+
+    /// <summary>The targets kept, the one used last at the end.</summary>
+    private readonly List<RenderTarget2D> _targets = new(KeptTargets);
 
     public RenderTargetCapture(GraphicsDevice device, SpriteBatchSink sink)
     {
@@ -45,20 +49,33 @@ public sealed class RenderTargetCapture : IOffscreenRenderer, IDisposable
 
     public void Dispose()
     {
-        _target?.Dispose();
-        _target = null;
+        _targets.ForEach(static t => t.Dispose());
+        _targets.Clear();
     }
 
-    /// <summary>The kept target when it has this size, otherwise a new one in its place; sprites need no depth.</summary>
+    /// <summary>A kept target of this size, otherwise a new one in place of the one used longest ago; sprites need no depth.</summary>
     private RenderTarget2D Target(int width, int height)
     {
-        if (_target is { IsDisposed: false } kept && kept.Width == width && kept.Height == height)
+        _targets.RemoveAll(static t => t.IsDisposed);
+        var kept = _targets.FindIndex(t => t.Width == width && t.Height == height);
+        RenderTarget2D target;
+        if (kept >= 0)
         {
-            return kept;
+            target = _targets[kept];
+            _targets.RemoveAt(kept);
+        }
+        else
+        {
+            if (_targets.Count == KeptTargets)
+            {
+                _targets[0].Dispose();
+                _targets.RemoveAt(0);
+            }
+
+            target = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None);
         }
 
-        _target?.Dispose();
-        _target = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None);
-        return _target;
+        _targets.Add(target);
+        return target;
     }
 }
