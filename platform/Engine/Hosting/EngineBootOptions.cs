@@ -27,6 +27,9 @@ public sealed class EngineBootOptions
     /// <summary>The application services; null gives <see cref="SystemAppServices"/> quitting through <see cref="Quit"/>.</summary>
     public IAppServices? App { get; init; }
 
+    /// <summary>The game's folders among the user's; by default none, so the run keeps nothing.</summary>
+    public IUserFolders Folders { get; init; } = UserFolders.None;
+
     public QuitSignal Quit { get; init; } = new();
 
     public float MaxDeltaTime { get; init; } = float.PositiveInfinity;

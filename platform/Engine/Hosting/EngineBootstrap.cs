@@ -23,6 +23,7 @@ public static class EngineBootstrap
             Log = options.Log,
             Clock = options.Clock ?? new ManualClock(ReplayStart),
             App = options.App ?? new SystemAppServices(options.Log, options.Quit.Request),
+            Folders = options.Folders,
             ResourceRoot = options.ResourceRoot,
             Seed = options.Seed,
             MaxDeltaTime = options.MaxDeltaTime,

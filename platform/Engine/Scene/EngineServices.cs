@@ -3,7 +3,7 @@ using CritterCurls.Engine.Timing;
 
 namespace CritterCurls.Engine.Scene;
 
-/// <summary>What a backend hands the engine: the log, the clock, the operating system's services and the seed.</summary>
+/// <summary>What a backend hands the engine: the log, the clock, the operating system's services, the user's folders and the seed.</summary>
 public sealed class EngineServices
 {
     public required ILog Log { get; init; }
@@ -11,6 +11,9 @@ public sealed class EngineServices
     public required IClock Clock { get; init; }
 
     public required IAppServices App { get; init; }
+
+    /// <summary>The game's folders among the user's; by default none, so nothing is kept.</summary>
+    public IUserFolders Folders { get; init; } = UserFolders.None;
 
     /// <summary>The resources folder ("assets/Resources").</summary>
     public required string ResourceRoot { get; init; }

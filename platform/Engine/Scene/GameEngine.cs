@@ -38,6 +38,7 @@ public sealed class GameEngine
         Log = services.Log;
         Clock = services.Clock;
         App = services.App;
+        Folders = services.Folders;
         MaxDeltaTime = services.MaxDeltaTime;
         Random = new GameRandom(services.Seed);
         Resources = new ResourceStore(services.ResourceRoot, services.Log);
@@ -52,6 +53,9 @@ public sealed class GameEngine
     public IClock Clock { get; }
 
     public IAppServices App { get; }
+
+    /// <summary>Where the game keeps settings, data and pictures; null folders keep nothing.</summary>
+    public IUserFolders Folders { get; }
 
     public GameTime Time { get; } = new();
 

@@ -8,9 +8,19 @@ public sealed class MemoryLog : ILog
 
     public MemoryLog(ILog? next = null) => _next = next;
 
-    public IReadOnlyList<LogEntry> Entries => _entries;
+    /// <summary>The lines so far; lines may come from other threads, such as the photo writer's.</summary>
+    public IReadOnlyList<LogEntry> Entries
+    {
+        get
+        {
+            lock (_entries)
+            {
+                return _entries.ToArray();
+            }
+        }
+    }
 
-    public IEnumerable<string> Warnings => _entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message);
+    public IEnumerable<string> Warnings => Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message);
 
     public void Info(string message) => Add(LogLevel.Info, message);
 
@@ -20,7 +30,11 @@ public sealed class MemoryLog : ILog
 
     private void Add(LogLevel level, string message)
     {
-        _entries.Add(new LogEntry(level, message));
+        lock (_entries)
+        {
+            _entries.Add(new LogEntry(level, message));
+        }
+
         switch (level)
         {
             case LogLevel.Info: _next?.Info(message); break;

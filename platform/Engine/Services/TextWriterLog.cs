@@ -7,9 +7,18 @@ public sealed class TextWriterLog : ILog
 
     public TextWriterLog(TextWriter writer) => _writer = writer;
 
-    public void Info(string message) => _writer.WriteLine("[info] " + message);
+    public void Info(string message) => Write("[info] " + message);
 
-    public void Warning(string message) => _writer.WriteLine("[warning] " + message);
+    public void Warning(string message) => Write("[warning] " + message);
 
-    public void Error(string message) => _writer.WriteLine("[error] " + message);
+    public void Error(string message) => Write("[error] " + message);
+
+    // a line may come from a writer's thread, such as the photo's
+    private void Write(string line)
+    {
+        lock (_writer)
+        {
+            _writer.WriteLine(line);
+        }
+    }
 }

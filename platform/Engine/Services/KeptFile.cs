@@ -1,0 +1,204 @@
+using Mono.Unix;
+using Mono.Unix.Native;
+
+namespace CritterCurls.Engine.Services;
+
+/// <summary>
+/// Writes and reads the files the game keeps. A write goes to a temporary file beside the file, flushed to disk and
+/// then renamed over it, so a full disk or a crash leaves the older file or none, never half of one; nothing is
+/// written through a link where the file should be. A read takes only a regular file, only its first bytes, and
+/// never waits on a pipe or a device. A file that cannot be kept or read throws an <see cref="IOException"/> whose
+/// message says why.
+/// </summary>
+public static class KeptFile
+{
+    private const int MostNumberedNames = 10_000;
+
+    /// <summary>Writes <paramref name="file"/> with what <paramref name="write"/> puts in the stream, in place of any older one; makes its folder.</summary>
+    public static void Write(string file, Action<Stream> write)
+    {
+        file = Path.GetFullPath(file);
+        if (new FileInfo(file).LinkTarget is not null)
+        {
+            throw new IOException($"{Path.GetFileName(file)} is a link: the game writes no file through a link");
+        }
+
+        var temporary = WriteTemporary(Path.GetDirectoryName(file)!, Path.GetFileName(file), write);
+        try
+        {
+            // a rename replaces whatever stands at the name, a link planted meanwhile included, and never writes through it
+            File.Move(temporary, file, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Writes a new file "stem.ext" in <paramref name="folder"/> (made if missing), or "stem 2.ext" and on when the
+    /// name is taken by anything, a folder or a link included; never over an older file. Returns the file written.
+    /// </summary>
+    public static string WriteNew(string folder, string stem, string extension, Action<Stream> write)
+    {
+        folder = Path.GetFullPath(folder);
+        var temporary = WriteTemporary(folder, stem + extension, write);
+        try
+        {
+            for (var n = 1; n <= MostNumberedNames; n++)
+            {
+                var file = Path.Combine(folder, n == 1 ? stem + extension : $"{stem} {n}{extension}");
+                if (TryClaim(temporary, file))
+                {
+                    return file;
+                }
+            }
+
+            throw new IOException($"no free name for {stem}{extension}");
+        }
+        catch
+        {
+            File.Delete(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// The bytes of <paramref name="file"/>, or null when nothing is there. Throws when it is a link, a folder, a pipe
+    /// or a device, or longer than <paramref name="maxBytes"/>.
+    /// </summary>
+    public static byte[]? Read(string file, int maxBytes)
+    {
+        file = Path.GetFullPath(file);
+        return OperatingSystem.IsWindows() ? ReadOnWindows(file, maxBytes) : ReadOnUnix(file, maxBytes);
+    }
+
+    private static string WriteTemporary(string folder, string name, Action<Stream> write)
+    {
+        Directory.CreateDirectory(folder);
+        // a name of its own, opened only if new: a link or file planted there is never opened
+        var temporary = Path.Combine(folder, $".{name}.{Path.GetRandomFileName()}.tmp");
+        try
+        {
+            using var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            write(stream);
+            stream.Flush(flushToDisk: true);
+            return temporary;
+        }
+        catch
+        {
+            File.Delete(temporary);
+            throw;
+        }
+    }
+
+    private static bool TryClaim(string temporary, string file)
+    {
+        if (Taken(file))
+        {
+            return false;
+        }
+
+        try
+        {
+            File.Move(temporary, file, overwrite: false);
+            return true;
+        }
+        catch (IOException) when (Taken(file))
+        {
+            // another writer took the name between the look and the move
+            return false;
+        }
+    }
+
+    private static bool Taken(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
+
+    private static byte[]? ReadOnUnix(string file, int maxBytes)
+    {
+        if (Syscall.lstat(file, out var found) != 0)
+        {
+            return Stdlib.GetLastError() == Errno.ENOENT ? null : throw Failure(file);
+        }
+
+        Check(file, found, maxBytes);
+        // the file may have changed since the look: open it only as it was, never through a link, never waiting
+        var descriptor = Syscall.open(file, OpenFlags.O_RDONLY | OpenFlags.O_NOFOLLOW | OpenFlags.O_NONBLOCK | OpenFlags.O_CLOEXEC);
+        if (descriptor < 0)
+        {
+            throw Failure(file);
+        }
+
+        using var stream = new UnixStream(descriptor, ownsHandle: true);
+        if (Syscall.fstat(descriptor, out var opened) != 0)
+        {
+            throw Failure(file);
+        }
+
+        Check(file, opened, maxBytes);
+        return ReadAtMost(stream, file, maxBytes);
+    }
+
+    private static void Check(string file, Stat status, int maxBytes)
+    {
+        var kind = status.st_mode & FilePermissions.S_IFMT;
+        if (kind == FilePermissions.S_IFLNK)
+        {
+            throw new IOException($"{Path.GetFileName(file)} is a link: the game reads no file through a link");
+        }
+
+        if (kind != FilePermissions.S_IFREG)
+        {
+            throw new IOException($"{Path.GetFileName(file)} is not a regular file");
+        }
+
+        if (status.st_size > maxBytes)
+        {
+            throw TooLong(file, maxBytes);
+        }
+    }
+
+    private static byte[]? ReadOnWindows(string file, int maxBytes)
+    {
+        var info = new FileInfo(file);
+        if (info.LinkTarget is not null)
+        {
+            throw new IOException($"{Path.GetFileName(file)} is a link: the game reads no file through a link");
+        }
+
+        if (Directory.Exists(file))
+        {
+            throw new IOException($"{Path.GetFileName(file)} is not a regular file");
+        }
+
+        if (!info.Exists)
+        {
+            return null;
+        }
+
+        if (info.Length > maxBytes)
+        {
+            throw TooLong(file, maxBytes);
+        }
+
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        return ReadAtMost(stream, file, maxBytes);
+    }
+
+    /// <summary>Up to <paramref name="maxBytes"/>; a file that grew past them since the look counts as too long.</summary>
+    private static byte[] ReadAtMost(Stream stream, string file, int maxBytes)
+    {
+        var buffer = new byte[maxBytes + 1];
+        var length = 0;
+        for (int read; length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0;)
+        {
+            length += read;
+        }
+
+        return length > maxBytes ? throw TooLong(file, maxBytes) : buffer[..length];
+    }
+
+    private static IOException TooLong(string file, int maxBytes) => new($"{Path.GetFileName(file)} is longer than the {maxBytes} bytes the game reads of it");
+
+    private static IOException Failure(string file) => new($"{Path.GetFileName(file)}: {UnixMarshal.GetErrorDescription(Stdlib.GetLastError())}");
+}
