@@ -6,7 +6,6 @@ using CritterCurls.Engine.Resources;
 using CritterCurls.Engine.Scene;
 using CritterCurls.Engine.Services;
 using CritterCurls.Game.Album;
-using CritterCurls.Game.Photo;
 using CritterCurls.Scenes;
 
 namespace CritterCurls.App;
@@ -94,10 +93,9 @@ public static class GameProgram
                 Configure = engine =>
                 {
                     TarvikSetup.Install(engine, options.NoAds, rememberConsent: script is null && recorder is null);
-                    // a replay plays the game again and again: it keeps photos only where it is told to
-                    engine.GetSystem<PhotoAlbum>().Folder = options.PhotosFolder ?? (script is null ? PhotoFolder.Default() : null);
-                    engine.GetSystem<LookAlbum>().File = options.AlbumFile ?? (script is null ? AlbumLocation.Default() : null);
+                    engine.GetSystem<LookAlbum>().File = options.AlbumFile ?? AlbumLocation.In(engine.Folders);
                 },
+                Folders = FoldersOf(options, replays: script is not null),
                 StartScene = options.StartScene,
                 Seed = seed,
                 Clock = script is null ? new SystemClock() : null,
@@ -123,6 +121,13 @@ public static class GameProgram
 
             return code;
         }
+    }
+
+    /// <summary>The user's folders for a live run; a replay plays the game again and again: it keeps photos only where it is told to.</summary>
+    private static UserFolders FoldersOf(AppOptions options, bool replays)
+    {
+        var folders = replays ? UserFolders.None : SystemUserFolders.OfThisMachine(Environment.GetEnvironmentVariable);
+        return options.PhotosFolder is { } photos ? folders with { Pictures = photos } : folders;
     }
 
     private static void PrintStats(FrameTimeStats stats, TextWriter output)

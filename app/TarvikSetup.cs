@@ -10,14 +10,14 @@ namespace CritterCurls.App;
 public static class TarvikSetup
 {
     /// <param name="rememberConsent">
-    /// Keep the consent answer in the user's settings folder. Replays and recordings keep it only for the run, so a
+    /// Keep the consent answer in the engine's settings folder. Replays and recordings keep it only for the run, so a
     /// recording always holds the consent dialog its replay will show.
     /// </param>
     public static void Install(GameEngine engine, bool noAds, bool rememberConsent)
     {
         TarvikProcess.Reset();
         TarvikResources.Register(engine);
-        TarvikPluginStandIn.Install(engine, rememberConsent ? ConsentMemory.DefaultFolder : null);
+        TarvikPluginStandIn.Install(engine, rememberConsent ? engine.Folders.Settings : null);
         DialogLook.Install(engine);
         if (noAds)
         {

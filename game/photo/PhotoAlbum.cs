@@ -1,5 +1,6 @@
 using CritterCurls.Engine.Rendering;
 using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
 using StbImageSharp;
 
 namespace CritterCurls.Game.Photo;
@@ -7,11 +8,11 @@ namespace CritterCurls.Game.Photo;
 /// <summary>
 /// Keeps the game's photos as PNG files in <see cref="Folder"/>, never over an older file. The framing, encoding and
 /// writing run on a thread of their own, so no frame waits for the disk; the outcome comes back on the main thread.
-/// A failure costs one warning in the log, never the game.
+/// A failure costs one warning in the log, never the game, and leaves no file behind.
 /// </summary>
 public sealed class PhotoAlbum : EngineSystem
 {
-    /// <summary>Where photos go; null (headless runs and replays, unless told otherwise) keeps none.</summary>
+    /// <summary>Where photos go: the user's pictures folder of the run; null (headless runs and replays, unless told otherwise) keeps none.</summary>
     public string? Folder { get; set; }
 
     /// <summary>The last write started, for those who must wait for the file.</summary>
@@ -21,6 +22,8 @@ public sealed class PhotoAlbum : EngineSystem
     /// Starts writing <paramref name="print"/> as "<paramref name="name"/>.png" (or "name 2.png" and on when taken);
     /// <paramref name="done"/> hears the outcome on the main thread. False, and nothing happens, without a folder.
     /// </summary>
+    protected override void OnAttached() => Folder = Engine.Folders.Pictures;
+
     public bool Save(PhotoPrint print, string name, Action<PhotoSaved> done)
     {
         if (Folder is not { } folder)
@@ -35,15 +38,13 @@ public sealed class PhotoAlbum : EngineSystem
         var writer = new Thread(() =>
         {
             var saved = Write(print, folder, name);
-            mainThread.Post(() =>
+            if (saved.Problem is not null)
             {
-                if (saved.Problem is not null)
-                {
-                    log.Warning($"photo not saved in {folder}: {saved.Problem}");
-                }
+                // logged here, not with the outcome: a run that ends before its next frame still says so
+                log.Warning($"photo not saved in {folder}: {saved.Problem}");
+            }
 
-                done(saved);
-            });
+            mainThread.Post(() => done(saved));
             finished.SetResult(saved);
         })
         {
@@ -57,52 +58,18 @@ public sealed class PhotoAlbum : EngineSystem
 
     private static PhotoSaved Write(PhotoPrint print, string folder, string name)
     {
-        string? file = null;
         try
         {
             var picture = new PixelTexture(name, print.Picture.Width, print.Picture.Height, print.Picture.Pixels);
             var backing = print.Backing;
             var mat = backing is null ? null : Cut(ReadPicture(backing.File), backing.Area);
             var framed = FramedPicture.Compose(picture, ReadPicture(print.FrameFile), print.FrameScale, mat, backing?.Pivot ?? default, backing?.Scale ?? 0f);
-            Directory.CreateDirectory(folder);
-            using var stream = CreateNew(folder, name, out file);
-            try
-            {
-                PngEncoder.Write(stream, framed.Width, framed.Height, framed.Pixels);
-            }
-            catch (IOException)
-            {
-                stream.Dispose();
-                File.Delete(file);
-                throw;
-            }
-
+            var file = KeptFile.WriteNew(folder, name, ".png", stream => PngEncoder.Write(stream, framed.Width, framed.Height, framed.Pixels));
             return new PhotoSaved(file, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return new PhotoSaved(null, file is null ? e.Message : $"{Path.GetFileName(file)}: {e.Message}");
-        }
-    }
-
-    private static FileStream CreateNew(string folder, string name, out string file)
-    {
-        for (var n = 1; ; n++)
-        {
-            file = Path.Combine(folder, n == 1 ? $"{name}.png" : $"{name} {n}.png");
-            if (File.Exists(file))
-            {
-                continue;
-            }
-
-            try
-            {
-                return new FileStream(file, FileMode.CreateNew, FileAccess.Write);
-            }
-            catch (IOException) when (File.Exists(file))
-            {
-                // another writer took the name between the look and the open
-            }
+            return new PhotoSaved(null, $"{name}.png: {e.Message}");
         }
     }
 

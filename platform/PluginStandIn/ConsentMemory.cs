@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using CritterCurls.Engine.Services;
 
 namespace CritterCurls.PluginStandIn;
@@ -14,19 +15,19 @@ public sealed class ConsentMemory
     private const int Yes = 0;
     private const int No = 1;
 
+    /// <summary>More than an answer and the spaces around it: a longer file is no answer, and is never read whole.</summary>
+    private const int MaxBytes = 64;
+
     private readonly string? _file;
     private readonly ILog _log;
     private int? _answer;
 
+    /// <param name="folder">The settings folder (<see cref="IUserFolders.Settings"/>), or null to keep the answer only for the run.</param>
     public ConsentMemory(string? folder, ILog log)
     {
         _file = folder is null ? null : Path.Combine(folder, FileName);
         _log = log;
     }
-
-    /// <summary>The user's settings folder for this game (under the XDG config folder on Linux).</summary>
-    public static string DefaultFolder =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "CritterCurls");
 
     public int? Load()
     {
@@ -37,8 +38,8 @@ public sealed class ConsentMemory
 
         try
         {
-            return File.Exists(_file)
-                && int.TryParse(File.ReadAllText(_file).Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var answer)
+            return KeptFile.Read(_file, MaxBytes) is { } bytes
+                && int.TryParse(Encoding.ASCII.GetString(bytes).Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var answer)
                 && answer is Yes or No
                 ? answer
                 : null;
@@ -60,8 +61,7 @@ public sealed class ConsentMemory
 
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(_file)!);
-            File.WriteAllText(_file, answer.ToString(CultureInfo.InvariantCulture));
+            KeptFile.Write(_file, stream => stream.Write(Encoding.ASCII.GetBytes(answer.ToString(CultureInfo.InvariantCulture))));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

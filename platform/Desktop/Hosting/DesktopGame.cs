@@ -42,7 +42,7 @@ internal sealed class DesktopGame : Game
     private DesktopBackend? _backend;
     private SpriteBatchSink? _sink;
     private RenderTargetCapture? _offscreen;
-    private IFrameCapture? _capture;
+    private WindowFrameCapture? _capture;
     private PixelRect _viewport = new(0, 0, 1, 1);
     private PixelRect _strip;
     private IWindowStrip? _windowStrip;
@@ -172,7 +172,7 @@ internal sealed class DesktopGame : Game
         if (_screenshotAsked)
         {
             _screenshotAsked = false;
-            SaveScreenshot(engine);
+            Screenshot.Save(engine, _capture!);
         }
 
         _driver.EndFrame(engine, _capture!);
@@ -294,20 +294,6 @@ internal sealed class DesktopGame : Game
     }
 
     private bool WentDown(KeyboardState keys, Keys key) => keys.IsKeyDown(key) && !_keys.IsKeyDown(key);
-
-    private void SaveScreenshot(GameEngine engine)
-    {
-        var file = ScreenshotFolder.NewFile();
-        try
-        {
-            _capture!.SavePng(file);
-            engine.Log.Info($"screenshot saved to {file}");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            engine.Log.Warning($"screenshot not saved to {file}: {e.Message}");
-        }
-    }
 
     private void ToggleFullscreen()
     {

@@ -1,19 +1,29 @@
+using System.Globalization;
+using CritterCurls.Desktop.Rendering;
+using CritterCurls.Engine.Scene;
+using CritterCurls.Engine.Services;
+
 namespace CritterCurls.Desktop.Hosting;
 
-/// <summary>Where F12 puts its screenshots: the user's pictures folder, or the working folder where there is none.</summary>
-internal static class ScreenshotFolder
+/// <summary>F12's screenshots: "critter-curls-date-time.png" in the run's pictures folder, never over an older file.</summary>
+internal static class Screenshot
 {
-    public static string NewFile()
+    public static void Save(GameEngine engine, WindowFrameCapture capture)
     {
-        var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);
-        var folder = !string.IsNullOrEmpty(pictures) && Directory.Exists(pictures) ? pictures : Directory.GetCurrentDirectory();
-        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        var file = Path.Combine(folder, $"critter-curls-{stamp}.png");
-        for (var n = 2; File.Exists(file); n++)
+        if (engine.Folders.Pictures is not { } folder)
         {
-            file = Path.Combine(folder, $"critter-curls-{stamp}-{n}.png");
+            engine.Log.Info("screenshot not saved: this run keeps no pictures (--photos DIR names a folder)");
+            return;
         }
 
-        return file;
+        var stem = "critter-curls-" + engine.Clock.LocalNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        try
+        {
+            engine.Log.Info($"screenshot saved to {KeptFile.WriteNew(folder, stem, ".png", capture.WritePng)}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Warning($"screenshot not saved in {folder}: {e.Message}");
+        }
     }
 }

@@ -1,5 +1,6 @@
 using CritterCurls.Engine.Hosting;
 using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Services;
 using Microsoft.Xna.Framework.Graphics;
 using Xna = Microsoft.Xna.Framework;
 
@@ -19,7 +20,11 @@ internal sealed class WindowFrameCapture : IFrameCapture
 
     public bool CanCapture => true;
 
-    public void SavePng(string path)
+    /// <summary>Writes the picture through <see cref="KeptFile"/>: whole or not at all, never through a link.</summary>
+    public void SavePng(string path) => KeptFile.Write(path, WritePng);
+
+    /// <summary>Writes the game viewport of the frame just drawn as a PNG.</summary>
+    public void WritePng(Stream stream)
     {
         var area = _viewport();
         var pixels = new Xna.Color[area.Width * area.Height];
@@ -29,15 +34,8 @@ internal sealed class WindowFrameCapture : IFrameCapture
             pixels[i].A = 255;
         }
 
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (!string.IsNullOrEmpty(folder))
-        {
-            Directory.CreateDirectory(folder);
-        }
-
         using var texture = new Texture2D(_device, area.Width, area.Height, false, SurfaceFormat.Color);
         texture.SetData(pixels);
-        using var file = File.Create(path);
-        texture.SaveAsPng(file, area.Width, area.Height);
+        texture.SaveAsPng(stream, area.Width, area.Height);
     }
 }

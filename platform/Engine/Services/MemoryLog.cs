@@ -20,7 +20,20 @@ public sealed class MemoryLog : ILog
         }
     }
 
-    public IEnumerable<string> Warnings => Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message);
+    /// <summary>The warnings as they stand when enumerated.</summary>
+    public IEnumerable<string> Warnings
+    {
+        get
+        {
+            foreach (var entry in Entries)
+            {
+                if (entry.Level == LogLevel.Warning)
+                {
+                    yield return entry.Message;
+                }
+            }
+        }
+    }
 
     public void Info(string message) => Add(LogLevel.Info, message);
 

@@ -73,6 +73,21 @@ public sealed class PhotoFileTests : IDisposable
         Assert.Contains("nothing draws here", run.Errors);
     }
 
+    [Fact]
+    public void AHeadlessRunToAFolderThatCannotBeWrittenSaysSoOnce()
+    {
+        var script = Path.Combine(_folder, "photo.txt");
+        File.WriteAllText(script, Script);
+        var notAFolder = Path.Combine(_folder, "a file");
+        File.WriteAllText(notAFolder, "where the folder should be");
+
+        var run = AppProcess.Run([], ["--headless", "--scene", "1", "--no-ads", "--photos", Path.Combine(notAFolder, "photos"), "--replay", script]);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.Single(run.Errors.Split('\n'), line => line.StartsWith("[warning] photo not saved", StringComparison.Ordinal));
+        Assert.Equal("where the folder should be", File.ReadAllText(notAFolder));
+    }
+
     private static int DistinctColours(ImageResult image, int left, int top, int right, int bottom)
     {
         var colours = new HashSet<int>();

@@ -95,6 +95,19 @@ public sealed class PhotoAlbumTests : IDisposable
     }
 
     [Fact]
+    public void ANameTakenByAFolderGoesToTheNextFreeName()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, "photo.png"));
+        Album.Folder = _folder;
+
+        SaveAndWait(new PhotoPrint(Picture(2, 2, Red), null, 1f), "photo");
+
+        Assert.Equal(Path.Combine(_folder, "photo 2.png"), _outcomes.Single().File);
+        Assert.True(File.Exists(_outcomes.Single().File));
+        Assert.True(Directory.Exists(Path.Combine(_folder, "photo.png")));
+    }
+
+    [Fact]
     public void WithoutAFolderNothingIsWritten()
     {
         Assert.False(Album.Save(new PhotoPrint(Picture(1, 1, Red), null, 1f), "photo", _outcomes.Add));
