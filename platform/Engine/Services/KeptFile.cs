@@ -1,5 +1,4 @@
-using Mono.Unix;
-using Mono.Unix.Native;
+using CritterCurls.Engine.Resources;
 
 namespace CritterCurls.Engine.Services;
 
@@ -70,8 +69,14 @@ public static class KeptFile
     /// </summary>
     public static byte[]? Read(string file, int maxBytes)
     {
-        file = Path.GetFullPath(file);
-        return OperatingSystem.IsWindows() ? ReadOnWindows(file, maxBytes) : ReadOnUnix(file, maxBytes);
+        try
+        {
+            return RegularFile.Read(file, maxBytes, throughLinks: false);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
     }
 
     private static string WriteTemporary(string folder, string name, Action<Stream> write)
@@ -113,92 +118,4 @@ public static class KeptFile
     }
 
     private static bool Taken(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
-
-    private static byte[]? ReadOnUnix(string file, int maxBytes)
-    {
-        if (Syscall.lstat(file, out var found) != 0)
-        {
-            return Stdlib.GetLastError() == Errno.ENOENT ? null : throw Failure(file);
-        }
-
-        Check(file, found, maxBytes);
-        // the file may have changed since the look: open it only as it was, never through a link, never waiting
-        var descriptor = Syscall.open(file, OpenFlags.O_RDONLY | OpenFlags.O_NOFOLLOW | OpenFlags.O_NONBLOCK | OpenFlags.O_CLOEXEC);
-        if (descriptor < 0)
-        {
-            throw Failure(file);
-        }
-
-        using var stream = new UnixStream(descriptor, ownsHandle: true);
-        if (Syscall.fstat(descriptor, out var opened) != 0)
-        {
-            throw Failure(file);
-        }
-
-        Check(file, opened, maxBytes);
-        return ReadAtMost(stream, file, maxBytes);
-    }
-
-    private static void Check(string file, Stat status, int maxBytes)
-    {
-        var kind = status.st_mode & FilePermissions.S_IFMT;
-        if (kind == FilePermissions.S_IFLNK)
-        {
-            throw new IOException($"{Path.GetFileName(file)} is a link: the game reads no file through a link");
-        }
-
-        if (kind != FilePermissions.S_IFREG)
-        {
-            throw new IOException($"{Path.GetFileName(file)} is not a regular file");
-        }
-
-        if (status.st_size > maxBytes)
-        {
-            throw TooLong(file, maxBytes);
-        }
-    }
-
-    private static byte[]? ReadOnWindows(string file, int maxBytes)
-    {
-        var info = new FileInfo(file);
-        if (info.LinkTarget is not null)
-        {
-            throw new IOException($"{Path.GetFileName(file)} is a link: the game reads no file through a link");
-        }
-
-        if (Directory.Exists(file))
-        {
-            throw new IOException($"{Path.GetFileName(file)} is not a regular file");
-        }
-
-        if (!info.Exists)
-        {
-            return null;
-        }
-
-        if (info.Length > maxBytes)
-        {
-            throw TooLong(file, maxBytes);
-        }
-
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-        return ReadAtMost(stream, file, maxBytes);
-    }
-
-    /// <summary>Up to <paramref name="maxBytes"/>; a file that grew past them since the look counts as too long.</summary>
-    private static byte[] ReadAtMost(Stream stream, string file, int maxBytes)
-    {
-        var buffer = new byte[maxBytes + 1];
-        var length = 0;
-        for (int read; length < buffer.Length && (read = stream.Read(buffer, length, buffer.Length - length)) > 0;)
-        {
-            length += read;
-        }
-
-        return length > maxBytes ? throw TooLong(file, maxBytes) : buffer[..length];
-    }
-
-    private static IOException TooLong(string file, int maxBytes) => new($"{Path.GetFileName(file)} is longer than the {maxBytes} bytes the game reads of it");
-
-    private static IOException Failure(string file) => new($"{Path.GetFileName(file)}: {UnixMarshal.GetErrorDescription(Stdlib.GetLastError())}");
 }

@@ -107,12 +107,12 @@ public sealed class KeptFileTests : IDisposable
     }
 
     [Theory]
-    [InlineData("a pipe", "answer.txt is not a regular file")]
-    [InlineData("a link to an endless device", "answer.txt is a link: the game reads no file through a link")]
-    [InlineData("a link to a short file", "answer.txt is a link: the game reads no file through a link")]
-    [InlineData("a folder", "answer.txt is not a regular file")]
-    [InlineData("a file of a gigabyte", "answer.txt is longer than the 64 bytes the game reads of it")]
-    [InlineData("a file one byte too long", "answer.txt is longer than the 64 bytes the game reads of it")]
+    [InlineData("a pipe", "it is not a regular file: a pipe, a device or a folder")]
+    [InlineData("a link to an endless device", "it is a link, and the game reads no kept file through one")]
+    [InlineData("a link to a short file", "it is a link, and the game reads no kept file through one")]
+    [InlineData("a folder", "it is not a regular file: a pipe, a device or a folder")]
+    [InlineData("a file of a gigabyte", "it is longer than the 64 bytes it may have")]
+    [InlineData("a file one byte too long", "it is longer than the 64 bytes it may have")]
     public async Task AnythingButAShortRegularFileIsRefusedWithoutWaiting(string kind, string problem)
     {
         var file = Path.Combine(_folder, "answer.txt");

@@ -15,13 +15,18 @@ public sealed class ConsentMemoryTests : IDisposable
     public void Dispose() => Directory.Delete(_settings, recursive: true);
 
     [Fact]
-    public void AnAnswerIsKeptAsItsDigitAloneInTheSettingsFolder()
+    public void AFirstStartFindsNoAnswerAndKeepsOneAsItsDigitAloneInANewSettingsFolder()
     {
-        new ConsentMemory(_settings, _log).Save(1);
+        var settings = Path.Combine(_settings, "CritterCurls");
+        var memory = new ConsentMemory(settings, _log);
 
-        Assert.Equal("1", File.ReadAllText(ConsentFile));
-        Assert.Equal(new[] { ConsentFile }, Directory.GetFileSystemEntries(_settings));
-        Assert.Equal(1, new ConsentMemory(_settings, _log).Load());
+        Assert.Null(memory.Load());
+        memory.Save(1);
+
+        var file = Path.Combine(settings, ConsentMemory.FileName);
+        Assert.Equal("1", File.ReadAllText(file));
+        Assert.Equal(new[] { file }, Directory.GetFileSystemEntries(settings));
+        Assert.Equal(1, new ConsentMemory(settings, _log).Load());
         Assert.Empty(_log.Entries);
     }
 
