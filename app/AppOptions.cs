@@ -28,6 +28,12 @@ public sealed record AppOptions
     /// <summary>The album's file, asked for with --album FILE; null: the default for the run.</summary>
     public string? AlbumFile { get; init; }
 
+    /// <summary>The grown-ups' texts' language, asked for with --lang CODE; null: the default for the run.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>The grown-ups' settings file, asked for with --settings FILE; null: the default for the run.</summary>
+    public string? SettingsFile { get; init; }
+
     /// <summary>Prints frame times, collections and the peak working set at exit.</summary>
     public bool Stats { get; init; }
 

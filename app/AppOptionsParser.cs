@@ -1,5 +1,6 @@
 using System.Globalization;
 using CritterCurls.Engine.Replay;
+using CritterCurls.Overlays.Texts;
 
 namespace CritterCurls.App;
 
@@ -22,6 +23,10 @@ public static class AppOptionsParser
                            "Critter Curls" in a window, and nowhere with --headless or --replay)
           --album FILE     keep the album of looks in FILE (by default album.db in the user's data folder
                            in a window, and none with --headless or --replay)
+          --settings FILE  keep the grown-ups' settings and the day's play time in FILE (by default
+                           settings.json in the user's settings folder in a window, none with --replay)
+          --lang CODE      the grown-ups' texts in CODE: en, de, fr, es or pt-BR (by default the system's
+                           language in a window, English in a replay)
           --stats          print frame times, collections and the peak working set at exit
           --monkey EVENTS  play EVENTS seeded random presses, drags and releases headless, checking the game
                            after every frame; a violation is shrunk to a replay script and exits with 1
@@ -82,6 +87,13 @@ public static class AppOptionsParser
                 case "--album":
                     options = options with { AlbumFile = Value() ?? Fail("--album needs a file") };
                     break;
+                case "--lang":
+                    var code = Value() ?? Fail("--lang needs a language code");
+                    options = options with { Language = GrownUpLanguage.Known(code) ?? Fail($"--lang: no texts in '{EchoedText.Cut(code)}'; there are {string.Join(", ", GrownUpLanguage.Codes)}") };
+                    break;
+                case "--settings":
+                    options = options with { SettingsFile = Value() ?? Fail("--settings needs a file") };
+                    break;
                 case "--scene":
                     options = options with { StartScene = WholeNumber(arg, Value()) };
                     break;
@@ -120,7 +132,7 @@ public static class AppOptionsParser
             { MonkeyEvents: not null, ReplayFile: not null } or { MonkeyEvents: not null, RecordFile: not null } =>
                 "--monkey plays its own input: it cannot be used with --replay or --record",
             { MonkeyEvents: not null, Fullscreen: true } or { MonkeyEvents: not null, WindowSize: not null } => "--monkey runs headless, without a window",
-            { MonkeyEvents: not null } when options.NoAds || options.StartScene != 0 || options.PhotosFolder is not null || options.AlbumFile is not null || options.Stats =>
+            { MonkeyEvents: not null } when options.NoAds || options.StartScene != 0 || options.PhotosFolder is not null || options.AlbumFile is not null || options.SettingsFile is not null || options.Stats =>
                 "--monkey plays the whole game from its logo, ads on, as its scripts replay: it takes only --seed, --headless and --monkey-out",
             { MonkeyEvents: null, MonkeyOut: not null } => "--monkey-out needs --monkey EVENTS",
             { Headless: true, ReplayFile: null, MonkeyEvents: null } => "--headless needs --replay FILE: without a window the live pointer has nothing to play",

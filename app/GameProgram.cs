@@ -6,6 +6,8 @@ using CritterCurls.Engine.Resources;
 using CritterCurls.Engine.Scene;
 using CritterCurls.Engine.Services;
 using CritterCurls.Game.Album;
+using CritterCurls.Game.Grownups;
+using CritterCurls.Overlays.Texts;
 using CritterCurls.Scenes;
 
 namespace CritterCurls.App;
@@ -92,8 +94,12 @@ public static class GameProgram
                 RegisterScenes = SceneCatalog.Register,
                 Configure = engine =>
                 {
-                    TarvikSetup.Install(engine, options.NoAds, rememberConsent: script is null && recorder is null);
+                    // a replay reads the same in every system language
+                    GrownUpLanguage.Use(options.Language ?? (script is null ? null : "en"), engine.App.SystemLanguage);
+                    var standIn = TarvikSetup.Install(engine, options.NoAds, rememberConsent: script is null && recorder is null);
                     engine.GetSystem<LookAlbum>().File = options.AlbumFile ?? AlbumLocation.In(engine.Folders);
+                    engine.GetSystem<GrownUps>().File = options.SettingsFile ?? GrownUps.FileIn(engine.Folders);
+                    engine.GetSystem<GrownUpsCorner>().Ads = standIn.Consent is { } consent ? new StandInAdsAnswer(consent) : null;
                 },
                 Folders = FoldersOf(options, replays: script is not null),
                 StartScene = options.StartScene,

@@ -13,15 +13,18 @@ public static class TarvikSetup
     /// Keep the consent answer in the engine's settings folder. Replays and recordings keep it only for the run, so a
     /// recording always holds the consent dialog its replay will show.
     /// </param>
-    public static void Install(GameEngine engine, bool noAds, bool rememberConsent)
+    /// <returns>The stand-in plugin, whose consent memory the grown-ups' corner changes.</returns>
+    public static TarvikPluginStandIn Install(GameEngine engine, bool noAds, bool rememberConsent)
     {
         TarvikProcess.Reset();
         TarvikResources.Register(engine);
-        TarvikPluginStandIn.Install(engine, rememberConsent ? engine.Folders.Settings : null);
+        var standIn = TarvikPluginStandIn.Install(engine, rememberConsent ? engine.Folders.Settings : null);
         DialogLook.Install(engine);
         if (noAds)
         {
             TarvikSupport.OnDisableAds(true);
         }
+
+        return standIn;
     }
 }

@@ -2,7 +2,9 @@
 using CritterCurls.Engine.Scene;
 using CritterCurls.Game.Core;
 using CritterCurls.Game.Dress;
+using CritterCurls.Game.Grownups;
 using CritterCurls.Game.Tools;
+using CritterCurls.Overlays;
 using CritterCurls.Scenes.Game;
 
 namespace CritterCurls.App.Monkey;
@@ -25,6 +27,10 @@ public sealed class GameInvariants
 
     private readonly Func<GameEngine, (string Kind, string Detail)?>? _more;
     private int? _poolSize;
+    private bool _cornerWasOpen;
+    private bool _goodbyeWasShown;
+    private int _passesAtCornerClosed;
+    private int _passesAtGoodbye;
 
     /// <param name="more">A further rule, checked after the game's own.</param>
     public GameInvariants(int objectLimit = DefaultObjectLimit, Func<GameEngine, (string Kind, string Detail)?>? more = null)
@@ -41,7 +47,7 @@ public sealed class GameInvariants
     /// <summary>The first broken rule, or null.</summary>
     public Violation? Check(GameEngine engine, long frame)
     {
-        var broken = Animals() ?? Tools() ?? Foam() ?? Decorations() ?? Objects(engine) ?? _more?.Invoke(engine);
+        var broken = Animals() ?? Tools() ?? Foam() ?? Decorations() ?? Objects(engine) ?? GrownUps(engine) ?? _more?.Invoke(engine);
         return broken is { } found ? new Violation(frame, found.Kind, found.Detail) : null;
     }
 
@@ -135,6 +141,23 @@ public sealed class GameInvariants
 
         MostObjects = Math.Max(MostObjects, count);
         return count > ObjectLimit ? ("objects", $"{count} scene objects, more than {ObjectLimit}") : null;
+    }
+
+    /// <summary>The grown-ups' corner opens, and the goodbye screen goes, only after a gate passed since it last closed or came.</summary>
+    private (string Kind, string Detail)? GrownUps(GameEngine engine)
+    {
+        var passes = engine.GetSystem<ParentalGate>().Passes;
+        var corner = engine.GetSystem<GrownUpsCorner>().IsOpen;
+        var goodbye = engine.GetSystem<GoodbyeScreen>().IsShown;
+        var broken = corner && !_cornerWasOpen && passes == _passesAtCornerClosed
+            ? ("grown-ups", "the grown-ups' corner opened without a passed gate")
+            : !goodbye && _goodbyeWasShown && passes == _passesAtGoodbye
+                ? ("grown-ups", "the goodbye screen went away without a passed gate")
+                : ((string, string)?)null;
+        _passesAtCornerClosed = corner ? _passesAtCornerClosed : passes;
+        _passesAtGoodbye = goodbye && !_goodbyeWasShown ? passes : _passesAtGoodbye;
+        (_cornerWasOpen, _goodbyeWasShown) = (corner, goodbye);
+        return broken;
     }
 
     private static int CountUnder(Transform transform)

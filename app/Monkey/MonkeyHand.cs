@@ -6,6 +6,7 @@ using CritterCurls.Engine.Rendering;
 using CritterCurls.Engine.Replay;
 using CritterCurls.Engine.Scene;
 using CritterCurls.Engine.Timing;
+using CritterCurls.Game.Grownups;
 using CritterCurls.Overlays;
 
 namespace CritterCurls.App.Monkey;
@@ -222,11 +223,32 @@ public sealed class MonkeyHand
     private Vector2 DialogButton(GameEngine engine)
     {
         var gate = engine.GetSystem<ParentalGate>();
+        var corner = engine.GetSystem<GrownUpsCorner>();
+        var goodbye = engine.GetSystem<GoodbyeScreen>();
         ScreenRect rect;
         if (gate.IsOpen)
         {
             var key = _random.Range(0, GateKeys + 1);
             rect = (key < GateKeys ? gate.KeyRect((PadKey)key) : null) ?? gate.NotNowRect ?? default;
+        }
+        else if ((corner.About ?? corner.Care.Confirmation ?? goodbye.Choice) is { } box)
+        {
+            box.Layout(engine.Screen.Width, engine.Screen.Height);
+            rect = box.ButtonRect(_random.Range(0, box.Buttons.Count));
+        }
+        else if (corner.Care.IsPicking)
+        {
+            rect = corner.Care.Rect(_random.Range(AlbumCare.Back, AlbumCare.PerPage), engine.Screen.Width, engine.Screen.Height);
+        }
+        else if (corner.Card is { } card)
+        {
+            var row = _random.Range(0, card.Rows.Count + 1);
+            var choices = row == card.Rows.Count ? 1 : card.Rows[row].Choices.Count;
+            rect = choices == 0 ? default : corner.ButtonRect(row, _random.Range(0, choices)) ?? default;
+        }
+        else if (goodbye.IsShown)
+        {
+            rect = goodbye.KeyRect;
         }
         else
         {

@@ -1,5 +1,6 @@
 using CritterCurls.Engine.Rendering;
 using CritterCurls.Engine.Scene;
+using CritterCurls.Overlays.Texts;
 using Tarvik.Extra;
 
 namespace CritterCurls.Game.Album;
@@ -11,7 +12,8 @@ namespace CritterCurls.Game.Album;
 /// </summary>
 public static class LookKeeping
 {
-    public const string NotKept = "The look could not be kept";
+    /// <summary>The toast of a look that could not be kept, in the grown-ups' language.</summary>
+    public static string NotKept => GrownUpTexts.LookNotKept;
 
     public static void Keep(GameEngine engine, string animal, CapturedTexture picture)
     {

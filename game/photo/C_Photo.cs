@@ -9,6 +9,7 @@ using CritterCurls.Game.Core;
 using CritterCurls.Game.Hair;
 using CritterCurls.Game.Salon;
 using CritterCurls.Game.Tools;
+using CritterCurls.Overlays.Texts;
 using Tarvik.Extra;
 
 namespace CritterCurls.Game.Photo;
@@ -290,8 +291,8 @@ public sealed class C_Photo : Component
         var print = new PhotoPrint(captured, frameFile, frameScale, backing);
         Engine.GetSystem<PhotoAlbum>().Save(print, name, saved =>
             TarvikExtra.getInstance()?.ToastShow(1, saved.File is null
-                ? "The photo could not be saved"
-                : $"Photo saved in \"{Path.GetFileName(Path.GetDirectoryName(saved.File))}\""));
+                ? GrownUpTexts.PhotoNotSaved
+                : string.Format(GrownUpTexts.Culture, GrownUpTexts.PhotoSaved, Path.GetFileName(Path.GetDirectoryName(saved.File)))));
         LookKeeping.Keep(Engine, animal, captured);
     }
 }

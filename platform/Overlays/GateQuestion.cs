@@ -1,4 +1,6 @@
+using System.Globalization;
 using CritterCurls.Engine.Timing;
+using CritterCurls.Overlays.Texts;
 
 namespace CritterCurls.Overlays;
 
@@ -10,8 +12,6 @@ public sealed class GateQuestion
 {
     public const int SmallestFactor = 6;
     public const int LargestFactor = 9;
-
-    private static readonly string[] Words = ["zero", "one", "two", "three", "four", "five", "six", "seven", "eight", "nine"];
 
     private GateQuestion(int left, int right)
     {
@@ -25,7 +25,11 @@ public sealed class GateQuestion
 
     public int Answer => Left * Right;
 
-    public string Text => $"What is {Words[Left]} times {Words[Right]}?";
+    /// <summary>The question in the grown-ups' language, the numbers in words.</summary>
+    public string Text => string.Format(GrownUpTexts.Culture, GrownUpTexts.GateQuestion, Word(Left), Word(Right));
+
+    /// <summary>A number from zero to nine as a word of the grown-ups' language.</summary>
+    public static string Word(int number) => GrownUpTexts.ResourceManager.GetString("Number" + number.ToString(CultureInfo.InvariantCulture), GrownUpTexts.Culture)!;
 
     public static GateQuestion Ask(GameRandom random) =>
         new(random.Range(SmallestFactor, LargestFactor + 1), random.Range(SmallestFactor, LargestFactor + 1));

@@ -10,6 +10,9 @@ public static class OverlayPaint
     public static readonly Color Paper = Color.FromBytes(0xFF, 0xF5, 0xE1);
     public static readonly Color Shade = new(0.16f, 0.1f, 0.24f, 0.4f);
 
+    /// <summary>Small print under a label.</summary>
+    public static readonly Color Muted = Color.FromBytes(0x7A, 0x6A, 0x80);
+
     /// <summary>The inviting choice: leaf green.</summary>
     public static readonly Color Friendly = Color.FromBytes(0x5D, 0xBB, 0x63);
 

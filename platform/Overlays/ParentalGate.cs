@@ -4,6 +4,7 @@ using CritterCurls.Engine.Input;
 using CritterCurls.Engine.Rendering;
 using CritterCurls.Engine.Scene;
 using CritterCurls.Engine.Services;
+using CritterCurls.Overlays.Texts;
 
 namespace CritterCurls.Overlays;
 
@@ -17,12 +18,11 @@ namespace CritterCurls.Overlays;
 /// </summary>
 public sealed class ParentalGate : EngineSystem, IRenderable, IPointerClaimant
 {
-    public const string NotNow = "Not now";
-    public const string PurposeFormat = "For grown-ups: {0}";
-    public const string RestTitle = "Time for a break";
-    public const string RestFormat = "Three wrong answers in a row. A new question can be asked in {0}:{1:00}.";
-    public const string RestOver = "Three wrong answers in a row. A new question can be asked now.";
-    public const string RestClose = "OK";
+    /// <summary>The way out of the gate, in the grown-ups' language.</summary>
+    public static string NotNow => GrownUpTexts.NotNow;
+
+    /// <summary>The title of the gate while it rests after three wrong answers.</summary>
+    public static string RestTitle => GrownUpTexts.RestTitle;
 
     /// <summary>How long a pressed key shows pressed in, in seconds.</summary>
     private const double LitSeconds = 0.15;
@@ -84,7 +84,7 @@ public sealed class ParentalGate : EngineSystem, IRenderable, IPointerClaimant
 
         _question = GateQuestion.Ask(Engine.Random);
         _pad = new NumberPad();
-        _dialog = new ModalDialog(_question.Text, string.Format(CultureInfo.InvariantCulture, PurposeFormat, purpose), new DialogButton(NotNow, OverlayPaint.Sunny))
+        _dialog = new ModalDialog(_question.Text, string.Format(GrownUpTexts.Culture, GrownUpTexts.GatePurpose, purpose), new DialogButton(NotNow, OverlayPaint.Sunny))
         {
             Backdrop = backdrop,
             BodyHeight = NumberPad.Height,
@@ -112,7 +112,7 @@ public sealed class ParentalGate : EngineSystem, IRenderable, IPointerClaimant
             return false;
         }
 
-        Ask($"answer to leave the game and open {(web ? uri.Host : "the app store")}.", () => Engine.App.OpenUrl(address));
+        Ask(string.Format(GrownUpTexts.Culture, GrownUpTexts.PurposeOpen, web ? uri.Host : GrownUpTexts.TheAppStore), () => Engine.App.OpenUrl(address));
         return true;
     }
 
@@ -211,13 +211,13 @@ public sealed class ParentalGate : EngineSystem, IRenderable, IPointerClaimant
     {
         _question = null;
         _pad = null;
-        _dialog = new ModalDialog(RestTitle, RestMessage(), new DialogButton(RestClose, OverlayPaint.Sunny)) { Backdrop = backdrop };
+        _dialog = new ModalDialog(RestTitle, RestMessage(), new DialogButton(GrownUpTexts.OK, OverlayPaint.Sunny)) { Backdrop = backdrop };
     }
 
     private string RestMessage()
     {
         var left = (int)Math.Ceiling(_rest.SecondsLeft(Engine.Time.Time));
-        return left > 0 ? string.Format(CultureInfo.InvariantCulture, RestFormat, left / 60, left % 60) : RestOver;
+        return left > 0 ? string.Format(GrownUpTexts.Culture, GrownUpTexts.RestWait, left / 60, left % 60) : GrownUpTexts.RestOver;
     }
 
     /// <summary>Lays the dialog and its pad out for the screen now; false when the gate is closed.</summary>

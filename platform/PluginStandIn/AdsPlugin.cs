@@ -2,6 +2,7 @@
 using CritterCurls.Engine.Java;
 using CritterCurls.Engine.Rendering;
 using CritterCurls.Engine.Scene;
+using CritterCurls.Overlays.Texts;
 using CritterCurls.Overlays;
 
 namespace CritterCurls.PluginStandIn;
@@ -175,7 +176,7 @@ internal sealed class AdsPlugin : NativeClass, IJavaNativeObject
         InterstitialsShown++;
         _engine.Log.Info("test interstitial shown");
         _notifiers.Notify(AdUnit.Interstitial, "OnShowing", Network, Price);
-        var card = new ModalDialog("TEST AD", "This is a test advertisement. Nothing here is real, and nothing is bought.", new DialogButton("Close", OverlayPaint.Friendly, Large: true))
+        var card = new ModalDialog(GrownUpTexts.TestAd, GrownUpTexts.TestAdMessage, new DialogButton(GrownUpTexts.Close, OverlayPaint.Friendly, Large: true))
         {
             FullScreen = true,
             CardColor = Color.FromBytes(0xE4, 0xF3, 0xFC),
@@ -198,7 +199,7 @@ internal sealed class AdsPlugin : NativeClass, IJavaNativeObject
 
         _notifiers.Notify(AdUnit.Reward, "OnShowing", Network, Price);
         var left = RewardSeconds;
-        var card = new ModalDialog("TEST REWARDED AD", RewardMessage(left), new DialogButton("Close", OverlayPaint.Friendly, Large: true))
+        var card = new ModalDialog(GrownUpTexts.TestRewardedAd, RewardMessage(left), new DialogButton(GrownUpTexts.Close, OverlayPaint.Friendly, Large: true))
         {
             FullScreen = true,
             CardColor = Color.FromBytes(0xE8, 0xF7, 0xE2),
@@ -222,6 +223,6 @@ internal sealed class AdsPlugin : NativeClass, IJavaNativeObject
     }
 
     private static string RewardMessage(float left) => left > 0f
-        ? $"A test rewarded ad. Watch {MathF.Ceiling(left):0} more seconds for the reward, or close it to skip."
-        : "Reward earned! Close the ad to collect it.";
+        ? string.Format(GrownUpTexts.Culture, GrownUpTexts.RewardWait, MathF.Ceiling(left))
+        : GrownUpTexts.RewardEarned;
 }

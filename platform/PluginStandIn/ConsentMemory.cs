@@ -12,8 +12,8 @@ namespace CritterCurls.PluginStandIn;
 public sealed class ConsentMemory
 {
     public const string FileName = "tarvik-consent.txt";
-    private const int Yes = 0;
-    private const int No = 1;
+    public const int Yes = 0;
+    public const int No = 1;
 
     /// <summary>More than an answer and the spaces around it: a longer file is no answer, and is never read whole.</summary>
     private const int MaxBytes = 64;

@@ -1,6 +1,7 @@
 
 using CritterCurls.Engine.Java;
 using CritterCurls.Engine.Scene;
+using CritterCurls.Overlays.Texts;
 using CritterCurls.Overlays;
 
 namespace CritterCurls.PluginStandIn;
@@ -83,7 +84,7 @@ internal sealed class ExtrasPlugin : NativeClass, IJavaNativeObject
 
         // a child who cannot pass the gate allows nothing for this run, and the question comes again at the next start
         _engine.GetSystem<ParentalGate>().Ask(
-            "answer to see a question about ads.",
+            GrownUpTexts.PurposeAdsQuestion,
             () => ShowConsent(policyLink),
             () => Answer("OnShowRequestPermissionGAID", No),
             _engine.GetSystem<OverlayLook>().QuestionBackdrop);
@@ -92,11 +93,10 @@ internal sealed class ExtrasPlugin : NativeClass, IJavaNativeObject
     private void ShowConsent(string policyLink)
     {
         var dialog = new ModalDialog(
-            "Ads in this game",
-            "This game is free because it shows ads. May the ads use this device's advertising ID? "
-            + $"Our privacy policy: {policyLink}",
-            new DialogButton("Allow", OverlayPaint.Calm),
-            new DialogButton("Don't allow", OverlayPaint.Calm))
+            GrownUpTexts.AdsTitle,
+            string.Format(GrownUpTexts.Culture, GrownUpTexts.AdsMessage, policyLink),
+            new DialogButton(GrownUpTexts.Allow, OverlayPaint.Calm),
+            new DialogButton(GrownUpTexts.DontAllow, OverlayPaint.Calm))
         {
             Backdrop = _engine.GetSystem<OverlayLook>().QuestionBackdrop,
         };
@@ -112,10 +112,10 @@ internal sealed class ExtrasPlugin : NativeClass, IJavaNativeObject
     {
         // staying is the first and larger choice; the plugin's answer is yes only for leaving
         var quit = new ModalDialog(
-            "Leave the game?",
-            "Do you want to close Critter Curls?",
-            new DialogButton("Keep playing", OverlayPaint.Friendly, Large: true),
-            new DialogButton("Quit", OverlayPaint.Warm));
+            GrownUpTexts.QuitTitle,
+            GrownUpTexts.QuitMessage,
+            new DialogButton(GrownUpTexts.KeepPlaying, OverlayPaint.Friendly, Large: true),
+            new DialogButton(GrownUpTexts.Quit, OverlayPaint.Warm));
         _dialogs.Show(new StandInDialog(quit, answer => Answer("OnAppTryQuit", answer == 1 ? Yes : No), Esc));
     }
 

@@ -41,6 +41,9 @@ public sealed class TarvikPluginStandIn : EngineSystem, IRenderable, IPointerCla
 
     public IEnumerable<string> Toasts => _toasts.Texts;
 
+    /// <summary>The consent answer the extras plugin asks for and keeps.</summary>
+    public ConsentMemory? Consent { get; private set; }
+
     /// <summary>
     /// Plugs the stand-in into the engine's Java bridge. The consent answer is kept in <paramref name="settingsFolder"/>,
     /// or only for this run when it is null.
@@ -53,7 +56,8 @@ public sealed class TarvikPluginStandIn : EngineSystem, IRenderable, IPointerCla
         engine.Java.Register(JavaBridge.PlayerClassName, new PlayerActivity());
         engine.Java.Register(AdsPlugin.ClassName, standIn._ads);
         engine.Java.Register(NotifierRegistry.ClassName, notifiers);
-        engine.Java.Register(ExtrasPlugin.ClassName, new ExtrasPlugin(engine, standIn._dialogs, standIn._toasts, new ConsentMemory(settingsFolder, engine.Log)));
+        standIn.Consent = new ConsentMemory(settingsFolder, engine.Log);
+        engine.Java.Register(ExtrasPlugin.ClassName, new ExtrasPlugin(engine, standIn._dialogs, standIn._toasts, standIn.Consent));
         return standIn;
     }
 

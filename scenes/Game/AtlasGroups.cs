@@ -22,7 +22,11 @@ public static class AtlasGroups
 
     public static AtlasGroup AnimalDecor { get; } = new(3, 2048, 640);
 
+    /// <summary>The end of the day's play: the salon clock's moon, and the goodbye screen's sun and stars.</summary>
+    public static AtlasGroup Bedtime { get; } = new(4, 1024, 528);
+
     private const string DecorFolder = "Decor";
+    private const string BedtimeFolder = "Bedtime";
 
     private static readonly string[] StageFolders = ["Salon", "Animals", "Hair", "Foam"];
 
@@ -30,6 +34,7 @@ public static class AtlasGroups
         Folder(picture) switch
         {
             DecorFolder => DressLayout.IsTableLook(picture) ? TableLooks : AnimalDecor,
+            BedtimeFolder => Bedtime,
             var folder when StageFolders.Contains(folder) => Stage,
             _ => Front,
         };

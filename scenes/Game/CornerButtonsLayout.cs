@@ -34,6 +34,7 @@ internal static class CornerButtonsLayout
         var right = Anchor(kit, ui, "RightEdge", 5);
         controller.c_border = new[] { left, right };
         controller.c_buttons = Buttons.Select(b => Button(kit, b.Side < 0 ? left : right, b)).ToArray();
+        GrownUpsLayout.BuildButton(kit, controller.c_buttons[0].Transform);
     }
 
     private static C_BorderAuto Anchor(SceneKit kit, SceneObject parent, string name, int position)
@@ -46,12 +47,14 @@ internal static class CornerButtonsLayout
     private static C_Buttons Button(SceneKit kit, C_BorderAuto anchor, (string Name, string Sprite, E_UIEnum Id, int Side, int Slot) spec)
     {
         var x = -spec.Side * (Inset + spec.Slot * Spacing);
-        var pressable = kit.Pressable(spec.Name, anchor.Transform, spec.Sprite, x, Hidden, 0f, Scale);
+        // the grown-ups' key hangs under the quit button: it waits higher, so that the key is out of sight too
+        var hidden = spec.Id == E_UIEnum.Quit ? Hidden + GrownUpsLayout.KeyBelow : Hidden;
+        var pressable = kit.Pressable(spec.Name, anchor.Transform, spec.Sprite, x, hidden, 0f, Scale);
         var button = pressable.AddComponent<C_Buttons>();
         button.e_enum = spec.Id;
         button.mt_trans = pressable.Transform;
         button.ac_xMuve = Curves.Constant(x);
-        button.ac_yMuve = Curves.Springy(Hidden, Row, 0.06f);
+        button.ac_yMuve = Curves.Springy(hidden, Row, 0.06f);
         return button;
     }
 }

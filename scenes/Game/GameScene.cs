@@ -85,5 +85,6 @@ public static class GameScene
         CornerButtonsLayout.Build(kit);
         MenuLayout.Build(kit);
         SalonLayout.Build(kit);
+        GrownUpsLayout.Build(kit);
     }
 }

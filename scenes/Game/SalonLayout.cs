@@ -77,6 +77,8 @@ internal static class SalonLayout
         animations.mt_arrowTime = new[] { "Hour", "Minute", "Second" }
             .Select((hand, i) => kit.Picture(hand, face.Transform, "Salon/Clock/" + hand, 0f, 0f, -0.001f * (i + 1)).Transform)
             .ToArray();
+        // near the end of the day's play time the face turns to a moon, in front of the hands
+        kit.Picture(GrownUpsLayout.MoonName, face.Transform, "Bedtime/ClockMoon", 0f, 0f, -0.004f).SceneObject.SetActive(false);
     }
 
     private static void BuildLights(SceneKit kit, Transform wall, C_BGAnimations animations)

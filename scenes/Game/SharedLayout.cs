@@ -81,15 +81,16 @@ internal static class SharedLayout
     private static void BuildSound(SceneKit kit, SceneObject shared)
     {
         var sound = shared.AddComponent<C_Saund>();
-        AudioSource Source(string name, bool loop, float volume)
+        AudioSource Source(string name, bool loop, float volume, AudioChannel channel = AudioChannel.Sounds)
         {
             var source = kit.Object(name, shared.Transform).AddComponent<AudioSource>();
             source.Loop = loop;
             source.Volume = volume;
+            source.Channel = channel;
             return source;
         }
 
-        sound.ma_bg = Source("Music", loop: true, MusicVolume);
+        sound.ma_bg = Source("Music", loop: true, MusicVolume, AudioChannel.Music);
         sound.ma_ui = Source("Interface", loop: false, 1f);
         sound.ma_workInstrument = Source("WorkingTool", loop: false, 0.8f);
         sound.ma_player = Source("Voice", loop: false, 1f);

@@ -1,6 +1,7 @@
 
 using CritterCurls.Engine.Java;
 using CritterCurls.Engine.Scene;
+using CritterCurls.Overlays.Texts;
 using CritterCurls.Overlays;
 
 namespace Tarvik.Extra;
@@ -76,7 +77,8 @@ public class Extra : Component
         callback?.Invoke((PopUpButtonAnswer)_popUpButtonAnswer);
     }
 
-    public const string NoStoreToast = "Thank you! Rating happens in the app store of a phone or tablet, and this computer has none.";
+    /// <summary>The toast where the device has no store, in the grown-ups' language.</summary>
+    public static string NoStoreToast => GrownUpTexts.NoStore;
 
     /// <summary>Opens the store page for rating; where the device has no store, a toast says so kindly.</summary>
     public void RateApp()

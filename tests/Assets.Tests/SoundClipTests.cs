@@ -10,7 +10,7 @@ public sealed class SoundClipTests
 {
     private static readonly string ResourceRoot = GeneratorOptions.DefaultOutputRoot(AppContext.BaseDirectory);
 
-    /// <summary>The resource paths the game loads, in its index order: music, 15 interface, 8 working, 11 voices; then the logo's jingle.</summary>
+    /// <summary>The resource paths the game loads, in its index order: music, 15 interface, 8 working, 11 voices; then the logo's jingle, the bedtime chime and the goodbye lullaby.</summary>
     public static readonly string[] GamePaths =
     [
         "Saund/BG",
@@ -20,7 +20,7 @@ public sealed class SoundClipTests
         "Saund/WorkInstrument/Buble", "Saund/WorkInstrument/Shower", "Saund/WorkInstrument/Towel", "Saund/WorkInstrument/Hairdryer",
         "Saund/WorkInstrument/Combo", "Saund/WorkInstrument/Scissors", "Saund/WorkInstrument/Spray", "Saund/WorkInstrument/Curl",
         .. Enumerable.Range(0, 11).Select(i => $"Saund/Player/Emotion_{i}"),
-        "Saund/Logo/Jingle",
+        "Saund/Logo/Jingle", "Saund/UI/Bedtime", "Saund/Goodbye/Lullaby",
     ];
 
     public static TheoryData<string> Paths() => new(GamePaths);
@@ -53,6 +53,7 @@ public sealed class SoundClipTests
         var (min, max) = path switch
         {
             "Saund/BG" => (30.0, 60.0),
+            "Saund/Goodbye/Lullaby" => (8.0, 30.0),
             _ when path.StartsWith("Saund/WorkInstrument/", StringComparison.Ordinal) => (1.0, 3.0),
             _ when path.EndsWith("Click", StringComparison.Ordinal) || path.EndsWith("Clik", StringComparison.Ordinal) => (0.03, 0.3),
             _ => (0.1, 2.0),
@@ -100,7 +101,7 @@ public sealed class SoundClipTests
             var spread = group.Max(l => l.Db) - group.Min(l => l.Db);
             Assert.True(spread <= 2.0, $"{group.Key}: loudness spread {spread:F2} dB");
         }
-        var music = levels.Single(l => l.Category == ClipCategory.Music).Db;
+        var music = levels.Where(l => l.Category == ClipCategory.Music).Average(l => l.Db);
         Assert.True(music < levels.Where(l => l.Category == ClipCategory.Interface).Average(l => l.Db));
     }
 

@@ -42,19 +42,19 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>0 (silent) to 1 (full).</summary>
+    /// <summary>0 (silent) to 1 (full), before the level of its <see cref="Channel"/>.</summary>
     public float Volume
     {
         get => _volume;
         set
         {
             _volume = Math.Clamp(value, 0f, 1f);
-            if (_voice is not null)
-            {
-                _voice.Volume = _volume;
-            }
+            ApplyVolume();
         }
     }
+
+    /// <summary>Which of the listener's levels this source follows: the sounds unless it plays the music.</summary>
+    public AudioChannel Channel { get; set; }
 
     [Inspected]
     public bool IsPlaying => _voice?.IsPlaying ?? false;
@@ -67,13 +67,21 @@ public sealed class AudioSource : Component
             return;
         }
 
-        _voice ??= Engine.GetSystem<AudioSystem>().CreateVoice(_clip);
+        _voice ??= Engine.GetSystem<AudioSystem>().CreateSourceVoice(_clip);
         _voice.Loop = _loop;
-        _voice.Volume = _volume;
+        ApplyVolume();
         _voice.Play();
     }
 
     public void Stop() => _voice?.Stop();
+
+    internal void ApplyVolume()
+    {
+        if (_voice is not null)
+        {
+            _voice.Volume = _volume * Engine.GetSystem<AudioSystem>().Level(Channel);
+        }
+    }
 
     internal void ReleaseVoice()
     {

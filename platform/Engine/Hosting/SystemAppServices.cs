@@ -61,28 +61,45 @@ public sealed class SystemAppServices : IAppServices
             return;
         }
 
-        if (_launch is null)
+        Launch(uri.AbsoluteUri);
+    }
+
+    /// <summary>Shows an existing folder in the system's file manager; anything else is refused with a warning.</summary>
+    public void OpenFolder(string folder)
+    {
+        if (!Path.IsPathFullyQualified(folder) || !Directory.Exists(folder))
         {
-            _log.Info($"would open {uri.AbsoluteUri}");
+            _log.Warning($"not opening '{folder}': not an existing folder");
             return;
         }
 
-        // the address is one argument of the opener itself, never a line for a shell to read
+        Launch(new Uri(folder).AbsoluteUri);
+    }
+
+    public void Quit() => _quit();
+
+    private void Launch(string what)
+    {
+        if (_launch is null)
+        {
+            _log.Info($"would open {what}");
+            return;
+        }
+
+        // what is opened is one argument of the opener itself, never a line for a shell to read
         var start = new ProcessStartInfo(OpenerFor(Platform)) { UseShellExecute = false };
-        start.ArgumentList.Add(uri.AbsoluteUri);
+        start.ArgumentList.Add(what);
         WithoutSecrets(start);
         try
         {
             _launch(start);
-            _log.Info($"opened {uri.AbsoluteUri}");
+            _log.Info($"opened {what}");
         }
         catch (Exception e)
         {
-            _log.Warning($"could not open {uri.AbsoluteUri} with {start.FileName}: {e.Message}");
+            _log.Warning($"could not open {what} with {start.FileName}: {e.Message}");
         }
     }
-
-    public void Quit() => _quit();
 
     /// <summary>Removes the ads account and token from what a child process inherits.</summary>
     internal static void WithoutSecrets(ProcessStartInfo start)

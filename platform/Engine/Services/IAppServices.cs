@@ -19,6 +19,9 @@ public interface IAppServices
     /// <summary>Opens an address with the system's handler.</summary>
     void OpenUrl(string address);
 
+    /// <summary>Shows a folder of the user's in the system's file manager.</summary>
+    void OpenFolder(string folder);
+
     /// <summary>Asks the program to end after the current frame.</summary>
     void Quit();
 }

@@ -85,6 +85,15 @@ public sealed class EngineHarness
         Step();
     }
 
+    /// <summary>A tap at a point of the game screen, in pixels from its bottom-left (the overlays' buttons).</summary>
+    public void TapScreen(float x, float y)
+    {
+        _pointer = new PointerSnapshot(true, new Vector2(x, y), WentDown: true);
+        Step();
+        Release();
+        Step();
+    }
+
     private Vector2 ToScreen(float x, float y)
     {
         var screen = Engine.Camera.WorldToScreen(new Vector3(x, y, 0f));

@@ -22,5 +22,7 @@ public sealed class RecordingAppServices : IAppServices
 
     public void OpenUrl(string address) => _openedUrls.Add(address);
 
+    public void OpenFolder(string folder) => _openedUrls.Add(new Uri(folder).AbsoluteUri);
+
     public void Quit() => QuitRequested = true;
 }

@@ -31,7 +31,7 @@ public class AtlasPagesFitTests
                 .ToList()));
         var sets = shared.Concat(animals).ToList();
 
-        Assert.Equal(4, sets.Select(set => set.Group).Distinct().Count());
+        Assert.Equal(5, sets.Select(set => set.Group).Distinct().Count());
         foreach (var (group, name, set) in sets)
         {
             // a page too small for the largest atlas picture is refused when its group is first used

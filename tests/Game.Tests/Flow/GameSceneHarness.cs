@@ -18,16 +18,24 @@ namespace CritterCurls.Game.Tests.Flow;
 internal sealed class GameSceneHarness
 {
     /// <param name="ads">True to keep the stand-in's ads on: its test banner and interstitials show.</param>
-    public GameSceneHarness(string? resourceRoot = null, bool ads = false)
+    /// <param name="configure">Sets the engine up as the program does, before the scene loads.</param>
+    /// <param name="now">The local date and time the clock starts at, instead of the replays' own.</param>
+    public GameSceneHarness(string? resourceRoot = null, bool ads = false, Action<GameEngine>? configure = null, DateTime? now = null)
     {
         GameFixture.ClearSlots();
         Harness = new EngineHarness(resourceRoot ?? ResourceLocator.Find(new MemoryLog()));
+        if (now is { } start)
+        {
+            Harness.Clock.LocalNow = start;
+        }
+
         SpriteLoader.Install(Engine, new HeadlessTextureFactory());
         TarvikProcess.Reset();
         TarvikResources.Register(Engine);
         StandIn = TarvikPluginStandIn.Install(Engine, settingsFolder: null);
         // the flow must not depend on ads; with them on, the stand-in's test interstitial would cover the salon
         TarvikSupport.OnDisableAds(!ads);
+        configure?.Invoke(Engine);
         SceneCatalog.Register(Engine.Scenes);
         Engine.LoadSceneNow(TarvikPreloader.GameScene);
     }

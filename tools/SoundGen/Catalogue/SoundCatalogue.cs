@@ -1,3 +1,4 @@
+using CritterCurls.SoundGen.Bedtime;
 using CritterCurls.SoundGen.Effects;
 using CritterCurls.SoundGen.Mixing;
 using CritterCurls.SoundGen.Music;
@@ -49,6 +50,8 @@ public static class SoundCatalogue
         Voice(9, Voices.Emotion9),
         Voice(10, Voices.Emotion10),
         new("Saund/Logo/Jingle", ClipCategory.Interface, Rate, false, LogoJingle.Render),
+        Interface("Bedtime", BedtimeSounds.Chime),
+        new("Saund/Goodbye/Lullaby", ClipCategory.Music, Rate, false, BedtimeSounds.Lullaby),
     ];
 
     private static ClipRecipe Interface(string name, Func<int, double[]> render) =>

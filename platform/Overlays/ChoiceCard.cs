@@ -1,0 +1,163 @@
+using System.Numerics;
+using CritterCurls.Engine.Gui;
+using CritterCurls.Engine.Rendering;
+
+namespace CritterCurls.Overlays;
+
+/// <summary>
+/// A card that fills most of the screen over the dimmed game: a title, rows of labelled choices, and one closing
+/// button at the bottom. The chosen button of a row is drawn in the inviting colour, the others calm. Laid out from
+/// the screen's size and the texts' lengths alone, so presses can be placed before anything is drawn.
+/// </summary>
+public sealed class ChoiceCard
+{
+    private const float Margin = 28f;
+    private const float Pad = 32f;
+    private const float TitleSize = 42f;
+    private const float LabelSize = 30f;
+    private const float NoteSize = 22f;
+    private const float LineHeight = 1.3f;
+    private const int MostNoteLines = 2;
+    private const float ButtonHeight = 68f;
+    private const float Gap = 12f;
+    private const float RowGap = 16f;
+
+    private readonly List<ScreenRect[]> _buttons = new();
+    private readonly List<float> _labelTops = new();
+    private ScreenRect _close;
+    private float _unit;
+
+    public ChoiceCard(string title, IReadOnlyList<ChoiceRow> rows, string close)
+    {
+        Title = title;
+        Rows = rows;
+        Close = close;
+    }
+
+    public string Title { get; }
+
+    public IReadOnlyList<ChoiceRow> Rows { get; }
+
+    public string Close { get; }
+
+    public ScreenRect Card { get; private set; }
+
+    /// <summary>Where button <paramref name="choice"/> of row <paramref name="row"/> lies; row <see cref="Rows"/>.Count is the closing button.</summary>
+    public ScreenRect ButtonRect(int row, int choice) => row == Rows.Count ? _close : _buttons[row][choice];
+
+    public void Layout(int screenWidth, int screenHeight)
+    {
+        _unit = Math.Min(screenWidth / 720f, screenHeight / 1280f);
+        var margin = Margin * _unit;
+        Card = new ScreenRect(margin, margin, screenWidth - 2f * margin, screenHeight - 2f * margin);
+        var width = TextWidth;
+        var left = Card.X + Pad * _unit;
+        var y = Card.Top - (Pad + TitleSize * 1.5f) * _unit;
+        _buttons.Clear();
+        _labelTops.Clear();
+        foreach (var row in Rows)
+        {
+            _labelTops.Add(y);
+            y -= (LabelSize * 1.25f + NoteLines(row) * NoteSize * LineHeight + 6f) * _unit;
+            var count = row.Choices.Count;
+            var buttonWidth = count == 0 ? 0f : (width - Gap * _unit * (count - 1)) / count;
+            var height = ButtonHeight * _unit;
+            var rects = new ScreenRect[count];
+            for (var i = 0; i < count; i++)
+            {
+                rects[i] = new ScreenRect(left + i * (buttonWidth + Gap * _unit), y - height, buttonWidth, height);
+            }
+
+            _buttons.Add(rects);
+            y -= (count == 0 ? 0f : height) + RowGap * _unit;
+        }
+
+        var closeWidth = Math.Min(width, 360f * _unit);
+        _close = new ScreenRect(Card.Center.X - closeWidth * 0.5f, Card.Y + Pad * _unit, closeWidth, (ButtonHeight + 14f) * _unit);
+    }
+
+    /// <summary>The row and button under the point (the closing button as row <see cref="Rows"/>.Count), or null.</summary>
+    public (int Row, int Choice)? At(Vector3 point)
+    {
+        if (_close.Contains(point))
+        {
+            return (Rows.Count, 0);
+        }
+
+        for (var row = 0; row < _buttons.Count; row++)
+        {
+            for (var i = 0; i < _buttons[row].Length; i++)
+            {
+                if (_buttons[row][i].Contains(point))
+                {
+                    return (row, i);
+                }
+            }
+        }
+
+        return null;
+    }
+
+    public void Draw(IDrawSink sink, int screenWidth, int screenHeight, OverlayLook look)
+    {
+        Layout(screenWidth, screenHeight);
+        GuiPaint.Rect(sink, new ScreenRect(0f, 0f, screenWidth, screenHeight), OverlayPaint.Shade);
+        GuiPaint.Panel(sink, look.Card, Card, OverlayPaint.Paper, 56f * _unit);
+        GuiPaint.CentredText(sink, Title, Card.Center.X, Card.Top - Pad * _unit, TextWidth, TitleSize * _unit, GuiPaint.Ink);
+
+        var left = Card.X + Pad * _unit;
+        for (var row = 0; row < Rows.Count; row++)
+        {
+            var spec = Rows[row];
+            sink.DrawScreenText(spec.Label, new Vector2(left, _labelTops[row]), LabelSize * _unit, GuiPaint.Ink);
+            var noteTop = _labelTops[row] - LabelSize * 1.25f * _unit;
+            foreach (var line in NoteLinesOf(sink, spec))
+            {
+                sink.DrawScreenText(line, new Vector2(left, noteTop), NoteSize * _unit, OverlayPaint.Muted);
+                noteTop -= NoteSize * LineHeight * _unit;
+            }
+
+            for (var i = 0; i < _buttons[row].Length; i++)
+            {
+                var rect = _buttons[row][i];
+                GuiPaint.Panel(sink, look.Button, rect, i == spec.Selected ? OverlayPaint.Friendly : OverlayPaint.Calm, rect.Height * 0.5f);
+                GuiPaint.Label(sink, spec.Choices[i], rect, rect.Height * 0.4f, GuiPaint.Ink);
+            }
+        }
+
+        GuiPaint.Panel(sink, look.Button, _close, OverlayPaint.Sunny, _close.Height * 0.5f);
+        GuiPaint.Label(sink, Close, _close, _close.Height * 0.42f, GuiPaint.Ink);
+    }
+
+    private float TextWidth => Card.Width - 2f * Pad * _unit;
+
+    /// <summary>How many lines a note takes, from an average glyph width: the layout must not need the font.</summary>
+    private int NoteLines(ChoiceRow row)
+    {
+        if (row.Note.Length == 0)
+        {
+            return 0;
+        }
+
+        var perLine = Math.Max(1f, TextWidth / (NoteSize * _unit * 0.55f));
+        return row.NoteIsPath ? 1 : Math.Clamp((int)MathF.Ceiling(row.Note.Length / perLine), 1, MostNoteLines);
+    }
+
+    private IEnumerable<string> NoteLinesOf(IDrawSink sink, ChoiceRow row)
+    {
+        var size = NoteSize * _unit;
+        if (row.NoteIsPath)
+        {
+            // the end of a path says the most: the folder's own name
+            var cut = row.Note;
+            while (cut.Length > 1 && sink.MeasureText(cut == row.Note ? cut : "..." + cut, size).X > TextWidth)
+            {
+                cut = cut[1..];
+            }
+
+            return [cut == row.Note ? cut : "..." + cut];
+        }
+
+        return GuiPaint.Wrap(sink, row.Note, size, TextWidth).Take(NoteLines(row));
+    }
+}
