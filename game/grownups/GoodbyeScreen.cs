@@ -14,7 +14,7 @@ namespace CritterCurls.Game.Grownups;
 /// come out, and a short lullaby. Nothing on it goes on with the game; only the grown-ups' key in the corner, behind
 /// the parental gate, gives ten more minutes or lifts the limit for the day.
 /// </summary>
-public sealed class GoodbyeScreen : EngineSystem, IRenderable, IPointerClaimant
+public sealed class GoodbyeScreen : ScreenOverlay
 {
     public const float SunsetSeconds = 6f;
 
@@ -52,15 +52,9 @@ public sealed class GoodbyeScreen : EngineSystem, IRenderable, IPointerClaimant
     /// <summary>The grown-up's choice after the gate, while it shows.</summary>
     public ModalDialog? Choice => _choice;
 
-    public float SortDepth => 0f;
+    public override int SortingOrder => 2800;
 
-    public int SortingOrder => 2800;
-
-    public long Serial => 0;
-
-    public bool IsVisible => IsShown;
-
-    public bool IsScreenSpace => true;
+    public override bool IsVisible => IsShown;
 
     public void Show()
     {
@@ -85,7 +79,7 @@ public sealed class GoodbyeScreen : EngineSystem, IRenderable, IPointerClaimant
         }
     }
 
-    public bool ClaimPointer(PointerInput raw, GameEngine engine)
+    public override bool ClaimPointer(PointerInput raw, GameEngine engine)
     {
         // the gate asked from here stands over this and answers first
         if (!IsShown || Engine.GetSystem<ParentalGate>().IsOpen)
@@ -101,7 +95,7 @@ public sealed class GoodbyeScreen : EngineSystem, IRenderable, IPointerClaimant
         return true;
     }
 
-    public void Draw(IDrawSink sink)
+    public override void Draw(IDrawSink sink)
     {
         var (width, height) = (Engine.Screen.Width, Engine.Screen.Height);
         var dusk = Math.Clamp(_shownFor / SunsetSeconds, 0f, 1f);
@@ -139,12 +133,6 @@ public sealed class GoodbyeScreen : EngineSystem, IRenderable, IPointerClaimant
         var key = KeyRect;
         Picture(sink, _key, key.Center, key.Width, Color.White.WithAlpha(0.8f));
         _choice?.Draw(sink, width, height, Engine.GetSystem<OverlayLook>());
-    }
-
-    protected override void OnAttached()
-    {
-        Engine.GetSystem<RenderList>().Add(this);
-        Engine.PointerGate.Add(this);
     }
 
     protected override void LateFrame()

@@ -15,7 +15,7 @@ namespace CritterCurls.Game.Grownups;
 /// answer, the music and sound levels, the daily play time, where the photos go and what the game is made of.
 /// While it is open it takes the pointer, and play time is not counted.
 /// </summary>
-public sealed class GrownUpsCorner : EngineSystem, IRenderable, IPointerClaimant
+public sealed class GrownUpsCorner : ScreenOverlay
 {
     private const int AdsRow = 0;
     private const int MusicRow = 1;
@@ -51,15 +51,9 @@ public sealed class GrownUpsCorner : EngineSystem, IRenderable, IPointerClaimant
     /// <summary>The about box over the card, while it shows.</summary>
     public ModalDialog? About => _about;
 
-    public float SortDepth => 0f;
+    public override int SortingOrder => 2900;
 
-    public int SortingOrder => 2900;
-
-    public long Serial => 0;
-
-    public bool IsVisible => IsOpen;
-
-    public bool IsScreenSpace => true;
+    public override bool IsVisible => IsOpen;
 
     /// <summary>Asks the parental gate and opens the corner for the grown-up who passes it.</summary>
     public void AskToOpen() => Engine.GetSystem<ParentalGate>().Ask(GrownUpTexts.PurposeCorner, Open);
@@ -79,7 +73,7 @@ public sealed class GrownUpsCorner : EngineSystem, IRenderable, IPointerClaimant
         Engine.GetSystem<GrownUps>().Counting = true;
     }
 
-    public bool ClaimPointer(PointerInput raw, GameEngine engine)
+    public override bool ClaimPointer(PointerInput raw, GameEngine engine)
     {
         // the gate asked from here stands over this and answers first
         if (_card is null || Engine.GetSystem<ParentalGate>().IsOpen)
@@ -95,18 +89,12 @@ public sealed class GrownUpsCorner : EngineSystem, IRenderable, IPointerClaimant
         return true;
     }
 
-    public void Draw(IDrawSink sink)
+    public override void Draw(IDrawSink sink)
     {
         var look = Engine.GetSystem<OverlayLook>();
         _card?.Draw(sink, Engine.Screen.Width, Engine.Screen.Height, look);
         _care?.Draw(sink, Engine.Screen.Width, Engine.Screen.Height, look);
         _about?.Draw(sink, Engine.Screen.Width, Engine.Screen.Height, look);
-    }
-
-    protected override void OnAttached()
-    {
-        Engine.GetSystem<RenderList>().Add(this);
-        Engine.PointerGate.Add(this);
     }
 
     protected override void LateFrame()

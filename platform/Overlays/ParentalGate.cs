@@ -16,7 +16,7 @@ namespace CritterCurls.Overlays;
 /// question. On a desktop only web addresses are opened; store addresses ("market:", "itms-apps:") are logged as
 /// not openable there. The gate sits over everything and takes the pointer; a press beside its keys does nothing.
 /// </summary>
-public sealed class ParentalGate : EngineSystem, IRenderable, IPointerClaimant
+public sealed class ParentalGate : ScreenOverlay
 {
     /// <summary>The way out of the gate, in the grown-ups' language.</summary>
     public static string NotNow => GrownUpTexts.NotNow;
@@ -55,15 +55,9 @@ public sealed class ParentalGate : EngineSystem, IRenderable, IPointerClaimant
 
     public int Passes { get; private set; }
 
-    public float SortDepth => 0f;
+    public override int SortingOrder => 3000;
 
-    public int SortingOrder => 3000;
-
-    public long Serial => 0;
-
-    public bool IsVisible => IsOpen;
-
-    public bool IsScreenSpace => true;
+    public override bool IsVisible => IsOpen;
 
     /// <summary>
     /// Asks a new question for <paramref name="purpose"/> (shown under it). The right answer calls
@@ -130,7 +124,7 @@ public sealed class ParentalGate : EngineSystem, IRenderable, IPointerClaimant
     /// <summary>Where "Not now" (or, while resting, the notice's "OK") lies now, or null when the gate is closed.</summary>
     public ScreenRect? NotNowRect => LaidOut() ? _dialog!.ButtonRect(0) : null;
 
-    public bool ClaimPointer(PointerInput raw, GameEngine engine)
+    public override bool ClaimPointer(PointerInput raw, GameEngine engine)
     {
         if (!LaidOut())
         {
@@ -155,7 +149,7 @@ public sealed class ParentalGate : EngineSystem, IRenderable, IPointerClaimant
         return true;
     }
 
-    public void Draw(IDrawSink sink)
+    public override void Draw(IDrawSink sink)
     {
         if (!LaidOut())
         {
@@ -165,12 +159,6 @@ public sealed class ParentalGate : EngineSystem, IRenderable, IPointerClaimant
         var look = Engine.GetSystem<OverlayLook>();
         _dialog!.Draw(sink, Engine.Screen.Width, Engine.Screen.Height, look);
         _pad?.Draw(sink, look, Engine.Time.Time < _litUntil ? _lit : null);
-    }
-
-    protected override void OnAttached()
-    {
-        Engine.GetSystem<RenderList>().Add(this);
-        Engine.PointerGate.Add(this);
     }
 
     protected override void LateFrame()

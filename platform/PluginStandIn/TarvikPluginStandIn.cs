@@ -14,21 +14,15 @@ namespace CritterCurls.PluginStandIn;
 /// and quit dialogs, pop-ups and toasts over the game, taking the pointer on them first, and the test banner in a
 /// strip of the window of its own, so that it never covers the game.
 /// </summary>
-public sealed class TarvikPluginStandIn : EngineSystem, IRenderable, IPointerClaimant, IWindowStrip
+public sealed class TarvikPluginStandIn : ScreenOverlay, IWindowStrip
 {
     private readonly DialogStack _dialogs = new();
     private readonly ToastView _toasts = new();
     private AdsPlugin? _ads;
 
-    public float SortDepth => 0f;
+    public override int SortingOrder => 2000;
 
-    public int SortingOrder => 2000;
-
-    public long Serial => 0;
-
-    public bool IsVisible => true;
-
-    public bool IsScreenSpace => true;
+    public override bool IsVisible => true;
 
     public bool BannerVisible => _ads?.Banner.Visible ?? false;
 
@@ -73,7 +67,7 @@ public sealed class TarvikPluginStandIn : EngineSystem, IRenderable, IPointerCla
         return dialog.View.ButtonRect(index);
     }
 
-    public bool ClaimPointer(PointerInput raw, GameEngine engine) =>
+    public override bool ClaimPointer(PointerInput raw, GameEngine engine) =>
         _dialogs.Claim(raw, engine.Screen.Width, engine.Screen.Height, engine.GetSystem<OverlayLook>());
 
     /// <summary>The banner's height, the plugin's own answer, with the window as the display it answers for.</summary>
@@ -105,18 +99,12 @@ public sealed class TarvikPluginStandIn : EngineSystem, IRenderable, IPointerCla
         }
     }
 
-    public void Draw(IDrawSink sink)
+    public override void Draw(IDrawSink sink)
     {
         var (width, height) = (Engine.Screen.Width, Engine.Screen.Height);
         var look = Engine.GetSystem<OverlayLook>();
         _toasts.Draw(sink, width, height, look);
         _dialogs.Draw(sink, width, height, look);
-    }
-
-    protected override void OnAttached()
-    {
-        Engine.GetSystem<RenderList>().Add(this);
-        Engine.PointerGate.Add(this);
     }
 
     protected override void LateFrame()
