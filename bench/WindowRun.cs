@@ -7,8 +7,9 @@ namespace CritterCurls.Bench;
 /// <summary>
 /// The every-animal replay in a 540 x 960 window with <c>--stats</c>, the Release build (JIT) and the published build
 /// (self-contained, ReadyToRun) in turns, each started as a first start would be (no remembered consent). Builds and
-/// publishes both first; needs a display (xvfb-run). Prints each run's report and a verdict against the frame and
-/// memory targets. Run with <c>--window-run [rounds]</c>.
+/// publishes both first; needs a display (xvfb-run). Each round also starts the bare window (published the same way)
+/// and reads its peak working set, the yardstick of the game's. Prints each run's report and a verdict against the
+/// frame and memory targets. Run with <c>--window-run [rounds]</c>.
 /// </summary>
 public static partial class WindowRun
 {
@@ -18,6 +19,12 @@ public static partial class WindowRun
     public const double MaxFrameMs = 50;
 
     public const double MaxPeakMiB = 250;
+
+    /// <summary>The game's peak working set may be at most this many times the bare window's.</summary>
+    public const double MaxPeakRatio = 1.6;
+
+    /// <summary>How long the bare window runs before its peak is read.</summary>
+    private static readonly TimeSpan BareSpan = TimeSpan.FromSeconds(5);
 
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
@@ -35,10 +42,14 @@ public static partial class WindowRun
             ("Release", ["dotnet", Path.Combine(root, "app", "bin", "Release", "net10.0", "CritterCurls.dll"), .. options]),
             ("published", [PublishedStartup.Publish(root, "app", Path.Combine(root, "bench", "bin", "published", "game"), "CritterCurls"), .. options]),
         };
+        var bare = PublishedStartup.Publish(root, Path.Combine("bench", "BareWindow"), Path.Combine(root, "bench", "bin", "published", "bare"), "CritterCurls.BareWindow");
+        var barePeaks = new List<double>();
 
         var results = builds.ToDictionary(build => build.Name, _ => new List<RunFigures>());
         for (var round = 1; round <= rounds; round++)
         {
+            barePeaks.Add(BarePeakMiB(bare));
+            output.WriteLine(Invariant($"bare window, round {round} of {rounds}: peak working set {barePeaks[^1]:F1} MiB"));
             foreach (var (name, command) in builds)
             {
                 output.WriteLine($"{name} build, round {round} of {rounds}, load average {PublishedStartup.LoadAverage()}:");
@@ -58,9 +69,10 @@ public static partial class WindowRun
             var frame = runs.Max(run => run.SlowestAfterFirstMs);
             var peak = runs.Max(run => run.PeakMiB);
             var frameMet = frame <= MaxFrameMs;
-            var peakMet = peak <= MaxPeakMiB;
+            var ratio = peak / barePeaks.Max();
+            var peakMet = peak <= MaxPeakMiB && ratio <= MaxPeakRatio;
             met &= frameMet && peakMet;
-            output.WriteLine(Invariant($"{name}: slowest frame after the first {frame:F1} ms over {runs.Count} runs (target <= {MaxFrameMs}): {Verdict(frameMet)}; peak working set {peak:F1} MiB (target <= {MaxPeakMiB}): {Verdict(peakMet)}"));
+            output.WriteLine(Invariant($"{name}: slowest frame after the first {frame:F1} ms over {runs.Count} runs (target <= {MaxFrameMs}): {Verdict(frameMet)}; peak working set {peak:F1} MiB = {ratio:F2} x the bare window's (target <= {MaxPeakMiB} MiB and {MaxPeakRatio} x): {Verdict(peakMet)}"));
         }
 
         return met ? 0 : 1;
@@ -93,6 +105,22 @@ public static partial class WindowRun
         {
             Directory.Delete(config, recursive: true);
         }
+    }
+
+    /// <summary>The bare window's peak working set in MiB, read after it has drawn for <see cref="BareSpan"/>.</summary>
+    private static double BarePeakMiB(string program)
+    {
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add("--paced");
+        using var process = Process.Start(start)!;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        Thread.Sleep(BareSpan);
+        process.Refresh();
+        var peak = process.PeakWorkingSet64 / (1024.0 * 1024.0);
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        return peak;
     }
 
     private static string Verdict(bool met) => met ? "met" : "MISSED";

@@ -12,8 +12,9 @@ namespace CritterCurls.Bench.Soak;
 /// <summary>
 /// Passes the soak's frames to the replay and watches each trip: an animal came in, every tool's working object
 /// was out, a decoration was worn and a photo taken. Ten times over the run, after every tenth of its trips, it
-/// measures the managed heap after a full collection: in a long run always after the same animal's trip, and once no
-/// prefetched picture is left decoding or waiting, since those hold their pixels until they are finished.
+/// measures the managed heap after a full collection, once no prefetched picture is left decoding or waiting: in a
+/// long run the least of it over the last round of the animals, each after its own trip, since pictures a trip left
+/// loaded (the photo's, an animal's) come and go in steps of about 20 MiB, and only a floor that rises is a leak.
 /// </summary>
 internal sealed class SoakProbe : IFrameDriver
 {
@@ -28,6 +29,8 @@ internal sealed class SoakProbe : IFrameDriver
 
     private readonly int _every;
     private int _framesToQuiet = -1;
+    private bool _checkpoint;
+    private long _floor = long.MaxValue;
     private long _frame;
     private bool _animal;
     private bool _decoration;
@@ -41,7 +44,7 @@ internal sealed class SoakProbe : IFrameDriver
         _every = share >= SoakTrips.Animals ? share / SoakTrips.Animals * SoakTrips.Animals : share;
     }
 
-    /// <summary>The trip count and the heap in bytes after a full collection, <see cref="Measurements"/> times over the run.</summary>
+    /// <summary>The trip count and the heap's floor in bytes after a full collection, <see cref="Measurements"/> times over the run.</summary>
     public List<(int Trips, long Heap)> Heap { get; } = new();
 
     /// <summary>The trips (from 1) that missed a part, with what they missed.</summary>
@@ -71,7 +74,12 @@ internal sealed class SoakProbe : IFrameDriver
             _framesToQuiet = -1;
             GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
             GC.WaitForPendingFinalizers();
-            Heap.Add((Trips, GC.GetTotalMemory(forceFullCollection: true)));
+            _floor = Math.Min(_floor, GC.GetTotalMemory(forceFullCollection: true));
+            if (_checkpoint)
+            {
+                Heap.Add((Trips, _floor));
+                _floor = long.MaxValue;
+            }
         }
     }
 
@@ -125,9 +133,11 @@ internal sealed class SoakProbe : IFrameDriver
 
         (_animal, _decoration, _photo) = (false, false, false);
         _toolsOut.Clear();
-        if (Trips % _every == 0)
+        var left = (_every - Trips % _every) % _every;
+        if (left < Math.Min(_every, SoakTrips.Animals))
         {
             _framesToQuiet = MaxFramesToQuiet;
+            _checkpoint = left == 0;
         }
     }
 }
