@@ -18,8 +18,7 @@ namespace CritterCurls.Game.Photo;
 /// The photo: hides the table and buttons, puts a backdrop behind the animal, captures the screen once and shows
 /// the picture in a frame that pops up, settles and tilts; three seconds later the game goes home. One per game.
 /// Where the desktop keeps photos, the framed picture is also saved as a PNG file. The photo's own pictures (the
-/// backdrops, the frame, the festive background) are decoded and uploaded while the salon opens, a few a frame, so
-/// that the camera button finds them ready.
+/// backdrop, the frame, the festive background) are read only for the photo, since most games never take one.
 /// </summary>
 public sealed class C_Photo : Component
 {
@@ -79,7 +78,6 @@ public sealed class C_Photo : Component
     public void f_SetTarget(int _id)
     {
         _idPlayer = _id;
-        Engine.Resources.Prefetch<Sprite>(m_fonPaths.Append(m_ramkaPath).Append(m_fonBG0Path).OfType<string>());
         var faceY = mt_targetFace[_id]?.Position.Y ?? 0f;
         foreach (var moved in new[] { mg_ramka, mg_fon })
         {

@@ -16,7 +16,8 @@ public sealed class GpuTextureFactory : ITextureFactory
     private readonly Func<GraphicsDevice> _device;
     private readonly Func<string, AtlasGroup>? _atlasGroup;
     private readonly Dictionary<AtlasGroup, AtlasPacker> _atlases = new();
-    private readonly PixelBufferPool _buffers = new();
+    // made on the thread that runs the window, which uploads and gives the buffers back
+    private readonly PixelBufferPool _buffers = new(Environment.CurrentManagedThreadId);
 
     // groups of pictures prepared on any thread and not yet looked at by the main thread
     private readonly ConcurrentQueue<AtlasGroup> _prepared = new();

@@ -3,7 +3,9 @@ namespace CritterCurls.Desktop.Rendering;
 /// <summary>
 /// Large buffers that pictures are decoded into and uploaded from: given back once the picture is on the GPU and lent
 /// again for the next one of about its size, so that loading a scene leaves no large garbage for the collector. At
-/// most <see cref="MaxKeptBytes"/> wait to be lent again; buffers it did not lend are not taken back. Safe on any thread.
+/// most <see cref="MaxKeptBytes"/> wait to be lent again; buffers it did not lend are not taken back. Decoders ahead of
+/// the uploads wait a little for a buffer once <see cref="MaxLentBytes"/> are out, so that a scene's pictures are not
+/// all decoded into new memory at once; the thread that uploads never waits. Safe on any thread.
 /// </summary>
 internal sealed class PixelBufferPool
 {
@@ -11,7 +13,18 @@ internal sealed class PixelBufferPool
     public const int MinPooledBytes = 64 * 1024;
 
     /// <summary>About the pixels of three full-screen pictures.</summary>
-    public const long MaxKeptBytes = 48L << 20;
+    public const long MaxKeptBytes = 24L << 20;
+
+    /// <summary>Decoded pixels out at once, beyond which a decoder waits for a buffer to come back.</summary>
+    public const long MaxLentBytes = 48L << 20;
+
+    /// <summary>
+    /// The longest a decoder waits for room: the uploading thread may itself be waiting for that decoder's picture,
+    /// and then gives nothing back until it has it.
+    /// </summary>
+    private static readonly TimeSpan MaxWait = TimeSpan.FromMilliseconds(50);
+
+    private readonly int _uploadingThread;
 
     /// <summary>Sizes are rounded up to this, so that a buffer serves pictures of nearly its size.</summary>
     private const int Granularity = 64 * 1024;
@@ -20,6 +33,10 @@ internal sealed class PixelBufferPool
     private readonly List<byte[]> _kept = new();
     private readonly HashSet<byte[]> _lent = new(ReferenceEqualityComparer.Instance);
     private long _keptBytes;
+    private long _lentBytes;
+
+    /// <param name="uploadingThread">The managed id of the thread that uploads and gives buffers back: it never waits.</param>
+    public PixelBufferPool(int uploadingThread = -1) => _uploadingThread = uploadingThread;
 
     public long KeptBytes
     {
@@ -42,6 +59,15 @@ internal sealed class PixelBufferPool
 
         lock (_lock)
         {
+            if (Environment.CurrentManagedThreadId != _uploadingThread)
+            {
+                var until = Environment.TickCount64 + (long)MaxWait.TotalMilliseconds;
+                while (_lentBytes > 0 && _lentBytes + length > MaxLentBytes && Environment.TickCount64 < until)
+                {
+                    Monitor.Wait(_lock, TimeSpan.FromMilliseconds(Math.Max(1, until - Environment.TickCount64)));
+                }
+            }
+
             // the smallest kept buffer that fits, unless it would waste more than a quarter
             var best = -1;
             for (var i = 0; i < _kept.Count; i++)
@@ -66,6 +92,7 @@ internal sealed class PixelBufferPool
             }
 
             _lent.Add(buffer);
+            _lentBytes += buffer.Length;
             return buffer;
         }
     }
@@ -75,7 +102,14 @@ internal sealed class PixelBufferPool
     {
         lock (_lock)
         {
-            if (!_lent.Remove(buffer) || buffer.Length > MaxKeptBytes)
+            if (!_lent.Remove(buffer))
+            {
+                return;
+            }
+
+            _lentBytes -= buffer.Length;
+            Monitor.PulseAll(_lock);
+            if (buffer.Length > MaxKeptBytes)
             {
                 return;
             }
