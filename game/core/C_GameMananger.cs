@@ -4,6 +4,7 @@ using CritterCurls.Engine.Curves;
 using CritterCurls.Engine.Rendering;
 using CritterCurls.Engine.Routines;
 using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Album;
 using CritterCurls.Game.Dress;
 using CritterCurls.Game.Hair;
 using CritterCurls.Game.Menu;
@@ -27,6 +28,9 @@ public sealed class C_GameMananger : Component
 
     // one game for each load of the scene: the way home reloads it
     private bool _gameStarted;
+
+    /// <summary>The kept look the game opens with, read from the album while the screen fades.</summary>
+    private Task<Look?>? _keptLook;
 
     public void f_Init()
     {
@@ -61,6 +65,16 @@ public sealed class C_GameMananger : Component
         StartRoutine(nameof(IEStartGame), IEStartGame(_idPlayer));
     }
 
+    /// <summary>A game for an animal that opens as a kept look had it, once <paramref name="look"/> is read.</summary>
+    public void f_StartKeptLook(int _idPlayer, Task<Look?> look)
+    {
+        if (!_gameStarted)
+        {
+            _keptLook = look;
+            f_StartGame(_idPlayer);
+        }
+    }
+
     public IEnumerator IEStartGame(int _idPlayer)
     {
         C_Meny.mc_this?.f_DoneMeny();
@@ -68,6 +82,7 @@ public sealed class C_GameMananger : Component
 
         mg_game?.SetActive(true);
         C_Meny.mc_this?.f_OffBG();
+        C_AlbumBook.mc_this?.f_OffBook();
         C_Sprite.mc_this?.f_AddDecor(_idPlayer);
         Engine.FindObjectOfType<C_MuveBG>()?.f_Init();
         Engine.FindObjectOfType<C_BGAnimations>()?.f_StartGame();
@@ -76,6 +91,11 @@ public sealed class C_GameMananger : Component
         mg_player[_idPlayer].SetActive(true);
         c_player[_idPlayer].f_Init();
         Engine.FindObjectOfType<C_HairController>()?.f_Init(_idPlayer);
+        if (_keptLook?.GetAwaiter().GetResult() is { } kept)
+        {
+            SalonLook.Apply(Engine, kept);
+        }
+
         StartRoutine(nameof(IEPlayerMuve), IEPlayerMuve());
         C_Photo.mc_this?.f_SetTarget(_idPlayer);
         TarvikSupport.InterstitialShow(null);

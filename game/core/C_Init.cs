@@ -1,4 +1,5 @@
 using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Album;
 using CritterCurls.Game.Hair;
 using CritterCurls.Game.Menu;
 using CritterCurls.Game.Photo;
@@ -36,6 +37,7 @@ public sealed class C_Init : Component
         Engine.FindObjectOfType<C_Preloader>()?.f_Init();
         Engine.FindObjectOfType<C_GameMananger>()?.f_Init();
         Engine.FindObjectOfType<C_Meny>()?.f_Init();
+        Engine.FindObjectOfType<C_AlbumBook>()?.f_Init();
 
         TarvikPreloader.Init(Engine);
         TarvikManager.Init(Engine);

@@ -1,4 +1,5 @@
 using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Album;
 using CritterCurls.Game.Photo;
 using Tarvik.Extra;
 
@@ -9,6 +10,10 @@ public sealed class C_UIController : Component
 {
     internal C_Buttons[] c_buttons = Array.Empty<C_Buttons>();
     internal C_BorderAuto[] c_border = Array.Empty<C_BorderAuto>();
+
+    /// <summary>The album's picture book, with the menu group, and the undo button, with the game group.</summary>
+    internal C_Buttons? c_album;
+    internal C_Buttons? c_undo;
 
     public static C_UIController? mc_this;
 
@@ -28,6 +33,7 @@ public sealed class C_UIController : Component
         c_buttons[0].f_ActivButtons();
         c_buttons[1].f_ActivButtons();
         c_buttons[2].f_ActivButtons();
+        c_album?.f_ActivButtons();
     }
 
     public void f_DiactivButtonMeny()
@@ -35,18 +41,21 @@ public sealed class C_UIController : Component
         c_buttons[0].f_DiactivButtons();
         c_buttons[1].f_DiactivButtons();
         c_buttons[2].f_DiactivButtons();
+        c_album?.f_DiactivButtons();
     }
 
     public void f_ActivButtonGame()
     {
         c_buttons[3].f_ActivButtons();
         c_buttons[4].f_ActivButtons();
+        c_undo?.f_ActivButtons();
     }
 
     public void f_DiactivButtonGame()
     {
         c_buttons[3].f_DiactivButtons();
         c_buttons[4].f_DiactivButtons();
+        c_undo?.f_DiactivButtons();
     }
 
     public void f_ClikButton(E_UIEnum e_enum)
@@ -71,6 +80,9 @@ public sealed class C_UIController : Component
                 break;
             case E_UIEnum.Photo:
                 C_Photo.mc_this?.f_PhotoWhenReady();
+                break;
+            case E_UIEnum.Album:
+                C_AlbumBook.mc_this?.f_Open();
                 break;
             case >= E_UIEnum.Player_0 and <= E_UIEnum.Player_11:
                 C_GameMananger.mc_this?.f_StartGame(e_enum - E_UIEnum.Player_0);

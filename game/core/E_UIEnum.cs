@@ -20,4 +20,6 @@ public enum E_UIEnum
     Player_9 = 14,
     Player_10 = 15,
     Player_11 = 16,
+    Album = 17,
+    Undo = 18,
 }

@@ -7,7 +7,8 @@ namespace CritterCurls.Scenes.Game;
 
 /// <summary>
 /// The corner buttons: quit on the left and rate and site on the right while the menu shows; home on the left and
-/// photo on the right during play. Each group hangs under an edge anchor and drops in from above the screen.
+/// photo on the right during play; the album's picture book at the top between them. Each group hangs under an edge anchor and
+/// drops in from above the screen.
 /// </summary>
 internal static class CornerButtonsLayout
 {
@@ -35,6 +36,8 @@ internal static class CornerButtonsLayout
         controller.c_border = new[] { left, right };
         controller.c_buttons = Buttons.Select(b => Button(kit, b.Side < 0 ? left : right, b)).ToArray();
         GrownUpsLayout.BuildButton(kit, controller.c_buttons[0].Transform);
+        // at the top in the middle of the menu, where the meadow has only sky
+        controller.c_album = Button(kit, right, ("Album", "UI/Buttons/Album", E_UIEnum.Album, 1, 2));
     }
 
     private static C_BorderAuto Anchor(SceneKit kit, SceneObject parent, string name, int position)

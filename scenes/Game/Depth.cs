@@ -7,6 +7,9 @@ internal static class Depth
     public const float CornerButtons = -8f;
     public const float Follower = -7f;
     public const float MenuIcons = -2f;
+
+    /// <summary>The album's open book, over the menu it is opened from.</summary>
+    public const float AlbumBook = -3f;
     public const float MenuBackground = 8f;
 
     /// <summary>A picked tool's working object, in front of the table so it stays in sight when dragged over it.</summary>

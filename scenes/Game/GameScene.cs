@@ -18,7 +18,7 @@ public static class GameScene
     private static readonly Color Band = Color.FromBytes(250, 226, 214);
 
     /// <summary>The folders of the pictures the menu and the salon show.</summary>
-    private static readonly string[] SpriteFolders = { "Animals", "Foam", "Hair", "Menu", "Particles", "Salon", "Table", "Tools", "UI" };
+    private static readonly string[] SpriteFolders = { "Album", "Animals", "Foam", "Hair", "Menu", "Particles", "Salon", "Table", "Tools", "UI" };
 
     /// <summary>
     /// Starts decoding the scene's pictures and sounds on the thread pool; the logo calls it too, so that they are
@@ -84,6 +84,7 @@ public static class GameScene
         SharedLayout.Build(kit);
         CornerButtonsLayout.Build(kit);
         MenuLayout.Build(kit);
+        AlbumLayout.Build(kit);
         SalonLayout.Build(kit);
         GrownUpsLayout.Build(kit);
     }
