@@ -84,6 +84,9 @@ public sealed class C_UIController : Component
             case E_UIEnum.Album:
                 C_AlbumBook.mc_this?.f_Open();
                 break;
+            case E_UIEnum.Undo:
+                C_Undo.mc_this?.f_Undo();
+                break;
             case >= E_UIEnum.Player_0 and <= E_UIEnum.Player_11:
                 C_GameMananger.mc_this?.f_StartGame(e_enum - E_UIEnum.Player_0);
                 break;

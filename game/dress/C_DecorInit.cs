@@ -80,6 +80,15 @@ public sealed class C_DecorInit : Component
         return true;
     }
 
+    /// <summary>Remembers <paramref name="_decor"/> (or none) as the one of its kind the animal wears, as undo puts it back.</summary>
+    public void f_SetWorn(int _idDecor, C_Decor? _decor)
+    {
+        if (_idDecor is >= 0 and <= 2)
+        {
+            Worn(_idDecor) = _decor;
+        }
+    }
+
     private ref C_Decor? Worn(int _idDecor)
     {
         if (_idDecor == 1)

@@ -1,13 +1,14 @@
 
 using CritterCurls.Engine.Rendering;
 using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Album;
 using CritterCurls.Game.Core;
 
 namespace CritterCurls.Scenes.Game;
 
 /// <summary>
 /// The corner buttons: quit on the left and rate and site on the right while the menu shows; home on the left and
-/// photo on the right during play; the album's picture book at the top between them. Each group hangs under an edge anchor and
+/// photo on the right during play, undo beside home; the album's picture book at the top in the middle of the menu. Each group hangs under an edge anchor and
 /// drops in from above the screen.
 /// </summary>
 internal static class CornerButtonsLayout
@@ -38,6 +39,9 @@ internal static class CornerButtonsLayout
         GrownUpsLayout.BuildButton(kit, controller.c_buttons[0].Transform);
         // at the top in the middle of the menu, where the meadow has only sky
         controller.c_album = Button(kit, right, ("Album", "UI/Buttons/Album", E_UIEnum.Album, 1, 2));
+        // beside Home, in the row above the hairdryer's reach where no tool works
+        controller.c_undo = Button(kit, left, ("Undo", "UI/Buttons/Undo", E_UIEnum.Undo, -1, 1));
+        controller.c_undo.SceneObject.AddComponent<C_Undo>().ms_button = controller.c_undo.SceneObject.GetComponentInChildren<SpriteRenderer>();
     }
 
     private static C_BorderAuto Anchor(SceneKit kit, SceneObject parent, string name, int position)

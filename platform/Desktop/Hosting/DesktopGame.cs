@@ -2,6 +2,7 @@ using System.Diagnostics;
 using CritterCurls.Desktop.Input;
 using CritterCurls.Desktop.Rendering;
 using CritterCurls.Engine.Hosting;
+using CritterCurls.Engine.Input;
 using CritterCurls.Engine.Rendering;
 using CritterCurls.Engine.Scene;
 using CritterCurls.Engine.Timing;
@@ -288,6 +289,12 @@ internal sealed class DesktopGame : Game
         if (IsActive && WentDown(keys, Keys.F12))
         {
             _screenshotAsked = true;
+        }
+
+        var control = keys.IsKeyDown(Keys.LeftControl) || keys.IsKeyDown(Keys.RightControl);
+        if (IsActive && control && WentDown(keys, Keys.Z))
+        {
+            _engine!.GetSystem<KeyCommands>().AskUndo();
         }
 
         _keys = keys;
