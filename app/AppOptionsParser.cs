@@ -22,7 +22,8 @@ public static class AppOptionsParser
           --photos DIR     save the photo button's pictures in DIR (by default the Pictures folder's
                            "Critter Curls" in a window, and nowhere with --headless or --replay)
           --album FILE     keep the album of looks in FILE (by default album.db in the user's data folder
-                           in a window, and none with --headless or --replay)
+                           in a window, and none with --headless or --replay; the monkey starts each
+                           of its games from a copy of FILE)
           --settings FILE  keep the grown-ups' settings and the day's play time in FILE (by default
                            settings.json in the user's settings folder in a window, none with --replay)
           --lang CODE      the grown-ups' texts in CODE: en, de, fr, es or pt-BR (by default the system's
@@ -132,8 +133,8 @@ public static class AppOptionsParser
             { MonkeyEvents: not null, ReplayFile: not null } or { MonkeyEvents: not null, RecordFile: not null } =>
                 "--monkey plays its own input: it cannot be used with --replay or --record",
             { MonkeyEvents: not null, Fullscreen: true } or { MonkeyEvents: not null, WindowSize: not null } => "--monkey runs headless, without a window",
-            { MonkeyEvents: not null } when options.NoAds || options.StartScene != 0 || options.PhotosFolder is not null || options.AlbumFile is not null || options.SettingsFile is not null || options.Stats =>
-                "--monkey plays the whole game from its logo, ads on, as its scripts replay: it takes only --seed, --headless and --monkey-out",
+            { MonkeyEvents: not null } when options.NoAds || options.StartScene != 0 || options.PhotosFolder is not null || options.SettingsFile is not null || options.Stats =>
+                "--monkey plays the whole game from its logo, ads on, as its scripts replay: it takes only --seed, --headless, --album and --monkey-out",
             { MonkeyEvents: null, MonkeyOut: not null } => "--monkey-out needs --monkey EVENTS",
             { Headless: true, ReplayFile: null, MonkeyEvents: null } => "--headless needs --replay FILE: without a window the live pointer has nothing to play",
             { ReplayFile: not null, RecordFile: not null } => "--replay and --record cannot be used together",

@@ -11,6 +11,11 @@ if (args.Length > 0 && args[0] == SoakBenchmark.Switch)
     return SoakBenchmark.Run(args[1..], Console.Out);
 }
 
+if (args.Length > 0 && args[0] == AlbumBenchmark.Switch)
+{
+    return AlbumBenchmark.Run(args[1..], Console.Out);
+}
+
 if (args.Length > 0 && args[0] == PhotoFrameBenchmark.Switch)
 {
     return PhotoFrameBenchmark.Run(args[1..], Console.Out);

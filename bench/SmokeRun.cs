@@ -18,6 +18,8 @@ public static class SmokeRun
     [
         [DrawBenchmark.Switch, "50", "3", "1"],
         [PhotoFrameBenchmark.Switch],
+        [AlbumBenchmark.Switch],
+        [AlbumBenchmark.Switch, AlbumBenchmark.WithoutAlbum],
         [SalonBatchCount.Switch],
         [IdleCpuBenchmark.Switch, "1"],
         [SoakBenchmark.Switch, "10"],

@@ -1,8 +1,10 @@
 
 using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Album;
 using CritterCurls.Game.Core;
 using CritterCurls.Game.Dress;
 using CritterCurls.Game.Grownups;
+using CritterCurls.Game.Hair;
 using CritterCurls.Game.Tools;
 using CritterCurls.Overlays;
 using CritterCurls.Scenes.Game;
@@ -12,8 +14,9 @@ namespace CritterCurls.App.Monkey;
 /// <summary>
 /// The rules a game must keep whatever a child presses, read from the game's own controllers after a frame:
 /// one animal and one tool's working object at most, the foam pool's counter inside the pool and the pool never
-/// growing or shrinking, every decoration worn and every decoration place holding only its own kind, and no more
-/// scene objects than <see cref="ObjectLimit"/>.
+/// growing or shrinking, every decoration worn and every decoration place holding only its own kind, every lock's
+/// rest length, colour and style among those the game has (whatever undo put back), the album's looks never fewer
+/// than the most seen but through a grown-up's delete, and no more scene objects than <see cref="ObjectLimit"/>.
 /// </summary>
 public sealed class GameInvariants
 {
@@ -25,12 +28,19 @@ public sealed class GameInvariants
     private const int Glasses = 1;
     private const int Hats = 2;
 
+    // lengths change in steps of 0.05 from the rig's, so they land a float's error beside the bounds
+    private const float LengthSlack = 1e-4f;
+
+    // the album is counted every so many frames: each count reads the file
+    private const int FramesPerAlbumCount = 30;
+
     private readonly Func<GameEngine, (string Kind, string Detail)?>? _more;
     private int? _poolSize;
     private bool _cornerWasOpen;
     private bool _goodbyeWasShown;
     private int _passesAtCornerClosed;
     private int _passesAtGoodbye;
+    private int _mostLooks;
 
     /// <param name="more">A further rule, checked after the game's own.</param>
     public GameInvariants(int objectLimit = DefaultObjectLimit, Func<GameEngine, (string Kind, string Detail)?>? more = null)
@@ -47,7 +57,7 @@ public sealed class GameInvariants
     /// <summary>The first broken rule, or null.</summary>
     public Violation? Check(GameEngine engine, long frame)
     {
-        var broken = Animals() ?? Tools() ?? Foam() ?? Decorations() ?? Objects(engine) ?? GrownUps(engine) ?? _more?.Invoke(engine);
+        var broken = Animals() ?? Tools() ?? Foam() ?? Decorations() ?? Hair() ?? Album(engine, frame) ?? Objects(engine) ?? GrownUps(engine) ?? _more?.Invoke(engine);
         return broken is { } found ? new Violation(frame, found.Kind, found.Detail) : null;
     }
 
@@ -128,6 +138,45 @@ public sealed class GameInvariants
 
             return null;
         }
+    }
+
+    private static (string Kind, string Detail)? Hair()
+    {
+        if (C_HairController.mc_this is not { IsDestroyed: false } hair)
+        {
+            return null;
+        }
+
+        foreach (var hairLock in hair.l_usedHair)
+        {
+            var length = hairLock.m_yScaleHair;
+            if (length < SalonLook.ShortestLength - LengthSlack || length > SalonLook.LongestLength + LengthSlack || !float.IsFinite(length))
+            {
+                return ("hair", $"'{hairLock.Transform.Path}' rests at {length}, outside {SalonLook.ShortestLength}..{SalonLook.LongestLength}");
+            }
+
+            if (hairLock.m_idColor is < 0 or > 7 || hairLock.m_idPlaice is < 0 or > 2)
+            {
+                return ("hair", $"'{hairLock.Transform.Path}' has colour {hairLock.m_idColor} and style {hairLock.m_idPlaice}, not among the game's");
+            }
+        }
+
+        return null;
+    }
+
+    private (string Kind, string Detail)? Album(GameEngine engine, long frame)
+    {
+        var album = engine.GetSystem<LookAlbum>();
+        if (album.File is null || frame % FramesPerAlbumCount != 0 || album.Count().GetAwaiter().GetResult() is not { } count)
+        {
+            return null;
+        }
+
+        var kept = count + album.Deleted;
+        var fell = kept < _mostLooks;
+        var before = _mostLooks;
+        _mostLooks = Math.Max(_mostLooks, kept);
+        return fell ? ("album", $"the album holds {count} looks after {album.Deleted} deleted, it held {before}") : null;
     }
 
     private (string Kind, string Detail)? Objects(GameEngine engine)

@@ -1,5 +1,6 @@
 using CritterCurls.Engine.Hosting;
 using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Album;
 using CritterCurls.Scenes;
 
 namespace CritterCurls.App.Monkey;
@@ -11,8 +12,10 @@ namespace CritterCurls.App.Monkey;
 public static class MonkeyGame
 {
     /// <param name="decoded">Pictures and sounds decoded by earlier runs, shared with this one.</param>
-    public static (long Frames, Violation? Violation) Play(IFrameDriver driver, int seed, QuitSignal quit, string resourceRoot, GameInvariants rules, DecodedFiles decoded)
+    /// <param name="album">The album the run starts from: a copy is played with, so every run starts alike; null: none.</param>
+    public static (long Frames, Violation? Violation) Play(IFrameDriver driver, int seed, QuitSignal quit, string resourceRoot, GameInvariants rules, DecodedFiles decoded, string? album = null)
     {
+        using var albumCopy = album is null ? null : new AlbumCopy(album);
         var log = new WatchedLog();
         var watch = new InvariantWatch(driver, log, rules);
         var boot = new EngineBootOptions
@@ -20,7 +23,11 @@ public static class MonkeyGame
             ResourceRoot = resourceRoot,
             Log = log,
             RegisterScenes = SceneCatalog.Register,
-            Configure = engine => TarvikSetup.Install(engine, noAds: false, rememberConsent: false),
+            Configure = engine =>
+            {
+                TarvikSetup.Install(engine, noAds: false, rememberConsent: false);
+                engine.GetSystem<LookAlbum>().File = albumCopy?.File;
+            },
             Seed = seed,
             Quit = quit,
             App = SystemAppServices.WithoutLaunching(log, quit.Request),
@@ -36,6 +43,8 @@ public static class MonkeyGame
             watch.Escaped(e);
             ShutDown(engine);
         }
+
+        engine?.GetSystem<LookAlbum>().Idle.Wait();
 
         return (watch.Frames, watch.Violation);
     }

@@ -9,10 +9,11 @@ public static class MonkeyProgram
 {
     public const int ViolationFound = 1;
 
-    public static int Run(long events, int seed, string? scriptFile, TextWriter output, TextWriter errors)
+    /// <param name="album">The album each of the monkey's games starts from, copied; null: none.</param>
+    public static int Run(long events, int seed, string? scriptFile, string? album, TextWriter output, TextWriter errors)
     {
         var root = ResourceLocator.Find(new TextWriterLog(errors));
-        var report = new MonkeyRunner(root).Run(events, seed);
+        var report = new MonkeyRunner(root, album: album).Run(events, seed);
         foreach (var line in report.Lines())
         {
             output.WriteLine(line);

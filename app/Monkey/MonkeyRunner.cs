@@ -22,10 +22,13 @@ public sealed class MonkeyRunner
     private readonly int _maxReplays;
     private readonly TimeSpan _maxShrinkTime;
     private readonly DecodedFiles _decoded = new();
+    private readonly string? _album;
 
     /// <param name="rules">Makes the rules each run is checked by; the game's own by default.</param>
-    public MonkeyRunner(string resourceRoot, Func<GameInvariants>? rules = null, int maxReplays = 400, TimeSpan? maxShrinkTime = null)
+    /// <param name="album">The album every run starts from, a copy of it each time; null: none.</param>
+    public MonkeyRunner(string resourceRoot, Func<GameInvariants>? rules = null, int maxReplays = 400, TimeSpan? maxShrinkTime = null, string? album = null)
     {
+        _album = album;
         _resourceRoot = resourceRoot;
         _rules = rules ?? (static () => new GameInvariants());
         _maxReplays = maxReplays;
@@ -43,7 +46,7 @@ public sealed class MonkeyRunner
             var driver = new MonkeyDriver(hand, events - report.Events, quit);
             var sessionSeed = unchecked(seed + session);
             var rules = _rules();
-            var (frames, violation) = MonkeyGame.Play(driver, sessionSeed, quit, _resourceRoot, rules, _decoded);
+            var (frames, violation) = MonkeyGame.Play(driver, sessionSeed, quit, _resourceRoot, rules, _decoded, _album);
             report.Sessions++;
             report.MostObjects = Math.Max(report.MostObjects, rules.MostObjects);
             report.Events += driver.Played.Count;
@@ -76,7 +79,7 @@ public sealed class MonkeyRunner
         var script = ReplayScript.Parse("monkey.txt", scriptText);
         var quit = new QuitSignal();
         var driver = new ReplayDriver(script, new SceneInspector(SceneCatalog.GameAssemblies), quit);
-        return MonkeyGame.Play(driver, script.Seed, quit, _resourceRoot, _rules(), _decoded).Violation;
+        return MonkeyGame.Play(driver, script.Seed, quit, _resourceRoot, _rules(), _decoded, _album).Violation;
     }
 
     private void Shrink(MonkeyReport report, IReadOnlyList<MonkeyEvent> played, int seed, Violation violation)

@@ -14,6 +14,7 @@ public sealed class LookAlbum : EngineSystem
     private readonly object _gate = new();
     private Task _last = Task.CompletedTask;
     private AlbumStore? _store;
+    private int _deleted;
 
     /// <summary>The album's file; null (headless runs, replays and the monkey, unless told otherwise) keeps none.</summary>
     public string? File { get; set; }
@@ -47,7 +48,11 @@ public sealed class LookAlbum : EngineSystem
     public Task<int?> Count() => File is null ? Task.FromResult<int?>(null) : Run(store => (int?)store.Count(), "album not counted");
 
     /// <summary>Deletes the look kept under <paramref name="id"/>: only the grown-ups do.</summary>
-    public Task<bool?> Delete(long id) => File is null ? Task.FromResult<bool?>(null) : Run(store => (bool?)store.Delete(id), "look not deleted");
+    public Task<bool?> Delete(long id) =>
+        File is null ? Task.FromResult<bool?>(null) : Run(store => (bool?)(store.Delete(id) && Interlocked.Increment(ref _deleted) > 0), "look not deleted");
+
+    /// <summary>Looks deleted so far in this run.</summary>
+    public int Deleted => Volatile.Read(ref _deleted);
 
     /// <summary>Finishes when every call made so far has.</summary>
     public Task Idle

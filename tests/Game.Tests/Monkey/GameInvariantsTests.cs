@@ -1,6 +1,9 @@
 using CritterCurls.App.Monkey;
+using CritterCurls.Game.Album;
 using CritterCurls.Game.Core;
 using CritterCurls.Game.Dress;
+using CritterCurls.Game.Hair;
+using CritterCurls.Game.Tests.Album;
 using CritterCurls.Game.Tests.Sdk;
 using CritterCurls.Game.Tests.Tools;
 
@@ -77,6 +80,50 @@ public sealed class GameInvariantsTests
         }
 
         Assert.Equal(detail, rules.Check(fixture.Engine, 2)?.Detail);
+    }
+
+    [Theory]
+    [InlineData("cut to the shortest", 0.3f, 0, 0, false)]
+    [InlineData("grown to the longest", 2.05f, 7, 2, false)]
+    [InlineData("shorter than the shortest", 0.25f, 0, 0, true)]
+    [InlineData("longer than the longest", 2.2f, 0, 0, true)]
+    [InlineData("an unknown colour", 1f, 8, 0, true)]
+    [InlineData("an unknown style", 1f, 0, 3, true)]
+    public void EveryLockRestsAtALengthColourAndStyleTheGameHas(string what, float length, int color, int style, bool broken)
+    {
+        var salon = new SalonTable();
+        var rules = new GameInvariants();
+        var hair = C_HairController.mc_this!.l_usedHair[0];
+
+        (hair.m_yScaleHair, hair.m_idColor, hair.m_idPlaice) = (length, color, style);
+
+        Assert.True((rules.Check(salon.Game.Engine, 30)?.Kind == "hair") == broken, what);
+    }
+
+    [Fact]
+    public async Task TheAlbumNeverHoldsFewerLooksThanItDidButThroughADelete()
+    {
+        var folder = Directory.CreateTempSubdirectory("album-rule-").FullName;
+        try
+        {
+            var salon = new SalonTable();
+            var album = salon.Game.Engine.GetSystem<LookAlbum>();
+            album.File = Path.Combine(folder, "album.db");
+            var store = AlbumStore.Open(album.File, out _);
+            var first = store.Keep(AlbumStoreTests.Sample());
+            store.Keep(AlbumStoreTests.Sample());
+            var rules = new GameInvariants();
+            Assert.Null(rules.Check(salon.Game.Engine, 30));
+
+            await album.Delete(first);
+            Assert.Null(rules.Check(salon.Game.Engine, 60));
+            store.Delete(first + 1);
+            Assert.Equal("album", rules.Check(salon.Game.Engine, 90)?.Kind);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
