@@ -47,7 +47,8 @@ public sealed class C_Undo : Component
 
     protected override void Update()
     {
-        if (C_HairController.mc_this is not { l_usedHair.Count: > 0 })
+        // on the menu the hair's slot may still name the last game's controller, destroyed by the way home
+        if (C_HairController.mc_this is not { IsDestroyed: false, l_usedHair.Count: > 0 })
         {
             return;
         }

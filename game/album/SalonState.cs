@@ -27,14 +27,14 @@ public sealed class SalonState
     /// <summary>Captures the salon as it is now, into these arrays.</summary>
     public void Capture()
     {
-        var locks = C_HairController.mc_this?.l_usedHair ?? [];
+        var locks = Alive(C_HairController.mc_this)?.l_usedHair ?? [];
         Resize(ref _locks, locks.Count);
         for (var i = 0; i < locks.Count; i++)
         {
             _locks[i] = LockState.Of(locks[i]);
         }
 
-        var foam = C_BubleController.mc_this;
+        var foam = Alive(C_BubleController.mc_this);
         var bubbles = foam?.mt_bubleTransform ?? [];
         Resize(ref _bubbles, bubbles.Length);
         Resize(ref _bubbleScales, bubbles.Length);
@@ -45,7 +45,7 @@ public sealed class SalonState
         }
 
         _bubbleCount = foam?.m_countBuble ?? 0;
-        var dress = C_DecorInit.mc_this;
+        var dress = Alive(C_DecorInit.mc_this);
         var decor = dress?.c_decor ?? [];
         Resize(ref _decor, decor.Length);
         for (var i = 0; i < decor.Length; i++)
@@ -78,13 +78,13 @@ public sealed class SalonState
     /// <summary>Puts the salon back as it was captured; parts that are gone since are left alone.</summary>
     public void Restore()
     {
-        var locks = C_HairController.mc_this?.l_usedHair ?? [];
+        var locks = Alive(C_HairController.mc_this)?.l_usedHair ?? [];
         for (var i = 0; i < Math.Min(locks.Count, _locks.Length); i++)
         {
             _locks[i].Apply(locks[i]);
         }
 
-        if (C_BubleController.mc_this is { } foam)
+        if (Alive(C_BubleController.mc_this) is { } foam)
         {
             for (var i = 0; i < Math.Min(foam.mt_bubleTransform.Length, _bubbles.Length); i++)
             {
@@ -95,7 +95,7 @@ public sealed class SalonState
             foam.m_countBuble = _bubbleCount;
         }
 
-        if (C_DecorInit.mc_this is { } dress)
+        if (Alive(C_DecorInit.mc_this) is { } dress)
         {
             for (var i = 0; i < Math.Min(dress.c_decor.Length, _decor.Length); i++)
             {
@@ -108,6 +108,9 @@ public sealed class SalonState
             }
         }
     }
+
+    /// <summary>A controller's slot, or none while it still names the last game's, destroyed by the way home.</summary>
+    private static T? Alive<T>(T? slot) where T : Component => slot is { IsDestroyed: false } ? slot : null;
 
     private static void Resize<T>(ref T[] items, int length)
     {

@@ -16,10 +16,10 @@ internal static class AlbumLayout
     private const float BookY = 0.02f;
     private const float BookScale = 0.95f;
     private static readonly float[] Columns = { -0.25f, 0.25f };
-    private static readonly float[] Rows = { 0.42f, 0f, -0.42f };
-    // a thumbnail of 270 x 346 pixels fills about two thirds of a page's width
-    private const float CardScale = 0.72f;
-    private static readonly Vector2 CardSize = new(0.31f, 0.39f);
+    private static readonly float[] Rows = { 0.4f, 0f, -0.4f };
+    // a thumbnail of 270 x 346 pixels fills a little over half a page's width, with cream around it
+    private const float CardScale = 0.6f;
+    private static readonly Vector2 CardSize = new(0.27f, 0.34f);
     private const float ArrowRow = -0.82f;
     private const float ArrowX = 0.32f;
 

@@ -46,7 +46,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--monkey plays its own input: it cannot be used with --replay or --record", "--monkey", "10", "--replay", "a.txt")]
     [InlineData("--monkey runs headless, without a window", "--monkey", "10", "--windowed", "540x960")]
     [InlineData("--monkey-out needs --monkey EVENTS", "--monkey-out", "m.txt")]
-    [InlineData("--monkey plays the whole game from its logo, ads on, as its scripts replay: it takes only --seed, --headless and --monkey-out", "--monkey", "10", "--no-ads")]
+    [InlineData("--monkey plays the whole game from its logo, ads on, as its scripts replay: it takes only --seed, --headless, --album and --monkey-out", "--monkey", "10", "--no-ads")]
     public void AMistakenCommandLineGivesOneMessageAndExitCodeTwo(string message, params string[] args)
     {
         var (code, output, errors) = Run(args);

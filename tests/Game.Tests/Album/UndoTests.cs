@@ -1,4 +1,5 @@
 using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Services;
 using CritterCurls.Game.Album;
 using CritterCurls.Game.Core;
 using CritterCurls.Game.Hair;
@@ -103,6 +104,43 @@ public sealed class UndoTests
 
         Assert.Equal(0, Undo.Count);
         Assert.Equal(poses, Poses());
+    }
+
+    [Fact]
+    public void TheNextGameAfterHomeHasNothingToTakeBackFromTheLastOne()
+    {
+        var harness = _game.Harness;
+        for (var page = 0; page < 2; page++)
+        {
+            harness.Tap(0.45f, -0.48f);
+            harness.StepSeconds(0.7f);
+        }
+
+        harness.Tap(-0.1f, -0.705f);
+        harness.StepSeconds(0.4f);
+        harness.Press(-0.3f, 0.35f);
+        for (var x = -0.3f; x < 0.3f; x += 0.02f)
+        {
+            harness.Move(x, 0.35f);
+            harness.Step();
+        }
+
+        harness.Release();
+        harness.StepSeconds(0.3f);
+        _game.Tap(_game.CornerButton(E_UIEnum.Home));
+        Assert.True(harness.RunUntil(() => C_HairController.mc_this is { IsDestroyed: true } && _game.ClicksAccepted, maxFrames: 600));
+        harness.StepSeconds(0.5f);
+
+        _game.Tap(_game.Menu.c_icon[Bear]);
+        Assert.True(harness.RunUntil(() => C_HairController.mc_this is { IsDestroyed: false } && _game.ClicksAccepted, maxFrames: 300));
+        harness.StepSeconds(0.7f);
+        var fresh = Poses();
+        _game.Tap(C_UIController.mc_this!.c_undo!);
+        harness.StepSeconds(0.6f);
+
+        Assert.Equal(fresh, Poses());
+        Assert.Equal(0, Undo.Count);
+        Assert.DoesNotContain(harness.Log.Entries, entry => entry.Level == LogLevel.Error);
     }
 
     private static List<string> Poses() =>
