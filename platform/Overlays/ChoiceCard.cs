@@ -7,7 +7,8 @@ namespace CritterCurls.Overlays;
 /// <summary>
 /// A card that fills most of the screen over the dimmed game: a title, rows of labelled choices, and one closing
 /// button at the bottom. The chosen button of a row is drawn in the inviting colour, the others calm. Laid out from
-/// the screen's size and the texts' lengths alone, so presses can be placed before anything is drawn.
+/// the screen's size and the texts' lengths alone, so presses can be placed before anything is drawn. Rows that
+/// would reach the closing button are drawn a little smaller, all alike, so that they end above it.
 /// </summary>
 public sealed class ChoiceCard
 {
@@ -26,6 +27,8 @@ public sealed class ChoiceCard
     private readonly List<float> _labelTops = new();
     private ScreenRect _close;
     private float _unit;
+    /// <summary>The rows' own unit: <see cref="_unit"/>, or less where the rows would not fit above the closing button.</summary>
+    private float _rowUnit;
 
     public ChoiceCard(string title, IReadOnlyList<ChoiceRow> rows, string close)
     {
@@ -53,15 +56,21 @@ public sealed class ChoiceCard
         var width = TextWidth;
         var left = Card.X + Pad * _unit;
         var y = Card.Top - (Pad + TitleSize * 1.5f) * _unit;
+        var closeHeight = (ButtonHeight + 14f) * _unit;
+        var closeWidth = Math.Min(width, 360f * _unit);
+        _close = new ScreenRect(Card.Center.X - closeWidth * 0.5f, Card.Y + Pad * _unit, closeWidth, closeHeight);
+        var room = y - (_close.Top + RowGap * _unit);
+        var needed = Rows.Sum(RowHeight) * _unit;
+        _rowUnit = _unit * Math.Min(1f, room / needed);
         _buttons.Clear();
         _labelTops.Clear();
         foreach (var row in Rows)
         {
             _labelTops.Add(y);
-            y -= (LabelSize * 1.25f + NoteLines(row) * NoteSize * LineHeight + 6f) * _unit;
+            y -= (LabelSize * 1.25f + NoteLines(row) * NoteSize * LineHeight + 6f) * _rowUnit;
             var count = row.Choices.Count;
             var buttonWidth = count == 0 ? 0f : (width - Gap * _unit * (count - 1)) / count;
-            var height = ButtonHeight * _unit;
+            var height = ButtonHeight * _rowUnit;
             var rects = new ScreenRect[count];
             for (var i = 0; i < count; i++)
             {
@@ -69,12 +78,13 @@ public sealed class ChoiceCard
             }
 
             _buttons.Add(rects);
-            y -= (count == 0 ? 0f : height) + RowGap * _unit;
+            y -= (count == 0 ? 0f : height) + RowGap * _rowUnit;
         }
-
-        var closeWidth = Math.Min(width, 360f * _unit);
-        _close = new ScreenRect(Card.Center.X - closeWidth * 0.5f, Card.Y + Pad * _unit, closeWidth, (ButtonHeight + 14f) * _unit);
     }
+
+    /// <summary>A row's height on the reference screen.</summary>
+    private float RowHeight(ChoiceRow row) =>
+        LabelSize * 1.25f + NoteLines(row) * NoteSize * LineHeight + 6f + (row.Choices.Count == 0 ? 0f : ButtonHeight) + RowGap;
 
     /// <summary>The row and button under the point (the closing button as row <see cref="Rows"/>.Count), or null.</summary>
     public (int Row, int Choice)? At(Vector3 point)
@@ -109,12 +119,12 @@ public sealed class ChoiceCard
         for (var row = 0; row < Rows.Count; row++)
         {
             var spec = Rows[row];
-            sink.DrawScreenText(spec.Label, new Vector2(left, _labelTops[row]), LabelSize * _unit, GuiPaint.Ink);
-            var noteTop = _labelTops[row] - LabelSize * 1.25f * _unit;
+            sink.DrawScreenText(spec.Label, new Vector2(left, _labelTops[row]), LabelSize * _rowUnit, GuiPaint.Ink);
+            var noteTop = _labelTops[row] - LabelSize * 1.25f * _rowUnit;
             foreach (var line in NoteLinesOf(sink, spec))
             {
-                sink.DrawScreenText(line, new Vector2(left, noteTop), NoteSize * _unit, OverlayPaint.Muted);
-                noteTop -= NoteSize * LineHeight * _unit;
+                sink.DrawScreenText(line, new Vector2(left, noteTop), NoteSize * _rowUnit, OverlayPaint.Muted);
+                noteTop -= NoteSize * LineHeight * _rowUnit;
             }
 
             for (var i = 0; i < _buttons[row].Length; i++)
@@ -145,7 +155,7 @@ public sealed class ChoiceCard
 
     private IEnumerable<string> NoteLinesOf(IDrawSink sink, ChoiceRow row)
     {
-        var size = NoteSize * _unit;
+        var size = NoteSize * _rowUnit;
         if (row.NoteIsPath)
         {
             // the end of a path says the most: the folder's own name

@@ -1,12 +1,16 @@
 using CritterCurls.Engine.Audio;
+using CritterCurls.Engine.Gui;
 using CritterCurls.Engine.Scene;
 using CritterCurls.Game.Album;
 using CritterCurls.Game.Core;
 using CritterCurls.Game.Grownups;
+using CritterCurls.Game.Photo;
 using CritterCurls.Game.Tests.Album;
 using CritterCurls.Game.Tests.Flow;
+using CritterCurls.Game.Tests.Overlays;
 using CritterCurls.Game.Tests.Sdk;
 using CritterCurls.Overlays;
+using CritterCurls.Overlays.Texts;
 using Microsoft.Data.Sqlite;
 
 namespace CritterCurls.Game.Tests.Grownups;
@@ -20,6 +24,7 @@ public sealed class GrownUpsTests : IDisposable
 
     public void Dispose()
     {
+        GrownUpLanguage.Use("en", "English");
         SqliteConnection.ClearAllPools();
         Directory.Delete(_folder, recursive: true);
     }
@@ -109,6 +114,29 @@ public sealed class GrownUpsTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(GrownUpTextsTests.AllLanguages), MemberType = typeof(GrownUpTextsTests))]
+    public async Task Every_button_of_the_full_corner_stands_apart_inside_its_card_in_every_language(string code)
+    {
+        GrownUpLanguage.Use(code, "English");
+        var game = Start(engine =>
+        {
+            engine.GetSystem<LookAlbum>().File = Path.Combine(_folder, "album.db");
+            engine.GetSystem<PhotoAlbum>().Folder = _folder;
+        });
+        var corner = OpenCorner(game);
+        Assert.True(await Settled(game, () => corner.Care.Count == 0));
+        var card = corner.Card!;
+
+        var buttons = Enumerable.Range(0, card.Rows.Count)
+            .SelectMany(row => Enumerable.Range(0, card.Rows[row].Choices.Count).Select(choice => corner.ButtonRect(row, choice)!.Value))
+            .Append(corner.ButtonRect(card.Rows.Count, 0)!.Value)
+            .ToList();
+        Assert.Equal(7, card.Rows.Count(row => row.Choices.Count > 0));
+        Assert.All(buttons, b => Assert.True(b.X >= card.Card.X && b.Y >= card.Card.Y && b.Top <= card.Card.Top && b.X + b.Width <= card.Card.X + card.Card.Width, $"{b} leaves the card"));
+        Assert.All(buttons.SelectMany((a, i) => buttons.Skip(i + 1).Select(b => (a, b))), pair => Assert.False(Overlap(pair.a, pair.b), $"{pair.a} overlaps {pair.b}"));
+    }
+
+    [Theory]
     [InlineData("not json at all", 1)]
     [InlineData("""{ "music": 9, "sounds": 2 }""", 1)]
     [InlineData("""{ "music": "loud", "dailyMinutes": 20, "playDate": "yesterday" }""", 3)]
@@ -181,6 +209,9 @@ public sealed class GrownUpsTests : IDisposable
         var at = confirmation.ButtonRect(keep ? 1 : 0).Center;
         game.Harness.TapScreen(at.X, at.Y);
     }
+
+    private static bool Overlap(ScreenRect a, ScreenRect b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Top && b.Y < a.Top;
 
     private void WriteSettings(int dailyMinutes, double played, string date) =>
         File.WriteAllText(SettingsPath, $$"""{ "dailyMinutes": {{dailyMinutes}}, "playedSeconds": {{played}}, "playDate": "{{date}}" }""");
