@@ -2,8 +2,8 @@ using System.Collections;
 using CritterCurls.Engine.Audio;
 using CritterCurls.Engine.Routines;
 using CritterCurls.Engine.Scene;
-using CritterCurls.Game.Core;
 using CritterCurls.Game.Salon;
+using CritterCurls.Game.Tools;
 
 namespace CritterCurls.Game.Grownups;
 
@@ -34,7 +34,7 @@ public sealed class PlayTimeWatch : Component
     protected override void Update()
     {
         var left = Engine.GetSystem<GrownUps>().Settings.SecondsLeft;
-        if (m_ending && !Engine.GetSystem<GoodbyeScreen>().IsShown)
+        if (m_ending && left > 0)
         {
             // a grown-up gave more time: the watch starts afresh
             m_ending = false;
@@ -57,8 +57,8 @@ public sealed class PlayTimeWatch : Component
 
     public IEnumerator IEGoodbye()
     {
-        // the stroke under the finger ends as the child ends it
-        while (Engine.Pointer.Held || C_Variable.mc_this is { m_workInstrument: true })
+        // the stroke under the finger ends as the child ends it; a tool merely picked waits for nothing
+        while (Engine.Pointer.Held || C_InstrumentController.mc_this is { c_strokeTool: not null })
         {
             yield return null;
         }

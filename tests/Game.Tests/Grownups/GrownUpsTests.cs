@@ -5,6 +5,7 @@ using CritterCurls.Game.Album;
 using CritterCurls.Game.Core;
 using CritterCurls.Game.Grownups;
 using CritterCurls.Game.Photo;
+using CritterCurls.Game.Tools;
 using CritterCurls.Game.Tests.Album;
 using CritterCurls.Game.Tests.Flow;
 using CritterCurls.Game.Tests.Overlays;
@@ -83,6 +84,32 @@ public sealed class GrownUpsTests : IDisposable
 
         Assert.True(FirstFrame(Start()).IsShown);
         Assert.False(FirstFrame(Start(new DateTime(2026, 6, 2, 9, 0, 0, DateTimeKind.Local))).IsShown);
+    }
+
+    [Fact]
+    public void Play_time_that_ends_during_a_stroke_says_goodbye_once_the_finger_lifts_though_the_tool_stays_picked()
+    {
+        WriteSettings(dailyMinutes: 15, played: 15 * 60 - 6, date: "2026-06-01");
+        var game = Start();
+        game.Harness.StepSeconds(1.8f);
+        game.Tap(game.Menu.c_icon[0]);
+        game.Harness.StepSeconds(3f);
+        var shampoo = C_MuveBG.mc_this!.mt_instrument[0].Children.Select(b => b.SceneObject.GetComponent<C_InstrumentButton>()).OfType<C_InstrumentButton>().Single(b => b.m_idInstrumet == 0);
+        game.Tap(shampoo);
+        game.Harness.StepSeconds(0.3f);
+        var goodbye = game.Engine.GetSystem<GoodbyeScreen>();
+
+        game.Harness.Press(0f, 0.55f);
+        for (var i = 0; i < 240; i++)
+        {
+            game.Harness.Move(0.1f * MathF.Sin(i * 0.1f), 0.55f);
+            game.Harness.Step();
+        }
+
+        Assert.False(goodbye.IsShown);
+        game.Harness.Release();
+        game.Harness.StepSeconds(2.5f);
+        Assert.True(goodbye.IsShown);
     }
 
     [Fact]
