@@ -13,7 +13,9 @@ internal static class AboutText
         "Aether.Physics2D: Microsoft Public License",
         "FontStashSharp: zlib License",
         "StbImageSharp: MIT or Unlicense",
+        "Mono.Unix: MIT License",
         "Microsoft.Data.Sqlite and SQLite: MIT, public domain",
+        "SQLitePCLRaw: Apache License 2.0",
     ];
 
     public static string Version =>
