@@ -24,6 +24,8 @@ public class ToolTableBenchmark
     private HeadlessDrawSink _sink = null!;
     private int _direction = -1;
 
+    private const int RestWaitFrames = 60;
+
     [GlobalSetup]
     public void StartAGame()
     {
@@ -45,7 +47,8 @@ public class ToolTableBenchmark
     [IterationSetup(Target = nameof(TableScrolling))]
     public void StartAScroll()
     {
-        while (C_Variable.mc_this is { m_muveTable: false })
+        // a scroll starts from rest; a table that does not come to rest within a second still scrolls on
+        for (var frame = 0; frame < RestWaitFrames && C_Variable.mc_this is { m_muveTable: false }; frame++)
         {
             Frame();
         }
