@@ -13,7 +13,7 @@ namespace CritterCurls.Scenes.Game;
 public static class AtlasGroups
 {
     /// <summary>Behind the table: the salon's props, the animals, their hair and the foam.</summary>
-    public static AtlasGroup Stage { get; } = new(0, 4096, 1824);
+    public static AtlasGroup Stage { get; } = new(0, 4096, 1856);
 
     /// <summary>In front: the menu, the tools, the particles and the buttons.</summary>
     public static AtlasGroup Front { get; } = new(1, 2048, 1088);

@@ -25,7 +25,13 @@ internal sealed class Leo : Animal
 
     protected override ((float X, float Y) Elbow, (float X, float Y) Paw) ArmPose => ((0.06f, -0.1f), (0.02f, -0.19f));
 
-    protected override IEnumerable<AnimalPart> Features() => [TailPart(DrawTail)];
+    protected override IEnumerable<AnimalPart> Features() => [TailPart(DrawTail, 0.14f)];
+
+    protected override (float X, float Y) ShoulderRoot => (0.13f, 0.5f);
+
+    /// <summary>A slim, lithe body.</summary>
+    protected override SKPath TorsoPath() =>
+        Outlines.Symmetric((0f, 0.64f), (0.11f, 0.615f), (0.165f, 0.5f), (0.185f, 0.32f), (0.17f, 0.18f), (0.11f, 0.115f), (0f, 0.105f));
 
     protected override void HeadMarkings(SKCanvas canvas)
     {
@@ -67,12 +73,13 @@ internal sealed class Leo : Animal
 
     private void DrawTail(SKCanvas canvas)
     {
-        using var tail = Outlines.Line((0f, 0f), (0.1f, -0.03f), (0.18f, 0.02f), (0.2f, 0.13f), (0.17f, 0.22f));
-        DrawRope(canvas, tail, Fur, 0.048f);
-        foreach (var (x, y) in new[] { (0.11f, -0.025f), (0.18f, 0.03f), (0.2f, 0.12f) })
+        // long and curling up at its end, well clear of the body
+        using var tail = Outlines.Line((0f, 0f), (0.12f, -0.04f), (0.23f, 0.0f), (0.27f, 0.12f), (0.25f, 0.25f), (0.19f, 0.32f));
+        DrawRope(canvas, tail, Fur, 0.044f);
+        foreach (var (x, y) in new[] { (0.12f, -0.035f), (0.22f, 0.0f), (0.265f, 0.11f), (0.255f, 0.22f) })
         {
             FurInk.Dot(canvas, x, y, 0.011f, Ring);
         }
-        FurInk.Dot(canvas, 0.17f, 0.22f, 0.019f, Ring);
+        FurInk.Dot(canvas, 0.19f, 0.32f, 0.019f, Ring);
     }
 }

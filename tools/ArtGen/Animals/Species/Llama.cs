@@ -67,10 +67,10 @@ internal sealed class Llama : Animal
 
     protected override void DrawEar(SKCanvas canvas)
     {
-        // a long banana: out from the head and curving back in at its tip
-        using var ear = Outlines.Points((-0.03f, 0f), (-0.01f, 0.1f), (0.03f, 0.18f), (0.055f, 0.245f), (0.035f, 0.27f), (0.065f, 0.22f), (0.07f, 0.13f), (0.045f, 0.04f), (0.03f, -0.01f));
+        // a short banana leaning well out from the head, its tip curving back in: never a rabbit's tall upright ear
+        using var ear = Outlines.Points((-0.03f, 0f), (0.02f, 0.09f), (0.085f, 0.15f), (0.13f, 0.19f), (0.12f, 0.15f), (0.115f, 0.09f), (0.075f, 0.03f), (0.03f, -0.015f));
         FurInk.Shape(canvas, ear, Fur, Outline);
-        using var inner = Outlines.Points((-0.008f, 0.02f), (0.008f, 0.1f), (0.038f, 0.17f), (0.05f, 0.2f), (0.052f, 0.13f), (0.03f, 0.04f));
+        using var inner = Outlines.Points((-0.005f, 0.015f), (0.035f, 0.08f), (0.09f, 0.13f), (0.1f, 0.12f), (0.085f, 0.075f), (0.035f, 0.02f));
         FurInk.Shaded(canvas, inner, Palette.InnerEar);
     }
 

@@ -49,6 +49,10 @@ internal sealed class Pig : Animal
     {
     }
 
+    /// <summary>A round barrel of a tummy, wider than any other animal's.</summary>
+    protected override SKPath TorsoPath() =>
+        Outlines.Symmetric((0f, 0.64f), (0.15f, 0.615f), (0.24f, 0.5f), (0.275f, 0.33f), (0.25f, 0.17f), (0.14f, 0.1f), (0f, 0.09f));
+
     protected override void DrawEar(SKCanvas canvas)
     {
         using var ear = Outlines.Points((-0.04f, 0f), (0.02f, 0.09f), (0.1f, 0.13f), (0.09f, 0.05f), (0.05f, -0.02f));
@@ -59,7 +63,7 @@ internal sealed class Pig : Animal
 
     private void DrawSnout(SKCanvas canvas)
     {
-        using var snout = Outlines.Oval(0f, 0f, 0.09f, 0.062f);
+        using var snout = Outlines.Oval(0f, 0f, 0.105f, 0.07f);
         FurInk.Shape(canvas, snout, Snout, Outline);
         foreach (float s in new[] { -1f, 1f })
         {

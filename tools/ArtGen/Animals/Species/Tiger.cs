@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace CritterCurls.ArtGen.Animals.Species;
 
-/// <summary>An orange tiger with a white muzzle and cheek tufts, dark stripes and a long striped tail.</summary>
+/// <summary>An orange tiger with a white muzzle and spiky cheek ruffs, dark stripes and a long striped tail.</summary>
 internal sealed class Tiger : Animal
 {
     private static readonly SKColor Stripe = new(0x3d, 0x2a, 0x2e);
@@ -27,8 +27,8 @@ internal sealed class Tiger : Animal
     protected override ((float X, float Y) Elbow, (float X, float Y) Paw) ArmPose => ((0.06f, -0.08f), (0.1f, -0.16f));
 
     protected override SKPath HeadPath() => Outlines.Symmetric(
-        (0f, 0.45f), (0.15f, 0.435f), (0.24f, 0.36f), (0.265f, 0.24f), (0.285f, 0.165f), (0.255f, 0.125f), (0.272f, 0.065f),
-        (0.2f, 0.03f), (0.12f, 0.0f), (0f, -0.005f));
+        (0f, 0.45f), (0.15f, 0.435f), (0.24f, 0.36f), (0.265f, 0.25f), (0.31f, 0.2f), (0.268f, 0.16f), (0.318f, 0.105f),
+        (0.27f, 0.085f), (0.3f, 0.03f), (0.2f, 0.025f), (0.12f, 0.0f), (0f, -0.005f));
 
     protected override void HeadMarkings(SKCanvas canvas)
     {

@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace CritterCurls.ArtGen.Animals.Species;
 
-/// <summary>A white zebra with bold dark stripes, a soft grey muzzle, tall pointed ears and a tufted tail.</summary>
+/// <summary>
+/// A white zebra with bold dark stripes, a long grey muzzle that reaches below its jaw, a standing mane tuft between
+/// tall pointed ears and a tufted tail.
+/// </summary>
 internal sealed class Zebra : Animal
 {
     private static readonly SKColor Stripe = new(0x3a, 0x34, 0x42);
@@ -30,7 +33,22 @@ internal sealed class Zebra : Animal
 
     protected override (float X, float Y, float Z) EarRoot => (0.185f, 0.4f, 0.001f);
 
-    protected override IEnumerable<AnimalPart> Features() => [TailPart(c => TuftTail(c, Fur, Stripe))];
+    protected override float MouthY => 0.03f;
+
+    protected override IEnumerable<AnimalPart> Features() =>
+    [
+        TailPart(c => TuftTail(c, Fur, Stripe)),
+        Feature("Crest", DrawMane, "Head", 0f, 0.44f, 0.0005f),
+    ];
+
+    /// <summary>The short mane standing up along the top of the head: dark bristles with a white edge.</summary>
+    private void DrawMane(SKCanvas canvas)
+    {
+        using var mane = Outlines.Points(
+            (-0.07f, -0.02f), (-0.085f, 0.08f), (-0.055f, 0.06f), (-0.05f, 0.15f), (-0.02f, 0.1f), (0f, 0.19f),
+            (0.02f, 0.1f), (0.05f, 0.15f), (0.055f, 0.06f), (0.085f, 0.08f), (0.07f, -0.02f));
+        FurInk.Shape(canvas, mane, Stripe, Outline);
+    }
 
     protected override void HeadMarkings(SKCanvas canvas)
     {
@@ -45,11 +63,12 @@ internal sealed class Zebra : Animal
 
     protected override void DrawMuzzle(SKCanvas canvas)
     {
-        using var muzzle = Outlines.Oval(0f, 0.1f, 0.15f, 0.1f);
+        // a long horse's muzzle, wider at its end, that breaks the jaw's line
+        using var muzzle = Outlines.Symmetric((0f, 0.19f), (0.1f, 0.175f), (0.15f, 0.09f), (0.165f, -0.01f), (0.12f, -0.075f), (0f, -0.09f));
         FurInk.Shaded(canvas, muzzle, Light);
-        FurInk.Outline(canvas, muzzle, Outline, FurInk.Line * 0.6f);
-        FurInk.Dot(canvas, -0.05f, 0.135f, 0.013f, Tint.Darker(Light, 0.45f));
-        FurInk.Dot(canvas, 0.05f, 0.135f, 0.013f, Tint.Darker(Light, 0.45f));
+        FurInk.Outline(canvas, muzzle, Outline, FurInk.Line);
+        FurInk.Dot(canvas, -0.055f, 0.1f, 0.015f, Tint.Darker(Light, 0.45f));
+        FurInk.Dot(canvas, 0.055f, 0.1f, 0.015f, Tint.Darker(Light, 0.45f));
     }
 
     protected override void BodyMarkings(SKCanvas canvas)
