@@ -18,6 +18,9 @@ public sealed class C_Player : Component
     internal int m_idAnimation;
     internal bool m_workInstrument;
 
+    /// <summary>The animal's own voice, octaves from the clips' (scene-set): low for the big ones, high for the small.</summary>
+    internal float m_voicePitch;
+
     public static C_Player? mc_this;
 
     public void f_Init()
@@ -85,5 +88,5 @@ public sealed class C_Player : Component
         f_RandomAnimation(min, max);
     }
 
-    private void Voice(int min, int max) => C_Saund.mc_this?.f_PlayerSaund(Engine.Random.Range(min, max));
+    private void Voice(int min, int max) => C_Saund.mc_this?.f_PlayerSaund(Engine.Random.Range(min, max), m_voicePitch);
 }

@@ -61,7 +61,16 @@ public sealed class C_Saund : Component
 
     public void f_StopInstrument() => ma_workInstrument?.Stop();
 
-    public void f_PlayerSaund(int _idEmotions) => PlayOn(ma_player, mc_playerClip[_idEmotions]);
+    /// <summary>Plays one of the voice clips, at the speaking animal's pitch (octaves).</summary>
+    public void f_PlayerSaund(int _idEmotions, float pitch = 0f)
+    {
+        if (ma_player is not null)
+        {
+            ma_player.Pitch = pitch;
+        }
+
+        PlayOn(ma_player, mc_playerClip[_idEmotions]);
+    }
 
     private AudioClip?[] LoadAll(string[] paths)
     {

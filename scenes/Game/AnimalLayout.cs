@@ -29,6 +29,7 @@ internal static class AnimalLayout
         var figure = kit.Object(folder, stage);
         var animator = figure.AddComponent<Animator>();
         var player = figure.AddComponent<C_Player>();
+        player.m_voicePitch = Animals.VoicePitch[index];
         var rig = AnimalRig.Load(kit.Engine, folder);
         var parts = rig is null ? null : BuildParts(kit, figure.Transform, rig);
         // an animal without its rig stands bald and still, but still answers every trigger its character pulls

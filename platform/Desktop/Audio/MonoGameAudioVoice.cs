@@ -41,12 +41,16 @@ internal sealed class MonoGameAudioVoice : IAudioVoice
         set => _instance.Volume = Math.Clamp(value, 0f, 1f);
     }
 
+    public float Pitch { get; set; }
+
     public bool IsPlaying => _clock.IsRunning;
 
     public void Play()
     {
         _heldByPause = false;
         _instance.Stop();
+        _instance.Pitch = AudioPitch.Clamp(Pitch);
+        _clock.Speed = AudioPitch.Speed(Pitch);
         _clock.Start();
         try
         {

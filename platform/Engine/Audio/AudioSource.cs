@@ -13,6 +13,7 @@ public sealed class AudioSource : Component
     private IAudioVoice? _voice;
     private bool _loop;
     private float _volume = 1f;
+    private float _pitch;
 
     public AudioClip? Clip
     {
@@ -56,6 +57,13 @@ public sealed class AudioSource : Component
     /// <summary>Which of the listener's levels this source follows: the sounds unless it plays the music.</summary>
     public AudioChannel Channel { get; set; }
 
+    /// <summary>Octaves up or down, -1 to 1, from the next <see cref="Play"/>.</summary>
+    public float Pitch
+    {
+        get => _pitch;
+        set => _pitch = AudioPitch.Clamp(value);
+    }
+
     [Inspected]
     public bool IsPlaying => _voice?.IsPlaying ?? false;
 
@@ -70,6 +78,7 @@ public sealed class AudioSource : Component
         _voice ??= Engine.GetSystem<AudioSystem>().CreateSourceVoice(_clip);
         _voice.Loop = _loop;
         ApplyVolume();
+        _voice.Pitch = _pitch;
         _voice.Play();
     }
 

@@ -17,6 +17,7 @@ public sealed class PlaybackClock
     private double _startedAt;
     private bool _running;
     private bool _loop;
+    private double _speed = 1d;
 
     public PlaybackClock(GameTime time, double length)
     {
@@ -37,11 +38,18 @@ public sealed class PlaybackClock
             if (_running && _loop)
             {
                 // leaving a loop: the current pass plays to its end
-                _startedAt = _time.Time - Position;
+                _startedAt = _time.Time - Position / _speed;
             }
 
             _loop = value;
         }
+    }
+
+    /// <summary>How fast the clip plays from the next <see cref="Start"/>: 2 plays it in half its length.</summary>
+    public double Speed
+    {
+        get => _speed;
+        set => _speed = value > 0d ? value : 1d;
     }
 
     /// <summary>True from <see cref="Start"/> until the clip's end (never ends while looping) or <see cref="Stop"/>.</summary>
@@ -49,7 +57,7 @@ public sealed class PlaybackClock
     {
         get
         {
-            if (_running && !_loop && _time.Time - _startedAt >= _length - EndTolerance)
+            if (_running && !_loop && (_time.Time - _startedAt) * _speed >= _length - EndTolerance)
             {
                 _running = false;
             }
@@ -68,7 +76,7 @@ public sealed class PlaybackClock
                 return 0d;
             }
 
-            var elapsed = _time.Time - _startedAt;
+            var elapsed = (_time.Time - _startedAt) * _speed;
             return _loop && _length > 0d ? elapsed % _length : elapsed;
         }
     }

@@ -28,9 +28,15 @@ public sealed class SilentAudioVoice : IAudioVoice
         set => _volume = Math.Clamp(value, 0f, 1f);
     }
 
+    public float Pitch { get; set; }
+
     public bool IsPlaying => _clock.IsRunning;
 
-    public void Play() => _clock.Start();
+    public void Play()
+    {
+        _clock.Speed = AudioPitch.Speed(Pitch);
+        _clock.Start();
+    }
 
     public void Stop() => _clock.Stop();
 

@@ -34,6 +34,25 @@ public class AudioSourceTests
         Assert.Equal(playing, source.IsPlaying);
     }
 
+    /// <summary>Half a second lasts four frames of 1/8 s: an octave up it ends after two, an octave down after eight.</summary>
+    [Theory]
+    [InlineData(1f, 1, true)]
+    [InlineData(1f, 2, false)]
+    [InlineData(-1f, 7, true)]
+    [InlineData(-1f, 8, false)]
+    [InlineData(3f, 2, false)]
+    public void APitchedClipEndsSoonerOrLaterByItsSpeedWithinAnOctave(float pitch, int frames, bool playing)
+    {
+        var (harness, source) = Make();
+        source.Pitch = pitch;
+        source.Play();
+
+        harness.Step(frames);
+
+        Assert.Equal(playing, source.IsPlaying);
+        Assert.InRange(source.Pitch, -1f, 1f);
+    }
+
     [Fact]
     public void PlayingAgainRestartsTheClip()
     {

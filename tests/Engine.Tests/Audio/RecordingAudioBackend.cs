@@ -31,6 +31,8 @@ internal sealed class RecordingAudioBackend : IAudioBackend
 
         public float Volume { get => inner.Volume; set => inner.Volume = value; }
 
+        public float Pitch { get => inner.Pitch; set => inner.Pitch = value; }
+
         public bool IsPlaying => inner.IsPlaying;
 
         public void Play() => inner.Play();

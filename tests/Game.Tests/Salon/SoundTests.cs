@@ -77,6 +77,23 @@ public class SoundTests
     }
 
     [Fact]
+    public void TheAnimalSpeaksInItsOwnVoiceLowerAndLongerForABigOne()
+    {
+        var sound = MakeSound();
+        var animal = _game.Engine.CreateObject("Animal");
+        animal.AddComponent<Animator>();
+        var player = animal.AddComponent<C_Player>();
+        player.m_voicePitch = -1f;
+        player.f_Init();
+
+        player.f_Happy();
+        _game.Harness.StepSeconds(0.75f);
+
+        Assert.Equal(-1f, sound.ma_player!.Pitch);
+        Assert.True(sound.ma_player.IsPlaying, "an octave down, a half-second voice clip lasts a second");
+    }
+
+    [Fact]
     public void ASecondInterfaceSoundCutsTheFirst()
     {
         var sound = MakeSound();
