@@ -52,7 +52,7 @@ public sealed class SoundClipTests
         var seconds = Load(path).Seconds;
         var (min, max) = path switch
         {
-            "Saund/BG" => (30.0, 60.0),
+            "Saund/BG" => (60.0, 90.0),
             "Saund/Goodbye/Lullaby" => (8.0, 30.0),
             _ when path.StartsWith("Saund/WorkInstrument/", StringComparison.Ordinal) => (1.0, 3.0),
             _ when path.EndsWith("Click", StringComparison.Ordinal) || path.EndsWith("Clik", StringComparison.Ordinal) => (0.03, 0.3),

@@ -27,9 +27,10 @@ public static class InterfaceSounds
     /// <summary>Two quick bubble bloops.</summary>
     public static double[] ShampooClick(int rate)
     {
+        var random = new SeededRandom(103);
         var output = new double[(int)(0.26 * rate)];
-        Shapes.Place(output, rate, 0, Shapes.Bubble(rate, 380, 0.09), 1.0);
-        Shapes.Place(output, rate, 0.09, Shapes.Bubble(rate, 560, 0.08), 0.8);
+        Shapes.Place(output, rate, 0, FoamyBubble(rate, random, 380, 0.1), 1.0);
+        Shapes.Place(output, rate, 0.09, FoamyBubble(rate, random, 560, 0.09), 0.8);
         return output;
     }
 
@@ -55,7 +56,12 @@ public static class InterfaceSounds
 
     /// <summary>A springy rising "bwoop".</summary>
     public static double[] HairGrowClick(int rate) =>
-        Shapes.Glide(rate, 0.28, t => 260 * Math.Pow(4, t / 0.28) * (1 + 0.03 * Math.Sin(2 * Math.PI * 18 * t)), t => Envelope.Window(t, 0.28, 0.012, 0.12));
+        Shapes.RichGlide(rate, 0.28, new SeededRandom(105), t => 260 * Math.Pow(4, t / 0.28) * (1 + 0.03 * Math.Sin(2 * Math.PI * 18 * t)),
+            t => Envelope.Window(t, 0.28, 0.008, 0.16) * (1 - 0.35 * t / 0.28), 0.2);
+
+    /// <summary>A lathery bubble: a rising tone with its harmonics and a wet hiss, popping short.</summary>
+    private static double[] FoamyBubble(int rate, SeededRandom random, double startFrequency, double seconds) =>
+        Shapes.RichGlide(rate, seconds, random, t => startFrequency * (1 + 1.8 * t / seconds), t => Envelope.Percussive(t, 0.002, seconds / 3), 0.35);
 
     /// <summary>A nozzle tick and a short "psst".</summary>
     public static double[] SprayClick(int rate)

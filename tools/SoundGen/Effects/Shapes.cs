@@ -14,6 +14,24 @@ public static class Shapes
             return amplitude(t) * Math.Sin(phase.Radians);
         });
 
+    /// <summary>
+    /// A gliding tone with a body: four harmonics falling away, and a breath of noise around its third harmonic, under
+    /// the same frequency and amplitude contours.
+    /// </summary>
+    public static double[] RichGlide(int rate, double seconds, SeededRandom random, Func<double, double> frequency, Func<double, double> amplitude, double breath = 0.25)
+    {
+        var band = Biquad.BandPass(frequency(0) * 3, 2, rate);
+        return Instruments.Render(rate, seconds, (t, phase) =>
+        {
+            var f = frequency(t);
+            phase.Advance(f / rate);
+            var p = phase.Radians;
+            var tone = Math.Sin(p) + 0.5 * Math.Sin(2 * p + 0.4) + 0.28 * Math.Sin(3 * p + 1.1) + 0.14 * Math.Sin(4 * p + 0.7);
+            band.SetBandPass(Math.Min(f * 3, rate * 0.4), 2, rate);
+            return amplitude(t) * (0.6 * tone + breath * 4 * band.Process(random.Bipolar()));
+        });
+    }
+
     /// <summary>White noise through two band-passes in a row (for soft skirts) whose centre follows a function of time.</summary>
     public static double[] NoiseBand(int rate, double seconds, SeededRandom random, Func<double, double> centre, double q, Func<double, double> amplitude)
     {

@@ -66,8 +66,11 @@ public static class WorkingSounds
             var shaped = low.Process(x);
             return (shaped + 0.8 * body.Process(x)) * (1 + 0.06 * LoopShapes.Wave(i, length, 1));
         });
-        var hum = LoopShapes.Tone(rate, length, _ => 150, (_, p) => Math.Sin(p) + 0.5 * Math.Sin(2 * p) + 0.3 * Math.Sin(3 * p) + 0.15 * Math.Sin(5 * p));
-        return LoopShapes.Sum((air, 1.0), (hum, 0.07));
+        // the motor: a soft hum with its overtones, swelling a little as it turns
+        var hum = LoopShapes.Tone(rate, length, _ => 150, (i, p) =>
+            (Math.Sin(p) + 0.5 * Math.Sin(2 * p) + 0.3 * Math.Sin(3 * p) + 0.15 * Math.Sin(5 * p)) * (1 + 0.15 * LoopShapes.Wave(i, length, 6)));
+        var whine = LoopShapes.Tone(rate, length, _ => 600, (_, p) => Math.Sin(p) + 0.3 * Math.Sin(2 * p));
+        return LoopShapes.Sum((air, 1.0), (hum, 0.2), (whine, 0.025));
     }
 
     /// <summary>Comb: strokes of fine tooth ticks rising in pitch, with a faint swish under each stroke.</summary>
@@ -108,18 +111,22 @@ public static class WorkingSounds
         return LoopShapes.Scatter(length, rate, events);
     }
 
-    /// <summary>Spray: a fine, high "ssss" with a light pulse of the pump.</summary>
+    /// <summary>Spray: a soft "ssss" that stops short of the harsh highs, with a light pulse of the pump and a few glinting pings.</summary>
     public static double[] Spray(int rate)
     {
         var length = 2 * rate;
         var random = new SeededRandom(207);
-        var high = Biquad.HighPass(3800, 0.7, rate);
-        var band = Biquad.BandPass(7200, 0.9, rate);
-        return LoopShapes.FilteredNoise(length, random, (i, x) =>
+        var high = Biquad.HighPass(2400, 0.7, rate);
+        var soft = Biquad.LowPass(7000, 0.7, rate);
+        var softer = Biquad.LowPass(7000, 0.7, rate);
+        var hiss = LoopShapes.FilteredNoise(length, random, (i, x) =>
+            softer.Process(soft.Process(high.Process(x))) * (1 + 0.12 * LoopShapes.Wave(i, length, 8) + 0.05 * LoopShapes.Wave(i, length, 23, 2)));
+        var sparkle = LoopShapes.Scatter(length, rate, Enumerable.Range(0, 9).Select(_ =>
         {
-            var shaped = 0.6 * high.Process(x) + band.Process(x);
-            return shaped * (1 + 0.12 * LoopShapes.Wave(i, length, 8) + 0.05 * LoopShapes.Wave(i, length, 23, 2));
-        });
+            var glint = random.Range(3800, 5600);
+            return (random.Range(0, 2), Shapes.Ping(rate, random, [glint, glint * 1.27], 0.012), random.Range(0.2, 0.45));
+        }).ToArray());
+        return LoopShapes.Sum((hiss, 1.0), (sparkle, 0.5));
     }
 
     /// <summary>Curling tool: four springy, twirling whistles rising turn after turn over a soft warm sizzle.</summary>
@@ -128,7 +135,7 @@ public static class WorkingSounds
         var length = 2 * rate;
         var random = new SeededRandom(208);
         var twirl = LoopShapes.Scatter(length, rate, Enumerable.Range(0, 4).Select(turn =>
-            (turn * 0.5, Shapes.Glide(rate, 0.45, t => 480 * Math.Pow(2, t / 0.45) * (1 + 0.025 * Math.Sin(2 * Math.PI * 16 * t)), t => Envelope.Window(t, 0.45, 0.04, 0.25)), 1.0)).ToArray());
+            (turn * 0.5, Shapes.RichGlide(rate, 0.45, random, t => 480 * Math.Pow(2, t / 0.45) * (1 + 0.025 * Math.Sin(2 * Math.PI * 16 * t)), t => Envelope.Window(t, 0.45, 0.02, 0.25), 0.2), 1.0)).ToArray());
         var band = Biquad.BandPass(4500, 0.8, rate);
         var sizzle = LoopShapes.FilteredNoise(length, random, (i, x) => band.Process(x) * (0.7 + 0.3 * LoopShapes.Wave(i, length, 6)));
         return LoopShapes.Sum((twirl, 0.35), (sizzle, 0.12));

@@ -51,21 +51,23 @@ public static class MusicLoop
             }
         }
 
-        // The second half lifts: a pad under the chords and bells doubling the melody an octave up in its last bars.
-        for (var bar = Score.Bars / 2; bar < Score.Bars; bar++)
+        // The answer and the calm section lift: a pad under the chords; bells double the melody an octave up in the last
+        // four bars of the answer and all through the calm section.
+        foreach (var bar in Enumerable.Range(8, 8).Concat(Enumerable.Range(24, Score.Bars - 24)))
         {
             foreach (var midi in Score.Chord(bar))
             {
                 loop.Add(At(bar * Score.BeatsPerBar), Instruments.Pad(rate, Pitch.Frequency(midi), Seconds(Score.BeatsPerBar) + 0.3), 0.06);
             }
         }
-        foreach (var note in Score.Melody().Where(n => n.Beat >= 12 * Score.BeatsPerBar))
+        bool Belled(double beat) => beat >= 12 * Score.BeatsPerBar && beat < 16 * Score.BeatsPerBar || beat >= 24 * Score.BeatsPerBar;
+        foreach (var note in Score.Melody().Where(n => Belled(n.Beat)))
         {
             loop.Add(At(note.Beat), Instruments.Bell(rate, Pitch.Frequency(note.Midi + 12), 0.25), 0.07);
         }
 
-        // A little bell run at the end of each half carries the ear into the next phrase.
-        foreach (var bar in new[] { 7, 15 })
+        // A little bell run at the end of each section carries the ear into the next.
+        foreach (var bar in Score.Sections.Select(first => (first + Score.Bars - 1) % Score.Bars))
         {
             var names = new[] { "C6", "E6", "G6", "C7" };
             for (var i = 0; i < names.Length; i++)

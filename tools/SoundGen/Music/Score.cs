@@ -2,10 +2,17 @@ using System.Globalization;
 
 namespace CritterCurls.SoundGen.Music;
 
-/// <summary>The salon tune: sixteen bars of melody over a chord a bar, in C major; bar 16 leads back to bar 1.</summary>
+/// <summary>
+/// The salon tune: twenty-eight bars of melody over a chord a bar, in C major: the tune and its answer (bars 1 to 16),
+/// a bouncier section that turns to A minor (17 to 24) and a calm one in long notes (25 to 28), whose last bar leads
+/// back to bar 1, so a long game hears the tune come round only every 64 seconds.
+/// </summary>
 public static class Score
 {
-    public const int Bars = 16;
+    public const int Bars = 28;
+
+    /// <summary>Each section's first bar.</summary>
+    public static readonly int[] Sections = [0, 8, 16, 24];
     public const int BeatsPerBar = 4;
 
     /// <summary>One string a bar: "pitch:beats" or "r:beats" for a rest.</summary>
@@ -27,6 +34,18 @@ public static class Score
         "E5:1 C5:0.5 E5:0.5 G5:2",
         "F5:0.5 E5:0.5 D5:0.5 E5:0.5 F5:1 A5:1",
         "G5:2 D5:1 B4:1",
+        "E5:1 A5:1 G5:0.5 E5:0.5 C5:1",
+        "F5:1 A5:0.5 G5:0.5 F5:2",
+        "E5:0.5 G5:0.5 C6:1 B5:0.5 A5:0.5 G5:1",
+        "D5:1.5 E5:0.5 G5:2",
+        "A5:0.5 G5:0.5 E5:1 A5:1 C6:1",
+        "A5:1 F5:1 C5:1 F5:1",
+        "F5:0.5 E5:0.5 D5:1 F5:0.5 A5:0.5 D6:1",
+        "B5:1 G5:1 D5:2",
+        "A4:2 C5:1 F5:1",
+        "D5:2 B4:1 G4:1",
+        "A5:1.5 E5:0.5 C5:2",
+        "D5:2 B4:1 G4:1",
     ];
 
     /// <summary>Chord of each bar as its three notes, lowest first, with the bass root.</summary>
@@ -47,6 +66,18 @@ public static class Score
         ("F2", ["A3", "C4", "F4"]),
         ("C3", ["C4", "E4", "G4"]),
         ("D3", ["A3", "D4", "F4"]),
+        ("G2", ["B3", "D4", "G4"]),
+        ("A2", ["A3", "C4", "E4"]),
+        ("F2", ["A3", "C4", "F4"]),
+        ("C3", ["C4", "E4", "G4"]),
+        ("G2", ["B3", "D4", "G4"]),
+        ("A2", ["A3", "C4", "E4"]),
+        ("F2", ["A3", "C4", "F4"]),
+        ("D3", ["A3", "D4", "F4"]),
+        ("G2", ["B3", "D4", "G4"]),
+        ("F2", ["A3", "C4", "F4"]),
+        ("G2", ["B3", "D4", "G4"]),
+        ("A2", ["A3", "C4", "E4"]),
         ("G2", ["B3", "D4", "G4"]),
     ];
 
