@@ -16,14 +16,37 @@ internal static class MenuLayout
     private const float ArrowShown = 0.32f;
     private const float ArrowHidden = 0.95f;
 
+    /// <summary>The two page dots between the arrows, each this far from the middle.</summary>
+    private const float DotGap = 0.055f;
+    private const float DotScale = 0.9f;
+
+    /// <summary>Which icon carries each page's dots, and where that page's lit dot stands.</summary>
+    private static readonly (int Icon, float X)[] LitDots = { (4, -DotGap), (10, DotGap) };
+
     public static void Build(SceneKit kit)
     {
         var menu = kit.Object("Menu", null).AddComponent<C_Meny>();
         menu.mg_bg = kit.Picture("Background", menu.Transform, "Menu/Background", 0f, 0f, Depth.MenuBackground).SceneObject;
         menu.c_icon = Enumerable.Range(0, 12).Select(i => Icon(kit, menu.Transform, i)).ToArray();
+        PageDots(kit, menu);
         // the left arrow leads to page -1, so it stands at the right and points onward; the right one mirrors it
         menu.c_arrowMenyLeft = Arrow(kit, menu.Transform, "ArrowToPage2", side: 1, direction: -1);
         menu.c_arrowMenyRight = Arrow(kit, menu.Transform, "ArrowToPage1", side: -1, direction: 1);
+    }
+
+    /// <summary>
+    /// Each page's pair of dots, the page's own lit, rides on its lower left icon: it slides in and out with the page
+    /// and waits off the screen with it in the salon.
+    /// </summary>
+    private static void PageDots(SceneKit kit, C_Meny menu)
+    {
+        foreach (var (index, lit) in LitDots)
+        {
+            var icon = menu.c_icon[index].Transform;
+            var shown = new System.Numerics.Vector2(index % 2 == 0 ? MenuPositions.LeftColumn : MenuPositions.RightColumn, Rows[index % 6 / 2]);
+            kit.Picture("PageLit", icon, "Menu/Dots/On", lit - shown.X, ArrowRow - shown.Y, -0.005f, DotScale);
+            kit.Picture("PageDim", icon, "Menu/Dots/Off", -lit - shown.X, ArrowRow - shown.Y, -0.005f, DotScale);
+        }
     }
 
     private static C_Icon Icon(SceneKit kit, Transform parent, int index)

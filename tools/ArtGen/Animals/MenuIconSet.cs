@@ -7,7 +7,8 @@ namespace CritterCurls.ArtGen.Animals;
 public sealed class MenuIconSet : IPictureSet
 {
     private const int Size = 280;
-    private const float FaceRoom = 226f;
+    /// <summary>The face and its hair fill most of the badge; what reaches past the white ring is cut at it.</summary>
+    private const float FaceRoom = 300f;
 
     public string Name => "MenuIcons";
 
@@ -26,10 +27,6 @@ public sealed class MenuIconSet : IPictureSet
                 [Tint.Lighter(badge, 0.55f), badge, Tint.Darker(badge, 0.1f)], [0f, 0.55f, 1f], SKShaderTileMode.Clamp),
         };
         canvas.DrawCircle(centre, centre, radius, fill);
-        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 9f, Color = SKColors.White };
-        canvas.DrawCircle(centre, centre, radius - 6f, ring);
-        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5f, Color = new SKColor(0x3a, 0x29, 0x40) };
-        canvas.DrawCircle(centre, centre, radius, rim);
 
         void Face(SKCanvas c)
         {
@@ -39,10 +36,16 @@ public sealed class MenuIconSet : IPictureSet
         var (left, bottom, right, top) = UnitPicture.Measure(Face);
         float scale = FaceRoom / MathF.Max(right - left, top - bottom);
         canvas.Save();
-        canvas.Translate(centre, centre + 6f);
+        using var inside = Shapes.Circle(centre, centre, radius - 6f);
+        canvas.ClipPath(inside, SKClipOperation.Intersect, true);
+        canvas.Translate(centre, centre + 14f);
         canvas.Scale(scale, -scale);
         canvas.Translate(-(left + right) / 2f, -(bottom + top) / 2f);
         Face(canvas);
         canvas.Restore();
+        using var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 9f, Color = SKColors.White };
+        canvas.DrawCircle(centre, centre, radius - 6f, ring);
+        using var rim = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5f, Color = new SKColor(0x3a, 0x29, 0x40) };
+        canvas.DrawCircle(centre, centre, radius, rim);
     }
 }

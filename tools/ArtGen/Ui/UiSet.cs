@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace CritterCurls.ArtGen;
 
-/// <summary>Corner buttons, the tool table's arrow button, the menu's paging arrow and the black fade cover.</summary>
+/// <summary>Corner buttons, the tool table's arrow button, the menu's paging arrow and page dots, and the black fade cover.</summary>
 public sealed class UiSet : IPictureSet
 {
     private const int ButtonSize = 160;
@@ -20,6 +20,8 @@ public sealed class UiSet : IPictureSet
         yield return ArrowPart("UI/TableArrow/Arrow", 80);
         yield return Plain("Menu/Arrow/Button", 176, Palette.Rose);
         yield return ArrowPart("Menu/Arrow/Inner", 104);
+        yield return Dot("Menu/Dots/Off", Tint.Alpha(SKColors.White, 0.8f));
+        yield return Dot("Menu/Dots/On", Palette.Rose);
         yield return new Picture("UI/Fade", 16, 16, canvas => canvas.Clear(SKColors.Black));
     }
 
@@ -43,6 +45,14 @@ public sealed class UiSet : IPictureSet
 
     private static Picture Plain(string path, int size, SKColor color) =>
         new(path, size, size, canvas => Badge.Draw(canvas, size / 2f, size / 2f - 3, size / 2f - 8, color));
+
+    /// <summary>A round page dot with the outline of every shape.</summary>
+    private static Picture Dot(string path, SKColor color) =>
+        new(path, 44, 44, canvas =>
+        {
+            using var dot = Shapes.Circle(22, 22, 16);
+            Ink.Shape(canvas, dot, color, 5, 0.12f);
+        });
 
     private static Picture ArrowPart(string path, int size) =>
         new(path, size, size, canvas =>
