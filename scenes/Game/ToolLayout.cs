@@ -29,7 +29,9 @@ internal static class ToolLayout
     /// </summary>
     private static readonly Vector2 DryerNozzle = new(0.05f, -0.15f);
 
-    private const float ShowerReach = 0.12f;
+    /// <summary>The water's reach below the head: as far down as its drops fall, so held above the crown it rinses the cheeks too.</summary>
+    private const float ShowerReach = 0.2f;
+    private static readonly Vector2 ShowerReachAt = new(0f, -0.34f);
     private const float SprayScale = 0.8f;
 
     /// <summary>The tools a child works the hair with are drawn larger in the hand than on the table, to be seen working.</summary>
@@ -146,7 +148,7 @@ internal static class ToolLayout
         kit.Picture("Head", tool.Transform, "Tools/Shower/Work", 0.025f, -0.1f, 0f, 0.8f);
         var reach = tool.AddComponent<CircleCollider2D>();
         reach.Radius = ShowerReach;
-        reach.Offset = new Vector2(0f, -0.22f);
+        reach.Offset = ShowerReachAt;
         // a fan of 20 to 40 drops and streaks in a cone below the head
         var water = Emitter(kit, tool.Transform, "Water", "Particles/WaterDrop", new Vector2(0f, -0.085f));
         water.DirectionAngle = 180f;
