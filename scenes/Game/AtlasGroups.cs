@@ -16,7 +16,7 @@ public static class AtlasGroups
     public static AtlasGroup Stage { get; } = new(0, 4096, 1856);
 
     /// <summary>In front: the menu, the tools, the particles and the buttons.</summary>
-    public static AtlasGroup Front { get; } = new(1, 2048, 1088);
+    public static AtlasGroup Front { get; } = new(1, 2048, 1120);
 
     public static AtlasGroup TableLooks { get; } = new(2, 2048, 528);
 
