@@ -49,6 +49,10 @@ public class DryingBenchmark
         _salon = engine;
     }
 
+    /// <summary>Ends the salon's engine, which empties the game's static slots for the next setup in this process.</summary>
+    [GlobalCleanup]
+    public void CloseTheSalon() => _salon?.Shutdown();
+
     [Benchmark]
     public void SalonFrameWhileTheDryerBlowsOnAFoamedHead() => _salon.Step(Delta, _blowing);
 

@@ -46,6 +46,11 @@ if (args.Length > 0 && args[0] == SmokeRun.Switch)
     return SmokeRun.Run(Console.Out);
 }
 
+if (args.Length == 2 && args[0] == SmokeRun.JobsSwitch)
+{
+    return SmokeRun.RunJobs(args[1]);
+}
+
 // a benchmark that threw or could not be built ends the run with 1, so that a broken one does not pass unseen
 var summaries = BenchmarkSwitcher.FromAssembly(typeof(FrameStepBenchmark).Assembly).Run(args);
 return summaries.Any(static s => s.HasCriticalValidationErrors || s.Reports.Any(static r => !r.Success)) ? 1 : 0;

@@ -21,6 +21,10 @@ public class SalonBenchmark
         _salon = HeadlessSalon.WithAnimal(3);
     }
 
+    /// <summary>Ends the salon's engine, which empties the game's static slots for the next setup in this process.</summary>
+    [GlobalCleanup]
+    public void CloseTheSalon() => _salon?.Shutdown();
+
     [Benchmark]
     public void SceneLoadToFirstFrame() => HeadlessSalon.Open().Step(Delta, default);
 

@@ -1,4 +1,8 @@
 using System.Diagnostics;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Running;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 namespace CritterCurls.Bench;
 
@@ -10,6 +14,12 @@ namespace CritterCurls.Bench;
 public static class SmokeRun
 {
     public const string Switch = "--smoke";
+
+    /// <summary>The BenchmarkDotNet part of the smoke run, in a process of its own.</summary>
+    public const string JobsSwitch = "--smoke-jobs";
+
+    /// <summary>A job whose setup plays a long stretch of the game (the salon benchmarks) takes minutes on a busy machine.</summary>
+    private static readonly TimeSpan JobTimeout = TimeSpan.FromMinutes(30);
 
     /// <summary>A measured harness ends with this when it ran but missed its target.</summary>
     private const int MissedTarget = 1;
@@ -35,13 +45,39 @@ public static class SmokeRun
             Check(args, MissedTarget, output, failed);
         }
 
-        // the BenchmarkDotNet jobs, each case once and in this process's toolchain, so that nothing is rebuilt
-        Check(["--filter", "*", "--job", "Dry", "--inProcess"], 0, output, failed);
+        // each class of BenchmarkDotNet jobs in a process of its own: the game keeps singletons in static slots
+        foreach (var type in BenchmarkClasses())
+        {
+            Check([JobsSwitch, type.FullName!], 0, output, failed);
+        }
+
         output.WriteLine(failed.Count == 0
             ? "smoke: every benchmark ran"
             : $"smoke: {failed.Count} benchmark runs failed: {string.Join("; ", failed)}");
         return failed.Count == 0 ? 0 : 1;
     }
+
+    /// <summary>
+    /// Every case of the BenchmarkDotNet class named <paramref name="typeName"/> once, dry and in this process's
+    /// toolchain so that nothing is rebuilt (a job the class asks for itself runs too); 1 when one failed.
+    /// </summary>
+    public static int RunJobs(string typeName)
+    {
+        var type = BenchmarkClasses().FirstOrDefault(t => t.FullName == typeName);
+        if (type is null)
+        {
+            Console.Error.WriteLine($"{JobsSwitch}: no benchmark class {typeName}");
+            return 2;
+        }
+
+        var job = Job.Dry.WithToolchain(new InProcessEmitToolchain(JobTimeout, logOutput: true));
+        var summary = BenchmarkRunner.Run(type, DefaultConfig.Instance.AddJob(job));
+        return summary.HasCriticalValidationErrors || summary.Reports.Length == 0 || summary.Reports.Any(static r => !r.Success) ? 1 : 0;
+    }
+
+    private static IEnumerable<Type> BenchmarkClasses() => typeof(SmokeRun).Assembly.GetTypes()
+        .Where(static t => t.GetMethods().Any(static m => m.IsDefined(typeof(BenchmarkDotNet.Attributes.BenchmarkAttribute), false)))
+        .OrderBy(static t => t.FullName, StringComparer.Ordinal);
 
     private static void Check(string[] args, int worstAllowed, TextWriter output, List<string> failed)
     {

@@ -40,6 +40,10 @@ public class ToolTableBenchmark
         }
     }
 
+    /// <summary>Ends the salon's engine, which empties the game's static slots for the next setup in this process.</summary>
+    [GlobalCleanup]
+    public void CloseTheSalon() => _salon?.Shutdown();
+
     [Benchmark]
     public void TableAtRest() => Frame();
 

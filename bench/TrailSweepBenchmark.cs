@@ -53,6 +53,10 @@ public class TrailSweepBenchmark
         }
     }
 
+    /// <summary>Ends the salon's engine, which empties the game's static slots for the next setup in this process.</summary>
+    [GlobalCleanup]
+    public void CloseTheSalon() => _salon?.Shutdown();
+
     [Benchmark]
     public void SweepFrame()
     {
