@@ -24,8 +24,6 @@ public class ToolTableBenchmark
     private HeadlessDrawSink _sink = null!;
     private int _direction = -1;
 
-    private const int RestWaitFrames = 60;
-
     [GlobalSetup]
     public void StartAGame()
     {
@@ -51,8 +49,7 @@ public class ToolTableBenchmark
     [IterationSetup(Target = nameof(TableScrolling))]
     public void StartAScroll()
     {
-        // a scroll starts from rest; a table that does not come to rest within a second still scrolls on
-        for (var frame = 0; frame < RestWaitFrames && C_Variable.mc_this is { m_muveTable: false }; frame++)
+        while (C_Variable.mc_this is { m_muveTable: false })
         {
             Frame();
         }
