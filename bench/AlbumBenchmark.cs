@@ -1,16 +1,10 @@
 using System.Diagnostics;
-using CritterCurls.App;
 using CritterCurls.Engine.Hosting;
 using CritterCurls.Engine.Input;
-using CritterCurls.Engine.Inspection;
-using CritterCurls.Engine.Replay;
-using CritterCurls.Engine.Resources;
 using CritterCurls.Engine.Scene;
-using CritterCurls.Engine.Services;
 using CritterCurls.Engine.Testing;
 using CritterCurls.Game.Album;
 using CritterCurls.Game.Photo;
-using CritterCurls.Scenes;
 
 namespace CritterCurls.Bench;
 
@@ -32,14 +26,6 @@ public static class AlbumBenchmark
 
     // about as many as keeping a look takes here
     private const int FramesWhileKeeping = 20;
-
-    private const string Script = """
-        at 2.0 press 0.24 -0.38
-        at 2.05 release
-        at 5.5 press 0.43 0.86
-        at 5.55 release
-        at 8.5 quit
-        """;
 
     /// <summary>The same frames of a game without an album, in a process of its own (one window a process).</summary>
     public const string WithoutAlbum = "without";
@@ -79,25 +65,7 @@ public static class AlbumBenchmark
 
     private static KeepingTimer Timed(string? album)
     {
-        var log = new TextWriterLog(TextWriter.Null);
-        var script = ReplayScript.Parse("album.txt", Script);
-        var quit = new QuitSignal();
-        var boot = new EngineBootOptions
-        {
-            ResourceRoot = ResourceLocator.Find(log),
-            Log = log,
-            RegisterScenes = SceneCatalog.Register,
-            Configure = engine =>
-            {
-                TarvikSetup.Install(engine, noAds: true, rememberConsent: false);
-                engine.GetSystem<LookAlbum>().File = album;
-            },
-            StartScene = 1,
-            Seed = script.Seed,
-            Quit = quit,
-        };
-        var timer = new KeepingTimer(new ReplayDriver(script, new SceneInspector(SceneCatalog.GameAssemblies), quit), FramesAfterCapture);
-        WindowHost.Run(new AppOptions { WindowSize = (540, 960), NoAds = true, StartScene = 1 }, boot, timer);
+        var timer = PhotoWindowRun.Play(replay => new KeepingTimer(replay, FramesAfterCapture), engine => engine.GetSystem<LookAlbum>().File = album);
         if (album is not null)
         {
             var kept = AlbumStore.Open(album, out _);

@@ -1,14 +1,8 @@
 using System.Diagnostics;
-using CritterCurls.App;
 using CritterCurls.Engine.Hosting;
 using CritterCurls.Engine.Input;
-using CritterCurls.Engine.Inspection;
-using CritterCurls.Engine.Replay;
-using CritterCurls.Engine.Resources;
 using CritterCurls.Engine.Scene;
-using CritterCurls.Engine.Services;
 using CritterCurls.Game.Photo;
-using CritterCurls.Scenes;
 
 namespace CritterCurls.Bench;
 
@@ -22,14 +16,6 @@ public static class PhotoFrameBenchmark
     public const string Switch = "--photo";
 
     public const double MaxFrameMs = 50;
-
-    private const string Script = """
-        at 2.0 press 0.24 -0.38
-        at 2.05 release
-        at 5.5 press 0.43 0.86
-        at 5.55 release
-        at 8.5 quit
-        """;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
@@ -54,29 +40,8 @@ public static class PhotoFrameBenchmark
         return met ? 0 : 1;
     }
 
-    private static PhotoFrameTimer RunOnce(string folder)
-    {
-        var log = new TextWriterLog(TextWriter.Null);
-        var script = ReplayScript.Parse("photo.txt", Script);
-        var quit = new QuitSignal();
-        var boot = new EngineBootOptions
-        {
-            ResourceRoot = ResourceLocator.Find(log),
-            Log = log,
-            RegisterScenes = SceneCatalog.Register,
-            Configure = engine =>
-            {
-                TarvikSetup.Install(engine, noAds: true, rememberConsent: false);
-                engine.GetSystem<PhotoAlbum>().Folder = folder;
-            },
-            StartScene = 1,
-            Seed = script.Seed,
-            Quit = quit,
-        };
-        var timer = new PhotoFrameTimer(new ReplayDriver(script, new SceneInspector(SceneCatalog.GameAssemblies), quit));
-        WindowHost.Run(new AppOptions { WindowSize = (540, 960), NoAds = true, StartScene = 1 }, boot, timer);
-        return timer;
-    }
+    private static PhotoFrameTimer RunOnce(string folder) =>
+        PhotoWindowRun.Play(replay => new PhotoFrameTimer(replay), engine => engine.GetSystem<PhotoAlbum>().Folder = folder);
 
     /// <summary>Times whole frames and sorts them: the capture's, those while the photo is written, the toast's, the rest.</summary>
     private sealed class PhotoFrameTimer(IFrameDriver inner) : IFrameDriver
