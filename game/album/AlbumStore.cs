@@ -1,4 +1,5 @@
 using System.Globalization;
+using CritterCurls.Engine.Services;
 using Microsoft.Data.Sqlite;
 
 namespace CritterCurls.Game.Album;
@@ -54,7 +55,7 @@ public sealed class AlbumStore
         }
         catch (Exception e) when (IsBroken(e))
         {
-            movedAside = MoveAside(full);
+            movedAside = KeptFile.MoveAside(full, "broken", "-wal", "-shm");
             store.Prepare();
         }
 
@@ -160,31 +161,6 @@ public sealed class AlbumStore
     /// <summary>A fault of the file itself rather than of the disk or of another window holding it.</summary>
     private static bool IsBroken(Exception e) =>
         e is AlbumBrokenException || e is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_CORRUPT };
-
-    private static string MoveAside(string file)
-    {
-        var stem = Path.Combine(Path.GetDirectoryName(file)!, Path.GetFileNameWithoutExtension(file));
-        var extension = Path.GetExtension(file);
-        for (var n = 1; ; n++)
-        {
-            var aside = $"{stem} broken {n}{extension}";
-            if (System.IO.File.Exists(aside))
-            {
-                continue;
-            }
-
-            System.IO.File.Move(file, aside);
-            foreach (var companion in new[] { "-wal", "-shm" })
-            {
-                if (System.IO.File.Exists(file + companion))
-                {
-                    System.IO.File.Move(file + companion, aside + companion, overwrite: true);
-                }
-            }
-
-            return aside;
-        }
-    }
 
     private void Prepare()
     {

@@ -64,6 +64,35 @@ public static class KeptFile
     }
 
     /// <summary>
+    /// Renames <paramref name="file"/> to "stem <paramref name="label"/> 1.ext", or 2 and on when the name is taken by
+    /// anything, never over an older file, and its <paramref name="companions"/> (files named like it with a suffix)
+    /// with it. Returns the new name. A rename moves the file itself, never what a link points to.
+    /// </summary>
+    public static string MoveAside(string file, string label, params string[] companions)
+    {
+        file = Path.GetFullPath(file);
+        var stem = Path.Combine(Path.GetDirectoryName(file)!, Path.GetFileNameWithoutExtension(file));
+        var extension = Path.GetExtension(file);
+        for (var n = 1; n <= MostNumberedNames; n++)
+        {
+            var aside = $"{stem} {label} {n}{extension}";
+            if (companions.Any(companion => Taken(aside + companion)) || !TryClaim(file, aside))
+            {
+                continue;
+            }
+
+            foreach (var companion in companions.Where(companion => File.Exists(file + companion)))
+            {
+                File.Move(file + companion, aside + companion, overwrite: false);
+            }
+
+            return aside;
+        }
+
+        throw new IOException($"no free name to put {Path.GetFileName(file)} aside");
+    }
+
+    /// <summary>
     /// The bytes of <paramref name="file"/>, or null when nothing is there. Throws when it is a link, a folder, a pipe
     /// or a device, or longer than <paramref name="maxBytes"/>.
     /// </summary>

@@ -25,6 +25,22 @@ public sealed class KeptFileTests : IDisposable
     }
 
     [Fact]
+    public void AFilePutAsideTakesTheFirstNameNothingHoldsAndItsCompanionsGoWithIt()
+    {
+        var file = Path.Combine(_folder, "album.db");
+        File.WriteAllText(file, "broken");
+        File.WriteAllText(file + "-wal", "log");
+        Directory.CreateDirectory(Path.Combine(_folder, "album broken 1.db"));
+
+        var aside = KeptFile.MoveAside(file, "broken", "-wal", "-shm");
+
+        Assert.Equal(Path.Combine(_folder, "album broken 2.db"), aside);
+        Assert.Equal("broken", File.ReadAllText(aside));
+        Assert.Equal("log", File.ReadAllText(aside + "-wal"));
+        Assert.False(File.Exists(file) || File.Exists(file + "-wal"));
+    }
+
+    [Fact]
     public void ALinkWhereTheFileShouldBeIsRefusedAndItsTargetLeftAlone()
     {
         var target = Path.Combine(_folder, "elsewhere.txt");
