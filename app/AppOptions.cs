@@ -37,6 +37,9 @@ public sealed record AppOptions
     /// <summary>Prints frame times, collections and the peak working set at exit.</summary>
     public bool Stats { get; init; }
 
+    /// <summary>Paints each frame the window paints in part once more whole and logs each that differs.</summary>
+    public bool CheckRepaint { get; init; }
+
     /// <summary>Switches ads off before the logo ends, as an outside caller of the ads-off switch would.</summary>
     public bool NoAds { get; init; }
 

@@ -29,6 +29,8 @@ public static class AppOptionsParser
           --lang CODE      the grown-ups' texts in CODE: en, de, fr, es or pt-BR (by default the system's
                            language in a window, English in a replay)
           --stats          print frame times, collections and the peak working set at exit
+          --check-repaint  paint each frame the window paints in part once more whole, and log every
+                           frame that differs (slow: a test of the window's drawing)
           --monkey EVENTS  play EVENTS seeded random presses, drags and releases headless, checking the game
                            after every frame; a violation is shrunk to a replay script and exits with 1
           --monkey-out FILE  where the monkey writes that script (default monkey-seedN.txt)
@@ -75,6 +77,9 @@ public static class AppOptionsParser
                     break;
                 case "--stats":
                     options = options with { Stats = true };
+                    break;
+                case "--check-repaint":
+                    options = options with { CheckRepaint = true };
                     break;
                 case "--replay":
                     options = options with { ReplayFile = Value() ?? Fail("--replay needs a script file") };
@@ -139,6 +144,7 @@ public static class AppOptionsParser
             { Headless: true, ReplayFile: null, MonkeyEvents: null } => "--headless needs --replay FILE: without a window the live pointer has nothing to play",
             { ReplayFile: not null, RecordFile: not null } => "--replay and --record cannot be used together",
             { Fullscreen: true, WindowSize: not null } => "--fullscreen and --windowed cannot be used together",
+            { CheckRepaint: true } when options.Headless || options.MonkeyEvents is not null => "--check-repaint checks the window's drawing: it cannot be used with --headless or --monkey",
             _ => null,
         };
         return error is null ? options : null;

@@ -21,6 +21,7 @@ public static class WindowHost
             // a size asked for on the command line is kept, so shots of a replay have that size everywhere
             FitToMonitor = options.WindowSize is null,
             AtlasGroup = AtlasGroups.Of,
+            CheckRepaint = options.CheckRepaint,
         };
         using var audio = new MonoGameAudioBackend(boot.Log);
         // the engine and the first pictures get ready on the thread pool while SDL opens the window; the sound device

@@ -13,7 +13,7 @@ internal sealed class DrawRecorder : IDrawSink
 {
     private readonly Num.Matrix3x2 _view;
 
-    public DrawRecorder(Camera camera, int width, int height) => _view = SpriteBatchSink.WorldToTarget(camera, width, height);
+    public DrawRecorder(Camera camera, int width, int height) => _view = FrameRecorder.WorldToTarget(camera, width, height);
 
     public List<BareDraw> Draws { get; } = new();
 
@@ -26,7 +26,7 @@ internal sealed class DrawRecorder : IDrawSink
         }
 
         var placement = SpritePlacement.Of(part.Within(world * _view), part.OnTexture.Width, part.OnTexture.Height);
-        Draws.Add(new BareDraw(texture, gpu.Texture, placement.Position, part.OnTexture, SpriteBatchSink.Premultiplied(color), placement.Rotation, placement.Scale));
+        Draws.Add(new BareDraw(texture, gpu.Texture, placement.Position, part.OnTexture, FrameRecorder.Premultiplied(color), placement.Rotation, placement.Scale));
     }
 
     public void DrawScreenRect(Num.Vector2 bottomLeft, Num.Vector2 size, EngineColor color)

@@ -30,6 +30,9 @@ public sealed class DesktopOptions
     /// </summary>
     public Func<string, AtlasGroup>? AtlasGroup { get; init; }
 
+    /// <summary>Paints every frame painted in part once more whole, and logs a warning for each that differs (slow: tests only).</summary>
+    public bool CheckRepaint { get; init; }
+
     /// <summary>The TrueType fonts of on-screen text, in the order they are tried: the first whole one draws it.</summary>
     public IReadOnlyList<string> FontFiles { get; init; } =
         [.. new[] { "Comfortaa-Bold.ttf", "Comfortaa-Regular.ttf" }.Select(name => Path.Combine(AppContext.BaseDirectory, "assets", "Fonts", name))];

@@ -17,8 +17,9 @@ using Num = System.Numerics;
 namespace CritterCurls.Desktop.Hosting;
 
 /// <summary>
-/// The MonoGame shell: reads the pointer, lets the driver decide the frame, steps the engine and paints its render
-/// list into the game viewport. Everything the game does happens in <see cref="GameEngine.Step"/>.
+/// The MonoGame shell: reads the pointer, lets the driver decide the frame, steps the engine and records its render
+/// list in the game viewport, with the bands and the strip, for the window's canvas to paint where it changed and
+/// present. Everything the game does happens in <see cref="GameEngine.Step"/>.
 /// </summary>
 internal sealed class DesktopGame : Game
 {
@@ -41,7 +42,11 @@ internal sealed class DesktopGame : Game
     private FramePacer? _pacer;
     private GameEngine? _engine;
     private DesktopBackend? _backend;
+    private FrameRecorder? _recorder;
+    private FramePainter? _painter;
     private SpriteBatchSink? _sink;
+    private WindowCanvas? _canvas;
+    private RepaintCheck? _check;
     private RenderTargetCapture? _offscreen;
     private WindowFrameCapture? _capture;
     private PixelRect _viewport = new(0, 0, 1, 1);
@@ -53,6 +58,8 @@ internal sealed class DesktopGame : Game
     private bool _screenshotAsked;
     private bool _ending;
     private bool _painted;
+    private bool _presenting;
+    private int _windowEventsSeen;
 
     public DesktopGame(DesktopOptions options, GpuTextureFactory textures, Func<DesktopBackend, GameEngine> createEngine, IFrameDriver driver)
     {
@@ -102,8 +109,10 @@ internal sealed class DesktopGame : Game
         _windowState = new WindowState(Window.Handle);
         _pacer = _driver.IsLive ? new FramePacer(_windowState.RefreshHz()) : null;
 
-        _sink = new SpriteBatchSink(GraphicsDevice, Fonts);
-        _capture = new WindowFrameCapture(GraphicsDevice, () => _viewport);
+        _recorder = new FrameRecorder(GraphicsDevice, Fonts);
+        _painter = new FramePainter(GraphicsDevice);
+        _sink = new SpriteBatchSink(_recorder, _painter);
+        _capture = new WindowFrameCapture(GraphicsDevice, () => _viewport, () => _canvas?.Picture);
         _offscreen = new RenderTargetCapture(GraphicsDevice, _sink);
         _backend = new DesktopBackend(_textures, _offscreen, _capture, () => _viewport);
         var engine = _createEngine(_backend);
@@ -117,6 +126,9 @@ internal sealed class DesktopGame : Game
 
         _engine = engine;
         _windowStrip = engine.Systems.OfType<IWindowStrip>().FirstOrDefault();
+        _check = _options.CheckRepaint ? new RepaintCheck(GraphicsDevice, _painter, engine.Log) : null;
+        _canvas = new WindowCanvas(GraphicsDevice, _painter, _check);
+        WindowEvents.StartWatching();
     }
 
     protected override void Update(GameTime gameTime)
@@ -184,7 +196,7 @@ internal sealed class DesktopGame : Game
         }
     }
 
-    /// <summary>The engine's frame, the bands and the strip into the back buffer.</summary>
+    /// <summary>Records the engine's frame, the bands and the strip, and has the canvas bring the back buffer up to date.</summary>
     private void Paint(GameEngine engine)
     {
         _painted = true;
@@ -194,24 +206,35 @@ internal sealed class DesktopGame : Game
             UpdateLayout();
         }
 
-        GraphicsDevice.SetRenderTarget(null);
-        GraphicsDevice.Viewport = new Viewport(backBuffer);
-        GraphicsDevice.Clear(SpriteBatchSink.Premultiplied(engine.Camera.BackgroundColor));
-        PaintBands(engine, backBuffer.Width, backBuffer.Height);
-        PaintStrip(engine);
-        GraphicsDevice.Viewport = new Viewport(_viewport.X, _viewport.Y, _viewport.Width, _viewport.Height);
-        _sink!.Begin(engine.Camera, _viewport.Width, _viewport.Height);
-        engine.GetSystem<RenderList>().Paint(_sink);
-        _sink.End();
+        if (WindowEvents.Count != _windowEventsSeen)
+        {
+            _windowEventsSeen = WindowEvents.Count;
+            _canvas!.Expose();
+        }
+
+        var frame = _canvas!.Next;
+        frame.Start(backBuffer.Width, backBuffer.Height, FrameRecorder.Premultiplied(engine.Camera.BackgroundColor));
+        RecordBands(engine, frame, backBuffer.Width, backBuffer.Height);
+        RecordStrip(engine, frame);
+        _recorder!.Begin(frame, engine.Camera, _viewport.Width, _viewport.Height, new Point(_viewport.X, _viewport.Y));
+        engine.GetSystem<RenderList>().Paint(_recorder);
+        _recorder.End();
+        _presenting = _canvas.Show();
     }
 
-    /// <summary>Presents the frame, then tells the driver it is on the screen.</summary>
+    /// <summary>Presents the frame unless it changed nothing, then tells the driver it is on the screen.</summary>
     protected override void EndDraw()
     {
-        base.EndDraw();
+        if (_presenting)
+        {
+            base.EndDraw();
+            _canvas!.Presented();
+        }
+
         if (_pacer is not null)
         {
-            var wait = _pacer.AfterPresent(Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency);
+            var now = Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+            var wait = _presenting ? _pacer.AfterPresent(now) : _pacer.AfterSkippedFrame(now);
             if (wait > TimeSpan.Zero)
             {
                 Thread.Sleep(wait);
@@ -228,6 +251,10 @@ internal sealed class DesktopGame : Game
         if (disposing)
         {
             _sink?.Dispose();
+            _check?.Dispose();
+            _canvas?.Dispose();
+            _painter?.Dispose();
+            _recorder?.Dispose();
             _offscreen?.Dispose();
             _pointer?.Dispose();
         }
@@ -236,7 +263,7 @@ internal sealed class DesktopGame : Game
     }
 
     /// <summary>The calm strips beside or above and below the game viewport, when the window's shape leaves any.</summary>
-    private void PaintBands(GameEngine engine, int width, int height)
+    private void RecordBands(GameEngine engine, RecordedFrame frame, int width, int height)
     {
         if (_viewport.Width == width && _viewport.Height == height)
         {
@@ -245,26 +272,26 @@ internal sealed class DesktopGame : Game
 
         var left = _viewport.X;
         var bottom = height - _viewport.Y - _viewport.Height;
-        _sink!.Begin(engine.Camera, width, height);
-        _sink.DrawScreenRect(Num.Vector2.Zero, new Num.Vector2(left, height), Band);
-        _sink.DrawScreenRect(new Num.Vector2(left + _viewport.Width, 0f), new Num.Vector2(width - left - _viewport.Width, height), Band);
-        _sink.DrawScreenRect(Num.Vector2.Zero, new Num.Vector2(width, bottom), Band);
-        _sink.DrawScreenRect(new Num.Vector2(0f, bottom + _viewport.Height), new Num.Vector2(width, height - bottom - _viewport.Height), Band);
-        _sink.End();
+        var bands = _recorder!;
+        bands.Begin(frame, engine.Camera, width, height, Point.Zero);
+        bands.DrawScreenRect(Num.Vector2.Zero, new Num.Vector2(left, height), Band);
+        bands.DrawScreenRect(new Num.Vector2(left + _viewport.Width, 0f), new Num.Vector2(width - left - _viewport.Width, height), Band);
+        bands.DrawScreenRect(Num.Vector2.Zero, new Num.Vector2(width, bottom), Band);
+        bands.DrawScreenRect(new Num.Vector2(0f, bottom + _viewport.Height), new Num.Vector2(width, height - bottom - _viewport.Height), Band);
+        bands.End();
     }
 
     /// <summary>The window's own strip (the test banner), beside the game viewport.</summary>
-    private void PaintStrip(GameEngine engine)
+    private void RecordStrip(GameEngine engine, RecordedFrame frame)
     {
         if (_strip.Height == 0 || _windowStrip is not { } strip)
         {
             return;
         }
 
-        GraphicsDevice.Viewport = new Viewport(_strip.X, _strip.Y, _strip.Width, _strip.Height);
-        _sink!.Begin(engine.Camera, _strip.Width, _strip.Height);
-        strip.DrawStrip(_sink, _strip.Width, _strip.Height);
-        _sink.End();
+        _recorder!.Begin(frame, engine.Camera, _strip.Width, _strip.Height, new Point(_strip.X, _strip.Y));
+        strip.DrawStrip(_recorder, _strip.Width, _strip.Height);
+        _recorder.End();
     }
 
     /// <summary>What the layout depends on: the window's size and the strip the window shows beside the game.</summary>
@@ -352,6 +379,7 @@ internal sealed class DesktopGame : Game
         var backBuffer = GraphicsDevice.PresentationParameters.Bounds;
         _laidOutFor = LayoutKey(backBuffer.Width, backBuffer.Height);
         (_viewport, _strip) = ViewportLayout.FitWithStrip(backBuffer.Width, backBuffer.Height, _laidOutFor.Strip, _laidOutFor.OnTop);
+        _canvas?.Invalidate();
         _engine?.Screen.SetSize(_viewport.Width, _viewport.Height);
     }
 

@@ -3,7 +3,8 @@ namespace CritterCurls.Desktop.Hosting;
 /// <summary>
 /// Holds a live window to the display's refresh where vsync does not: once presents keep coming much faster than
 /// the refresh (a driver that ignores the swap interval, such as software GL), each frame waits out the rest of its
-/// period. Where vsync holds, presents are never that fast and nothing waits.
+/// period. Where vsync holds, presents are never that fast and nothing waits. A frame that presents nothing waits out
+/// its period all the same.
 /// </summary>
 internal sealed class FramePacer
 {
@@ -32,15 +33,26 @@ internal sealed class FramePacer
         {
             _fastInARow = _lastPresent is { } last && now - last < _period * FastShare ? _fastInARow + 1 : 0;
             _lastPresent = now;
+            _deadline = now;
             if (_fastInARow < FastPresentsToLimit)
             {
                 return TimeSpan.Zero;
             }
 
             IsLimiting = true;
-            _deadline = now;
         }
 
+        return WaitOutPeriod(now);
+    }
+
+    /// <summary>
+    /// Called after a frame that presented nothing, at <paramref name="now"/>: nothing waited for the display, so
+    /// the frame waits out its period here.
+    /// </summary>
+    public TimeSpan AfterSkippedFrame(double now) => WaitOutPeriod(now);
+
+    private TimeSpan WaitOutPeriod(double now)
+    {
         // a frame that ran late starts the count again from now, rather than rushing the next ones to catch up
         _deadline = Math.Max(_deadline + _period, now);
         return TimeSpan.FromSeconds(_deadline - now);

@@ -34,7 +34,7 @@ public sealed class RenderTargetCapture : IOffscreenRenderer, IDisposable
         var premultiplied = new byte[area.Width * area.Height * 4];
         var target = Target(width, height);
         _device.SetRenderTarget(target);
-        _device.Clear(SpriteBatchSink.Premultiplied(engine.Camera.BackgroundColor));
+        _device.Clear(FrameRecorder.Premultiplied(engine.Camera.BackgroundColor));
         _sink.Begin(engine.Camera, width, height, worldOnly: true);
         engine.GetSystem<RenderList>().Paint(_sink);
         _sink.End();

@@ -6,16 +6,18 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace CritterCurls.Desktop.Rendering;
 
-/// <summary>Saves the game viewport of the frame just drawn, as the window shows it.</summary>
+/// <summary>Saves the game viewport of the frame just drawn, as the window shows it: read from the window's kept picture.</summary>
 internal sealed class WindowFrameCapture : IFrameCapture
 {
     private readonly GraphicsDevice _device;
     private readonly Func<PixelRect> _viewport;
+    private readonly Func<RenderTarget2D?> _picture;
 
-    public WindowFrameCapture(GraphicsDevice device, Func<PixelRect> viewport)
+    public WindowFrameCapture(GraphicsDevice device, Func<PixelRect> viewport, Func<RenderTarget2D?> picture)
     {
         _device = device;
         _viewport = viewport;
+        _picture = picture;
     }
 
     public bool CanCapture => true;
@@ -28,7 +30,8 @@ internal sealed class WindowFrameCapture : IFrameCapture
     {
         var area = _viewport();
         var pixels = new Xna.Color[area.Width * area.Height];
-        _device.GetBackBufferData(new Xna.Rectangle(area.X, area.Y, area.Width, area.Height), pixels, 0, pixels.Length);
+        var picture = _picture() ?? throw new InvalidOperationException("no frame has been drawn yet");
+        picture.GetData(0, new Xna.Rectangle(area.X, area.Y, area.Width, area.Height), pixels, 0, pixels.Length);
         for (var i = 0; i < pixels.Length; i++)
         {
             pixels[i].A = 255;

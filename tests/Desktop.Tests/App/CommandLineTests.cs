@@ -101,7 +101,7 @@ public sealed class CommandLineTests : IDisposable
         var (code, output, _) = Run("--help");
 
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--replay", "--headless", "--record", "--scene", "--seed", "--windowed", "--fullscreen", "--photos", "--album", "--no-ads", "--stats", "--monkey", "--monkey-out", "--version", "--help" })
+        foreach (var option in new[] { "--replay", "--headless", "--record", "--scene", "--seed", "--windowed", "--fullscreen", "--photos", "--album", "--no-ads", "--stats", "--check-repaint", "--monkey", "--monkey-out", "--version", "--help" })
         {
             Assert.Contains(option, output);
         }

@@ -76,4 +76,23 @@ public sealed class FramePacerTests
 
         Assert.Equal(Period, pacer.AfterPresent(now + wait.TotalSeconds).TotalSeconds, 6);
     }
+
+    [Fact]
+    public void AFrameThatPresentsNothingWaitsOutItsPeriodWithOrWithoutVsync()
+    {
+        var pacer = new FramePacer(60);
+        var now = 0.0;
+        Assert.Equal(TimeSpan.Zero, pacer.AfterPresent(now));
+        for (var frame = 1; frame <= 30; frame++)
+        {
+            now += 0.001;
+            var wait = pacer.AfterSkippedFrame(now);
+            Assert.Equal(frame * Period, now + wait.TotalSeconds, 6);
+            now += wait.TotalSeconds;
+        }
+
+        // a present after them, held by vsync, waits for nothing more
+        Assert.Equal(TimeSpan.Zero, pacer.AfterPresent(now + Period));
+        Assert.False(pacer.IsLimiting);
+    }
 }
