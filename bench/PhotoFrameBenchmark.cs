@@ -8,14 +8,15 @@ namespace CritterCurls.Bench;
 
 /// <summary>
 /// Frame times around the photo in a real 540 x 960 window (run under xvfb-run): the bear is picked, the photo button
-/// is pressed, and every frame is timed from one frame's start to the next, present included, while
-/// the capture is taken and the framed PNG is written on its own thread. Run with <c>--photo</c>.
+/// is pressed, and every frame is timed from one frame's start to the next, present included, from the press on,
+/// while the capture is taken, the kept photo rendered and the framed PNG written on its own thread. Run with
+/// <c>--photo</c>.
 /// </summary>
 public static class PhotoFrameBenchmark
 {
     public const string Switch = "--photo";
 
-    public const double MaxFrameMs = 50;
+    public const double MaxFrameMs = 33;
 
     public static int Run(IReadOnlyList<string> args, TextWriter output)
     {
@@ -30,28 +31,37 @@ public static class PhotoFrameBenchmark
             Directory.Delete(folder, recursive: true);
         }
 
+        output.WriteLine($"{timer.PressedMs.Count} frames from the press to the capture: longest {timer.PressedMs.DefaultIfEmpty().Max():F1} ms");
         output.WriteLine($"the capture's frame: {timer.CaptureMs:F1} ms");
+        output.WriteLine($"the next, which renders the kept photo: {timer.KeepingMs:F1} ms");
         output.WriteLine($"{timer.WritingFrames.Count} frames while the photo is written: longest {timer.WritingFrames.DefaultIfEmpty().Max():F1} ms");
         output.WriteLine($"the frame that hears it was saved and shows the toast: {timer.ToastMs:F1} ms");
         output.WriteLine($"{timer.AfterMs.Count} frames after it: longest {timer.AfterMs.DefaultIfEmpty().Max():F1} ms");
-        var worst = new[] { timer.CaptureMs, timer.ToastMs }.Concat(timer.WritingFrames).Concat(timer.AfterMs).Max();
+        var worst = new[] { timer.CaptureMs, timer.KeepingMs, timer.ToastMs }.Concat(timer.PressedMs).Concat(timer.WritingFrames).Concat(timer.AfterMs).Max();
         var met = worst <= MaxFrameMs;
-        output.WriteLine($"longest frame from the capture on: {worst:F1} ms (target <= {MaxFrameMs}): {(met ? "met" : "MISSED")}");
+        output.WriteLine($"longest frame from the press on: {worst:F1} ms (target <= {MaxFrameMs}): {(met ? "met" : "MISSED")}");
         return met ? 0 : 1;
     }
 
     private static PhotoFrameTimer RunOnce(string folder) =>
         PhotoWindowRun.Play(replay => new PhotoFrameTimer(replay), engine => engine.GetSystem<PhotoAlbum>().Folder = folder);
 
-    /// <summary>Times whole frames and sorts them: the capture's, those while the photo is written, the toast's, the rest.</summary>
+    /// <summary>
+    /// Times whole frames and sorts them: those from the press to the capture, the capture's, the kept photo's, those
+    /// while the photo is written, the toast's, the rest.
+    /// </summary>
     private sealed class PhotoFrameTimer(IFrameDriver inner) : IFrameDriver
     {
         private readonly Stopwatch _clock = new();
         private Phase _phase;
 
-        private enum Phase { Before, Capture, Writing, Toast, After }
+        private enum Phase { Before, Pressed, Capture, Keeping, Writing, Toast, After }
+
+        public List<double> PressedMs { get; } = new();
 
         public double CaptureMs { get; private set; }
+
+        public double KeepingMs { get; private set; }
 
         public List<double> WritingFrames { get; } = new();
 
@@ -74,12 +84,15 @@ public static class PhotoFrameBenchmark
         public void EndFrame(GameEngine engine, IFrameCapture screen)
         {
             inner.EndFrame(engine, screen);
+            var taken = C_Photo.mc_this is { m_photto: true };
             var writing = engine.GetSystem<PhotoAlbum>().Writing;
             _phase = _phase switch
             {
-                Phase.Before when writing is not null => Phase.Capture,
-                Phase.Capture or Phase.Writing when writing is { IsCompleted: true } => Phase.Toast,
-                Phase.Capture => Phase.Writing,
+                Phase.Before or Phase.Pressed when taken => Phase.Capture,
+                Phase.Before when engine.Time.Time >= PhotoWindowRun.CameraPress => Phase.Pressed,
+                Phase.Capture => Phase.Keeping,
+                Phase.Keeping or Phase.Writing when writing is { IsCompleted: true } => Phase.Toast,
+                Phase.Keeping => Phase.Writing,
                 Phase.Toast => Phase.After,
                 var same => same,
             };
@@ -89,8 +102,14 @@ public static class PhotoFrameBenchmark
         {
             switch (_phase)
             {
+                case Phase.Pressed:
+                    PressedMs.Add(ms);
+                    break;
                 case Phase.Capture:
                     CaptureMs = ms;
+                    break;
+                case Phase.Keeping:
+                    KeepingMs = ms;
                     break;
                 case Phase.Writing:
                     WritingFrames.Add(ms);

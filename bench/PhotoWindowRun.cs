@@ -15,6 +15,9 @@ namespace CritterCurls.Bench;
 /// </summary>
 internal static class PhotoWindowRun
 {
+    /// <summary>The game time of the camera button's press in the script.</summary>
+    public const double CameraPress = 5.5;
+
     private const string Script = """
         at 2.0 press 0.24 -0.38
         at 2.05 release

@@ -5,12 +5,14 @@ using Microsoft.Data.Sqlite;
 namespace CritterCurls.Game.Album;
 
 /// <summary>
-/// The game's album of kept looks in <see cref="File"/>. Every call runs on one writer thread of its own, in the order
+/// The game's album of kept looks in <see cref="File"/>. Every call runs on the album's writer thread, in the order
 /// made, so no frame waits for the disk; a fault costs one warning in the log and gives no result, never the game.
 /// The album is opened at its first use; a broken file is moved aside then (one warning) and a fresh one started.
 /// </summary>
 public sealed class LookAlbum : EngineSystem
 {
+    private static readonly WriterThread Writer = new("album writer");
+
     private readonly object _gate = new();
     private Task _last = Task.CompletedTask;
     private AlbumStore? _store;
@@ -18,6 +20,15 @@ public sealed class LookAlbum : EngineSystem
 
     /// <summary>The album's file; null (headless runs, replays and the monkey, unless told otherwise) keeps none.</summary>
     public string? File { get; set; }
+
+    /// <summary>Starts the writer's thread where an album is kept, ahead of a look to keep: that frame need not wait for it.</summary>
+    public void GetReady()
+    {
+        if (File is not null)
+        {
+            Writer.Start();
+        }
+    }
 
     /// <summary>
     /// Starts keeping the look <paramref name="make"/> makes on the album's thread (a thumbnail takes a while);
@@ -74,11 +85,9 @@ public sealed class LookAlbum : EngineSystem
         var outcome = new TaskCompletionSource<T?>(TaskCreationOptions.RunContinuationsAsynchronously);
         lock (_gate)
         {
-            var before = _last;
-            // a foreground thread: a game that quits at once still finishes the look it was keeping
-            var writer = new Thread(() =>
+            // a game that quits at once still finishes the look it was keeping
+            Writer.Post(() =>
             {
-                before.Wait();
                 var result = default(T);
                 try
                 {
@@ -91,13 +100,8 @@ public sealed class LookAlbum : EngineSystem
 
                 after?.Invoke(result);
                 outcome.SetResult(result);
-            })
-            {
-                IsBackground = false,
-                Name = "album writer",
-            };
+            });
             _last = outcome.Task;
-            writer.Start();
         }
 
         return outcome.Task;

@@ -17,8 +17,10 @@ namespace CritterCurls.Game.Photo;
 /// <summary>
 /// The photo: hides the table and buttons, puts a backdrop behind the animal, captures the screen once and shows
 /// the picture in a frame that pops up, settles and tilts; three seconds later the game goes home. One per game.
-/// Where the desktop keeps photos, the framed picture is also saved as a PNG file. The photo's own pictures (the
-/// backdrop, the frame, the festive background) are read only for the photo, since most games never take one.
+/// Where the desktop keeps photos, the framed picture is also saved as a PNG file, rendered at the reference screen
+/// in the frame after the capture. What the photo needs (its own pictures, the backdrops, the frame and the festive
+/// background, the capture's target, the writers' threads) is made ready while the game starts, a piece a frame, so
+/// that the camera's frames make none of it.
 /// </summary>
 public sealed class C_Photo : Component
 {
@@ -78,6 +80,7 @@ public sealed class C_Photo : Component
     public void f_SetTarget(int _id)
     {
         _idPlayer = _id;
+        StartRoutine(nameof(IEGetReady), IEGetReady());
         var faceY = mt_targetFace[_id]?.Position.Y ?? 0f;
         foreach (var moved in new[] { mg_ramka, mg_fon })
         {
@@ -115,31 +118,34 @@ public sealed class C_Photo : Component
 
         var fon = _chosenFon ?? Engine.Random.Range(0, 2);
         _chosenFon = null;
+        StopRoutine(nameof(IEGetReady));
         if (ms_fonSpriteRenderer is not null && fon < ms_fonSprite.Length)
         {
             ms_fonSpriteRenderer.Sprite = ms_fonSprite[fon] ??= Load(m_fonPaths.ElementAtOrDefault(fon));
         }
 
+        // the backdrop not chosen was read only in case it was
+        Engine.Resources.Release<Sprite>(m_fonPaths.Where((_, i) => i != fon && ms_fonSprite.ElementAtOrDefault(i) is null));
         ShowLoaded(mg_ramka, m_ramkaPath);
         ShowLoaded(mg_fonBG_0, m_fonBG0Path);
 
-        mg_fon?.SetActive(true);
         C_UIController.mc_this?.f_DiactivButtonGame();
         C_MuveBG.mc_this?.f_DiactivButtons();
         // a tool left picked up goes back as when the table slides, so it is not in the picture
         C_InstrumentController.mc_this?.f_MuveBg();
         mg_table?.SetActive(false);
         mg_fonBG_1?.SetActive(false);
+        ShowCaptureScene(true);
         f_Screen();
-        mg_player?.SetActive(false);
-        mg_fonBG_0?.SetActive(true);
-        mg_fon?.SetActive(false);
-        mg_ramka?.SetActive(true);
-        mg_photo?.SetActive(true);
+        ShowCaptureScene(false);
         StartRoutine(nameof(IEMuvePhoto), IEMuvePhoto());
         m_photto = true;
     }
 
+    /// <summary>
+    /// Captures the screen's picture for the frame. The kept photo (the reference screen's picture) is rendered in
+    /// the next frame, so that the capture's frame renders the scene once.
+    /// </summary>
     public void f_Screen()
     {
         var geometry = PhotoGeometry.For(Engine.Screen.Width, Engine.Screen.Height);
@@ -155,20 +161,66 @@ public sealed class C_Photo : Component
             mg_photo.Transform.LocalScale = new Vector3(geometry.PictureScale, geometry.PictureScale, 1f);
         }
 
-        // the kept photo has one size whatever the window: the reference screen's picture, rendered again if need be
+        StartRoutine(nameof(IEKeepPhoto), IEKeepPhoto(geometry, captured, ShowMat(geometry)));
+    }
+
+    /// <summary>
+    /// The kept photo has one size whatever the window: the reference screen's picture, rendered with the scene set
+    /// out again as it stood for the capture (the animal, hidden since, has not moved) unless the screen's is that one.
+    /// </summary>
+    private IEnumerator IEKeepPhoto(PhotoGeometry shown, CapturedTexture captured, PhotoMat? mat)
+    {
+        yield return null;
         var kept = PhotoGeometry.Kept;
-        var picture = kept == geometry ? captured : Capture(kept);
-        if (picture != captured)
+        var picture = captured;
+        if (kept != shown)
         {
+            ShowCaptureScene(true);
+            picture = Capture(kept);
+            ShowCaptureScene(false);
             // only its pixels are read, by the photo's writer; the texture it was drawn from is not shown
             picture.Dispose();
         }
 
-        Keep(picture, kept, ShowMat(geometry));
+        Keep(picture, kept, mat);
+    }
+
+    /// <summary>The scene as the camera takes it (the animal before its backdrop), or as the photo shows it after (the frame on the festive background).</summary>
+    private void ShowCaptureScene(bool capture)
+    {
+        mg_player?.SetActive(capture);
+        mg_fon?.SetActive(capture);
+        mg_fonBG_0?.SetActive(!capture);
+        mg_ramka?.SetActive(!capture);
+        mg_photo?.SetActive(!capture);
     }
 
     private CapturedTexture Capture(PhotoGeometry geometry) =>
         Engine.GetSystem<ScreenCapture>().Capture(geometry.TargetWidth, geometry.TargetHeight, geometry.Picture);
+
+    /// <summary>
+    /// Gets the photo ready a piece a frame: the writers' threads (starting one takes a while on a busy machine), the
+    /// target both pictures render into, then the pictures one after the other, each once the last is loaded, so that
+    /// their uploads fall in frames of their own.
+    /// </summary>
+    private IEnumerator IEGetReady()
+    {
+        Engine.GetSystem<PhotoAlbum>().GetReady();
+        yield return null;
+        Engine.GetSystem<LookAlbum>().GetReady();
+        yield return null;
+        var (shown, kept) = (PhotoGeometry.For(Engine.Screen.Width, Engine.Screen.Height).Picture, PhotoGeometry.Kept.Picture);
+        Engine.GetSystem<ScreenCapture>().Prepare(Math.Max(shown.Width, kept.Width), Math.Max(shown.Height, kept.Height));
+        yield return null;
+        foreach (var picture in m_fonPaths.Append(m_ramkaPath).Append(m_fonBG0Path).OfType<string>())
+        {
+            Engine.Resources.Prefetch<Sprite>([picture]);
+            while (Engine.Resources.IsPrefetching<Sprite>(picture))
+            {
+                yield return null;
+            }
+        }
+    }
 
     private IEnumerator IEPhotoWhenReady(string[] pictures)
     {

@@ -12,18 +12,29 @@ namespace CritterCurls.Game.Photo;
 /// </summary>
 public sealed class PhotoAlbum : EngineSystem
 {
+    private static readonly WriterThread Writer = new("photo writer");
+
     /// <summary>Where photos go: the user's pictures folder of the run; null (headless runs and replays, unless told otherwise) keeps none.</summary>
     public string? Folder { get; set; }
 
     /// <summary>The last write started, for those who must wait for the file.</summary>
     public Task<PhotoSaved>? Writing { get; private set; }
 
+    protected override void OnAttached() => Folder = Engine.Folders.Pictures;
+
+    /// <summary>Starts the writer's thread where photos are kept, ahead of a photo: the photo's frame need not wait for it.</summary>
+    public void GetReady()
+    {
+        if (Folder is not null)
+        {
+            Writer.Start();
+        }
+    }
+
     /// <summary>
     /// Starts writing <paramref name="print"/> as "<paramref name="name"/>.png" (or "name 2.png" and on when taken);
     /// <paramref name="done"/> hears the outcome on the main thread. False, and nothing happens, without a folder.
     /// </summary>
-    protected override void OnAttached() => Folder = Engine.Folders.Pictures;
-
     public bool Save(PhotoPrint print, string name, Action<PhotoSaved> done)
     {
         if (Folder is not { } folder)
@@ -34,8 +45,9 @@ public sealed class PhotoAlbum : EngineSystem
         var log = Engine.Log;
         var mainThread = Engine.MainThread;
         var finished = new TaskCompletionSource<PhotoSaved>();
-        // a foreground thread: a game that quits at once still finishes the file instead of leaving half of it
-        var writer = new Thread(() =>
+        Writing = finished.Task;
+        // a game that quits at once still finishes the file instead of leaving half of it
+        Writer.Post(() =>
         {
             var saved = Write(print, folder, name);
             if (saved.Problem is not null)
@@ -46,13 +58,7 @@ public sealed class PhotoAlbum : EngineSystem
 
             mainThread.Post(() => done(saved));
             finished.SetResult(saved);
-        })
-        {
-            IsBackground = false,
-            Name = "photo writer",
-        };
-        Writing = finished.Task;
-        writer.Start();
+        });
         return true;
     }
 

@@ -12,4 +12,7 @@ public interface IOffscreenRenderer
     /// for the next capture.
     /// </summary>
     CapturedTexture Render(GameEngine engine, int width, int height, PixelRect area);
+
+    /// <summary>Makes what a capture of an area of <paramref name="width"/> x <paramref name="height"/> pixels renders into, ahead of it.</summary>
+    void Prepare(int width, int height);
 }

@@ -14,6 +14,12 @@ public sealed class ScreenCapture : EngineSystem
     public IOffscreenRenderer? Renderer { get; set; }
 
     /// <summary>
+    /// Makes ready, where a frame has the time, what a capture of an area of <paramref name="width"/> x
+    /// <paramref name="height"/> pixels renders into, so that the capture's own frame does not.
+    /// </summary>
+    public void Prepare(int width, int height) => Renderer?.Prepare(Math.Max(1, width), Math.Max(1, height));
+
+    /// <summary>
     /// Renders the main camera into a <paramref name="width"/> x <paramref name="height"/> target and returns the
     /// pixels of <paramref name="area"/> (top-left origin), cut to the target's bounds.
     /// </summary>

@@ -70,6 +70,13 @@ public sealed class ResourceStore
     public bool IsLoaded<T>(string path) where T : class => _cache.ContainsKey((typeof(T), path));
 
     /// <summary>
+    /// Whether <paramref name="path"/> was prefetched and is still on its way to its load: queued, decoding, or decoded
+    /// and waiting for its main-thread part. False once it is loaded, and for a file whose decoding failed.
+    /// </summary>
+    public bool IsPrefetching<T>(string path) where T : class =>
+        _prefetched.TryGetValue((typeof(T), path), out var file) && (file.Decoding is null || file.HoldsDecoded);
+
+    /// <summary>
     /// Queues the files of <paramref name="paths"/> for decoding on the thread pool when their loader can split its
     /// work, the largest first. Paths already loaded or without a file are left to <see cref="Load{T}"/>, as are all
     /// paths of other loaders; a path loaded while still queued is read as if it had never been prefetched.

@@ -65,5 +65,9 @@ public class ScreenCaptureTests
             Asked = (width, height, area);
             return CapturedTexture.Blank(area.Width, area.Height);
         }
+
+        public void Prepare(int width, int height)
+        {
+        }
     }
 }

@@ -34,6 +34,14 @@ public sealed class LookKeepingTests : IDisposable
         _game.Harness.StepSeconds(0.7f);
     }
 
+    /// <summary>The camera button, and the frame after the capture, which keeps the photo.</summary>
+    private void TakePhoto()
+    {
+        _game.Tap(_game.CornerButton(E_UIEnum.Photo));
+        Assert.True(_game.Harness.RunUntil(() => C_Photo.mc_this!.m_photto, maxFrames: 40));
+        _game.Harness.Step();
+    }
+
     [Fact]
     public async Task ThePhotoKeepsTheLocksAndDecorationsOfTheAnimalByTheirPlacesInItsRig()
     {
@@ -46,8 +54,7 @@ public sealed class LookKeepingTests : IDisposable
         C_DecorInit.mc_this!.f_Wear(2, 3);
         var seen = SalonLook.Read();
 
-        _game.Tap(_game.CornerButton(E_UIEnum.Photo));
-        Assert.True(_game.Harness.RunUntil(() => C_Photo.mc_this!.m_photto, maxFrames: 40));
+        TakePhoto();
         await Album.Idle;
 
         var card = Assert.Single((await Album.Page(0, 6)).Cards);
@@ -68,8 +75,7 @@ public sealed class LookKeepingTests : IDisposable
         Album.File = folderInTheWay;
         StartBear();
 
-        _game.Tap(_game.CornerButton(E_UIEnum.Photo));
-        Assert.True(_game.Harness.RunUntil(() => C_Photo.mc_this!.m_photto, maxFrames: 40));
+        TakePhoto();
         await Album.Idle;
         _game.Harness.Step(2);
 
@@ -81,8 +87,7 @@ public sealed class LookKeepingTests : IDisposable
     public async Task WithoutAnAlbumFileNothingIsKept()
     {
         StartBear();
-        _game.Tap(_game.CornerButton(E_UIEnum.Photo));
-        Assert.True(_game.Harness.RunUntil(() => C_Photo.mc_this!.m_photto, maxFrames: 40));
+        TakePhoto();
 
         Assert.Same(Task.CompletedTask, Album.Idle);
         Assert.Empty((await Album.Page(0, 6)).Cards);

@@ -1,4 +1,5 @@
 using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Resources;
 using CritterCurls.Engine.Scene;
 using CritterCurls.Game.Core;
 using CritterCurls.Game.Photo;
@@ -48,8 +49,12 @@ public sealed class PhotoTests : IDisposable
         _game.Tap(_game.CornerButton(E_UIEnum.Photo));
         Assert.True(_game.Harness.RunUntil(() => Photo.m_photto, maxFrames: 40));
 
-        // the screen's picture for the frame, then the reference screen's for the kept photo
+        // the screen's picture for the frame in the capture's frame, the reference screen's for the kept photo in
+        // the next, each of the animal before its backdrop without the table or the frame
+        Assert.Equal(new[] { (540, 960, new PixelRect(0, 100, 540, 759)) }, _camera.Shots);
+        _game.Harness.Step();
         Assert.Equal(new[] { (540, 960, new PixelRect(0, 100, 540, 759)), (720, 1280, new PixelRect(0, 134, 720, 1012)) }, _camera.Shots);
+        Assert.Equal(new[] { FakeCamera.TheAnimalBeforeItsBackdrop, FakeCamera.TheAnimalBeforeItsBackdrop }, _camera.Scenes);
         Assert.Equal((false, false, false), (table.ActiveSelf, Photo.mg_player!.ActiveSelf, Photo.mg_fon!.ActiveSelf));
         Assert.Equal((true, true, true), (Photo.mg_ramka!.ActiveSelf, Photo.mg_photo!.ActiveSelf, Photo.mg_fonBG_0!.ActiveSelf));
         Assert.False(Photo.mg_fonBG_1!.ActiveSelf);
@@ -70,24 +75,36 @@ public sealed class PhotoTests : IDisposable
     {
         _game.Engine.Screen.SetSize(720, 1280);
         Photo.f_Photo();
+        _game.Harness.Step(2);
 
         Assert.Equal(new[] { (720, 1280, new PixelRect(0, 134, 720, 1012)) }, _camera.Shots);
         Assert.Equal(new[] { false }, _camera.Released);
     }
 
     [Fact]
-    public void ThePhotosOwnPicturesAreReadForAPhotoOnlyAndGoWithItsGame()
+    public void ThePhotosOwnPicturesAreReadyBeforeThePressAndGoWithItsGame()
     {
+        // what uploads prefetched pictures a few a frame in the window
+        _game.Engine.GetSystem<PrefetchPump>();
         var resources = _game.Engine.Resources;
         var warnings = _game.Harness.Log.Warnings.Count();
         string[] backdrops = ["Photo/Backdrop_0", "Photo/Backdrop_1"];
         string[] others = ["Photo/Frame", "Photo/AfterBackground"];
-        Assert.DoesNotContain(backdrops.Concat(others), resources.IsLoaded<Sprite>);
+        // frames go by while they decode on the thread pool, each uploaded by a frame once decoded
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Thread.Sleep(5);
+            _game.Harness.Step();
+            return backdrops.Concat(others).All(resources.IsLoaded<Sprite>);
+        }, TimeSpan.FromSeconds(60)));
+
+        // and the target the screen's and the kept picture render into
+        Assert.Equal(new[] { (720, 1012) }, _camera.Prepared);
 
         _game.Tap(_game.CornerButton(E_UIEnum.Photo));
         Assert.True(_game.Harness.RunUntil(() => Photo.m_photto, maxFrames: 40));
 
-        // one backdrop of the two, the one behind the animal
+        // one backdrop of the two behind the animal; the other one is given back
         var shown = Photo.ms_fonSpriteRenderer!.Sprite!.Name;
         Assert.Equal(new[] { shown }, backdrops.Where(resources.IsLoaded<Sprite>));
         Assert.All(others, picture => Assert.True(resources.IsLoaded<Sprite>(picture)));
@@ -111,6 +128,7 @@ public sealed class PhotoTests : IDisposable
 
         _game.Tap(_game.CornerButton(E_UIEnum.Photo));
         Assert.True(_game.Harness.RunUntil(() => Photo.m_photto, maxFrames: 40));
+        _game.Harness.Step();
 
         Assert.Equal(new[] { false, false }, _camera.ToolsOut);
         Assert.Null(tools.c_workInstrument);
@@ -178,6 +196,7 @@ public sealed class PhotoTests : IDisposable
         album.Folder = _album;
 
         Photo.f_Photo();
+        _game.Harness.Step();
         await album.Writing!.WaitAsync(TimeSpan.FromSeconds(20));
         _game.Harness.Step();
 
@@ -195,6 +214,7 @@ public sealed class PhotoTests : IDisposable
         var warnings = _game.Harness.Log.Warnings.Count();
 
         Photo.f_Photo();
+        _game.Harness.Step();
         await album.Writing!.WaitAsync(TimeSpan.FromSeconds(20));
         _game.Harness.Step();
 
@@ -219,13 +239,24 @@ public sealed class PhotoTests : IDisposable
 
         public List<bool> Released { get; } = new();
 
+        public List<(int, int)> Prepared { get; } = new();
+
+        public void Prepare(int width, int height) => Prepared.Add((width, height));
+
         /// <summary>For each shot, whether a tool's working object was out in it.</summary>
         public List<bool> ToolsOut { get; } = new();
+
+        /// <summary>For each shot, whether the animal, its backdrop, the photo's frame and the table were in it.</summary>
+        public List<(bool Animal, bool Backdrop, bool Frame, bool Table)> Scenes { get; } = new();
+
+        public static readonly (bool, bool, bool, bool) TheAnimalBeforeItsBackdrop = (true, true, false, false);
 
         public CapturedTexture Render(GameEngine engine, int width, int height, PixelRect area)
         {
             Shots.Add((width, height, area));
             ToolsOut.Add(C_InstrumentController.mc_this!.mg_instrument.Any(tool => tool.ActiveInHierarchy));
+            var photo = C_Photo.mc_this!;
+            Scenes.Add((photo.mg_player!.ActiveInHierarchy, photo.mg_fon!.ActiveInHierarchy, photo.mg_ramka!.ActiveInHierarchy, photo.mg_table!.ActiveInHierarchy));
             var pixels = new byte[area.Width * area.Height * 4];
             var shot = Released.Count;
             Released.Add(false);
