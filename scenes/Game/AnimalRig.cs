@@ -153,7 +153,8 @@ internal sealed class HairArea
 
 /// <summary>
 /// One lock of the hairdo: its row, its root on the head (head coordinates) and depth there, its angle in degrees, its
-/// length as a y scale, and its look (style, colour and variant of the hair catalogue).
+/// length as a y scale, its look (style, colour and variant of the hair catalogue), and the stretch of it its trigger
+/// covers.
 /// </summary>
 internal sealed class RigLock
 {
@@ -175,6 +176,12 @@ internal sealed class RigLock
     public int Color { get; init; }
 
     public int Variant { get; init; }
+
+    /// <summary>
+    /// Where along the lock its trigger lies, as fractions of its length from the root: the shampoo foams the lock and
+    /// the tools reach it only there, so foam put on a lock that hangs behind the cheeks stays off the eyes.
+    /// </summary>
+    public float[] Reach { get; init; } = { 0f, 1f };
 }
 
 /// <summary>The face an animation state shows: which eyes and mouth, whether the cheeks glow and the brows show.</summary>

@@ -8,7 +8,8 @@ namespace CritterCurls.Scenes.Game;
 
 /// <summary>
 /// An animal's head of hair as its rig lays it out, lock by lock: each lock under its own pivot at its root on the head,
-/// turned and as long as the rig says, with a trigger box tagged "Hair", between the animal's two depth markers.
+/// turned and as long as the rig says, with a trigger box tagged "Hair" along the stretch of it the rig names, between
+/// the animal's two depth markers.
 /// </summary>
 internal static class HairLayout
 {
@@ -52,9 +53,10 @@ internal static class HairLayout
         pivot.Transform.LocalScale = new Vector3(1f, hair.Length, 1f);
         var renderer = kit.Picture($"Lock_{serial}", pivot.Transform, C_Sprite.HairPath(hair.Style, hair.Color, hair.Variant));
         renderer.SceneObject.Tag = "Hair";
+        var (from, to) = hair.Reach.Length >= 2 ? (hair.Reach[0], hair.Reach[1]) : (0f, 1f);
         var box = renderer.SceneObject.AddComponent<BoxCollider2D>();
-        box.Size = new Vector2(LockWidth, LockHeight);
-        box.Offset = new Vector2(0f, LockHeight / 2f);
+        box.Size = new Vector2(LockWidth, LockHeight * Math.Max(0f, to - from));
+        box.Offset = new Vector2(0f, LockHeight * (from + to) / 2f);
         return renderer.SceneObject.AddComponent<C_Hair>();
     }
 

@@ -136,6 +136,43 @@ public class HairdoTests
         }
     }
 
+    /// <summary>
+    /// The shampoo puts its foam under the finger wherever the finger is on a lock's trigger (the scene's box, 0.08 wide,
+    /// along the stretch of the lock the rig names): at rest, no such point may lie over any of the eyes, or the side
+    /// and back locks hanging behind the cheeks would put foam on them.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(AnimalFolders.Indexed), MemberType = typeof(AnimalFolders))]
+    public void Foam_put_anywhere_on_a_resting_lock_stays_off_the_eyes(int index, string folder)
+    {
+        _ = index;
+        using var rig = Rig(folder);
+        var parts = rig.RootElement.GetProperty("parts").EnumerateArray().ToList();
+        var eyes = parts.Where(p => p.GetProperty("group").GetString() == "Eyes")
+            .Select(p => Placed(p, p.GetProperty("position")[0].GetSingle(), p.GetProperty("position")[1].GetSingle()))
+            .ToList();
+        Assert.NotEmpty(eyes);
+
+        foreach (var hair in Locks(rig))
+        {
+            var (x, y) = (hair.GetProperty("position")[0].GetSingle(), hair.GetProperty("position")[1].GetSingle());
+            var angle = hair.GetProperty("angle").GetSingle() * MathF.PI / 180f;
+            var (dx, dy) = (-MathF.Sin(angle), MathF.Cos(angle));
+            var length = hair.GetProperty("length").GetSingle() * 168f / PixelsPerUnit;
+            var (from, to) = hair.TryGetProperty("reach", out var reach) ? (reach[0].GetSingle(), reach[1].GetSingle()) : (0f, 1f);
+            for (var i = 0; i <= 20; i++)
+            {
+                var along = length * (from + (to - from) * i / 20f);
+                foreach (var across in new[] { -0.04f, 0f, 0.04f })
+                {
+                    var (px, py) = (x + dx * along - dy * across, y + dy * along + dx * across);
+                    var under = eyes.FirstOrDefault(e => e.Opaque(px, py));
+                    Assert.True(under is null, $"{folder}: foam on a {hair.GetProperty("row").GetString()} lock at ({x}, {y}) would sit on {under?.Name} at ({px:0.000}, {py:0.000})");
+                }
+            }
+        }
+    }
+
     private static List<PlacedPicture> Features(List<JsonElement> parts) => parts
         .Where(p => p.GetProperty("parent").GetString() == "Head" && (Name(p).StartsWith("Ear") || Name(p).StartsWith("Horn") || Name(p).StartsWith("Crest")))
         .Select(p => Placed(p, p.GetProperty("position")[0].GetSingle(), p.GetProperty("position")[1].GetSingle()) with { Z = p.GetProperty("z").GetSingle() })

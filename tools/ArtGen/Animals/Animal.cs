@@ -89,8 +89,9 @@ internal abstract class Animal
         parts.AddRange(Features());
         parts = parts.Select(p => IsHeadFeature(p) ? InFrontOfHair(p) : p).ToList();
         float crownY = NeckY + HeadHeight - 0.055f;
-        var features = new FeatureMask(parts.Where(IsHeadFeature).Select(PlacedOnHead), DrawHead);
-        var frame = new HeadFrame(HeadHalfWidth, HeadHeight, EyeY + EyeRadius * 1.2f, features);
+        var features = new HeadMask(parts.Where(IsHeadFeature).Select(PlacedOnHead), DrawHead);
+        var faceMask = new HeadMask(parts.Where(IsFacePart).Select(PlacedOnHead).Append(DrawMuzzle));
+        var frame = new HeadFrame(HeadHalfWidth, HeadHeight, EyeY + EyeRadius * 1.2f, features, faceMask);
         return new AnimalFigure(
             Folder,
             index,
@@ -126,6 +127,10 @@ internal abstract class Animal
     /// <summary>Ears, horns and crests: what makes the animal recognisable, so the hair leaves them in front.</summary>
     private static bool IsHeadFeature(AnimalPart part) =>
         part.Parent == "Head" && (part.Name.StartsWith("Ear", StringComparison.Ordinal) || part.Name.StartsWith("Horn", StringComparison.Ordinal) || part.Name.StartsWith("Crest", StringComparison.Ordinal));
+
+    /// <summary>Every pair of eyes and every mouth, and a trunk, snout or beak: drawn on the face, in front of the head.</summary>
+    private static bool IsFacePart(AnimalPart part) =>
+        part.Parent == "Head" && part.Z < 0f && !IsHeadFeature(part) && part.Name is not ("Cheeks" or "Brows");
 
     /// <summary>
     /// An ear, horn or crest drawn in front of the hair, however far forward a tool brings a lock, yet behind the foam:

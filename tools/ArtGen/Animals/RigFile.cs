@@ -75,6 +75,7 @@ internal static class RigFile
                 ["style"] = (int)hair.Style,
                 ["color"] = hair.Color,
                 ["variant"] = hair.Variant,
+                ["reach"] = Pair(hair.Reach.From, hair.Reach.To),
             });
         }
         return locks;

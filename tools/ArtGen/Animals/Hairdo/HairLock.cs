@@ -10,6 +10,12 @@ internal sealed record HairLock(string Row, float X, float Y, float Z, float Ang
     /// <summary>The lock's picture height in world units at length 1.</summary>
     public const float PictureLength = HairSet.LockHeight / 640f;
 
+    /// <summary>
+    /// The stretch of the lock its trigger covers, as fractions of its length from the root: where the shampoo foams it
+    /// and the tools reach it.
+    /// </summary>
+    public (float From, float To) Reach { get; init; } = (0f, 1f);
+
     /// <summary>The direction the lock grows in, in head coordinates.</summary>
     public (float X, float Y) Direction => (-MathF.Sin(Angle * MathF.PI / 180f), MathF.Cos(Angle * MathF.PI / 180f));
 }

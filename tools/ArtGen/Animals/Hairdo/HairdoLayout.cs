@@ -28,6 +28,19 @@ internal static class HairdoLayout
     /// <summary>How far above the eyes a wet crown lock ends, hanging straight down.</summary>
     private const float WetClearance = 0.03f;
 
+    /// <summary>
+    /// How far a bubble spreads round the point where the shampoo puts it: the finger may stand anywhere on a lock's
+    /// trigger (half as wide as the scene's box either side of the lock), and the foam must leave the eyes, mouth and
+    /// muzzle free.
+    /// </summary>
+    private const float FoamRadius = 0.045f;
+    private const float TriggerHalfWidth = 0.04f;
+
+    private const int ReachSteps = 40;
+
+    /// <summary>The least of its length a lock's trigger covers where it can.</summary>
+    private const float ShortestReach = 0.2f;
+
     public static IReadOnlyList<HairLock> Lay(HeadFrame head, HairLook look, int animal)
     {
         var locks = new List<HairLock>();
@@ -81,7 +94,59 @@ internal static class HairdoLayout
             Add("Fringe", arc, 1.02f, FringeZ, 180f + arc * 0.6f, Math.Clamp(length, 0.45f, 0.8f));
         }
 
-        return locks;
+        return locks.Select(hair => hair with { Reach = FoamReach(hair, head) }).ToList();
+    }
+
+    /// <summary>
+    /// The longest stretch of the lock, as it rests, on which foam stays off the eyes, mouth and muzzle: side and back
+    /// locks hang behind the cheeks, and foam put on them there would sit on the eyes. A lock that would keep too
+    /// little of itself that way lets foam come nearer the face, so that every lock stays in the tools' reach.
+    /// </summary>
+    private static (float From, float To) FoamReach(HairLock hair, HeadFrame head)
+    {
+        var alongs = Enumerable.Range(0, ReachSteps + 1).Select(i => (float)i / ReachSteps).ToArray();
+        foreach (var radius in new[] { FoamRadius, FoamRadius / 2f, 0f })
+        {
+            var reach = LongestRun(alongs.Select(along => Clear(hair, head.Face, along, radius)).ToArray());
+            if (reach.To - reach.From >= ShortestReach)
+            {
+                return reach;
+            }
+        }
+
+        return (0f, ShortestReach);
+    }
+
+    /// <summary>The longest run of clear samples, as fractions of the lock; nothing when none is clear.</summary>
+    private static (float From, float To) LongestRun(bool[] clear)
+    {
+        var (best, bestLength, start) = (0, 0, -1);
+        for (var i = 0; i <= clear.Length; i++)
+        {
+            if (i < clear.Length && clear[i])
+            {
+                start = start < 0 ? i : start;
+                continue;
+            }
+
+            if (start >= 0 && i - start > bestLength)
+            {
+                (best, bestLength) = (start, i - start);
+            }
+
+            start = -1;
+        }
+
+        return bestLength == 0 ? (0f, 0f) : ((float)best / ReachSteps, (float)(best + bestLength - 1) / ReachSteps);
+    }
+
+    /// <summary>Whether foam put anywhere across the lock's trigger, at this fraction of its length, stays this far off the face.</summary>
+    private static bool Clear(HairLock hair, HeadMask face, float along, float radius)
+    {
+        var (dx, dy) = hair.Direction;
+        var reach = hair.Length * HairLock.PictureLength * along;
+        return new[] { -TriggerHalfWidth, 0f, TriggerHalfWidth }
+            .All(across => !face.Near(hair.X + dx * reach - dy * across, hair.Y + dy * reach + dx * across, radius));
     }
 
     /// <summary>A point on the head's rim (inset 1) or inside it, at an angle from the top (degrees, positive to the right).</summary>
