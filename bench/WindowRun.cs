@@ -9,7 +9,7 @@ namespace CritterCurls.Bench;
 /// (self-contained, ReadyToRun) in turns, each started as a first start would be (no remembered consent). Builds and
 /// publishes both first; needs a display (xvfb-run). Each round also starts the bare window (published the same way)
 /// and reads its peak working set, the yardstick of the game's. Prints each run's report and a verdict against the
-/// frame and memory targets. Run with <c>--window-run [rounds]</c>.
+/// frame, memory and collection targets. Run with <c>--window-run [rounds]</c>.
 /// </summary>
 public static partial class WindowRun
 {
@@ -22,6 +22,12 @@ public static partial class WindowRun
 
     /// <summary>The game's peak working set may be at most this many times the bare window's.</summary>
     public const double MaxPeakRatio = 1.6;
+
+    /// <summary>Full collections a run may have: start-up's one, and as few as play needs.</summary>
+    public const int MaxFullCollections = 3;
+
+    /// <summary>What all of a run's collections may stop the game for together.</summary>
+    public const double MaxPauseMs = 30;
 
     /// <summary>How long the bare window runs before its peak is read.</summary>
     private static readonly TimeSpan BareSpan = TimeSpan.FromSeconds(5);
@@ -71,8 +77,11 @@ public static partial class WindowRun
             var frameMet = frame <= MaxFrameMs;
             var ratio = peak / barePeaks.Max();
             var peakMet = peak <= MaxPeakMiB && ratio <= MaxPeakRatio;
-            met &= frameMet && peakMet;
-            output.WriteLine(Invariant($"{name}: slowest frame after the first {frame:F1} ms over {runs.Count} runs (target <= {MaxFrameMs}): {Verdict(frameMet)}; peak working set {peak:F1} MiB = {ratio:F2} x the bare window's (target <= {MaxPeakMiB} MiB and {MaxPeakRatio} x): {Verdict(peakMet)}"));
+            var full = runs.Max(run => run.FullCollections);
+            var pause = runs.Max(run => run.PauseMs);
+            var collectionsMet = full <= MaxFullCollections && pause < MaxPauseMs;
+            met &= frameMet && peakMet && collectionsMet;
+            output.WriteLine(Invariant($"{name}: slowest frame after the first {frame:F1} ms over {runs.Count} runs (target <= {MaxFrameMs}): {Verdict(frameMet)}; peak working set {peak:F1} MiB = {ratio:F2} x the bare window's (target <= {MaxPeakMiB} MiB and {MaxPeakRatio} x): {Verdict(peakMet)}; at most {full} gen2 collections and {pause:F1} ms of collection pauses in a run (target <= {MaxFullCollections} and < {MaxPauseMs} ms): {Verdict(collectionsMet)}"));
         }
 
         return met ? 0 : 1;
@@ -127,12 +136,14 @@ public static partial class WindowRun
 
     private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The two figures the targets judge, read from a run's report.</summary>
-    private readonly partial record struct RunFigures(double SlowestAfterFirstMs, double PeakMiB)
+    /// <summary>The figures the targets judge, read from a run's report.</summary>
+    private readonly partial record struct RunFigures(double SlowestAfterFirstMs, double PeakMiB, double FullCollections, double PauseMs)
     {
         public static RunFigures Read(IReadOnlyList<string> report) => new(
             Number(report, SlowestPattern()),
-            Number(report, PeakPattern()));
+            Number(report, PeakPattern()),
+            Number(report, FullCollectionsPattern()),
+            Number(report, PausePattern()));
 
         private static double Number(IReadOnlyList<string> report, Regex pattern)
         {
@@ -146,5 +157,11 @@ public static partial class WindowRun
 
         [GeneratedRegex(@"^peak working set: (\d+\.\d) MiB$")]
         private static partial Regex PeakPattern();
+
+        [GeneratedRegex(@"^collections: .*gen2 (\d+),")]
+        private static partial Regex FullCollectionsPattern();
+
+        [GeneratedRegex(@"^collections: .*, paused (\d+\.\d) ms in all$")]
+        private static partial Regex PausePattern();
     }
 }

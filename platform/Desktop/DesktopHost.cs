@@ -3,6 +3,7 @@ using CritterCurls.Desktop.Hosting;
 using CritterCurls.Desktop.Rendering;
 using CritterCurls.Engine.Hosting;
 using CritterCurls.Engine.Rendering;
+using CritterCurls.Engine.Resources;
 using CritterCurls.Engine.Scene;
 
 namespace CritterCurls.Desktop;
@@ -52,6 +53,7 @@ public static class DesktopHost
         // under a window manager the press of a click that focuses the window is dropped unless SDL is told otherwise
         SdlLibrary.SetHint("SDL_MOUSE_FOCUS_CLICKTHROUGH", "1");
         LargeAllocations.ReturnToSystemWhenFreed();
+        StartupHeap.HoldCollections();
         DesktopGame? game = null;
         var textures = new GpuTextureFactory(() => game!.GraphicsDevice, options.AtlasGroup);
         var createEngine = startEngine(textures);

@@ -45,6 +45,9 @@ public sealed class GpuTextureFactory : ITextureFactory
     /// <summary>Decoding buffers are lent from a pool and taken back once their picture is uploaded.</summary>
     public byte[] RentPixels(int length) => _buffers.Rent(length);
 
+    /// <summary>Lets go of the buffers kept for large pictures, which come once; those of small ones serve every later load.</summary>
+    public void TrimKeptBuffers() => _buffers.DropLarge();
+
     /// <summary>Bytes of decoding buffers waiting to be lent again.</summary>
     internal long PooledBytes => _buffers.KeptBytes;
 

@@ -2,18 +2,27 @@ namespace CritterCurls.Desktop.Rendering;
 
 /// <summary>
 /// Large buffers that pictures are decoded into and uploaded from: given back once the picture is on the GPU and lent
-/// again for the next one of about its size, so that loading a scene leaves no large garbage for the collector. At
-/// most <see cref="MaxKeptBytes"/> wait to be lent again; buffers it did not lend are not taken back. Decoders ahead of
-/// the uploads wait a little for a buffer once <see cref="MaxLentBytes"/> are out, so that a scene's pictures are not
-/// all decoded into new memory at once; the thread that uploads never waits. Safe on any thread.
+/// again for the next one, so that loading a scene leaves no large garbage for the collector. Every picture that fits
+/// an atlas page gets a buffer of <see cref="SmallPictureBytes"/>, so that any of them serves the next: a scene's
+/// hundreds of pictures pass through a handful of buffers, which later loads find ready. A larger picture gets one of
+/// about its size, and at most <see cref="MaxKeptBytes"/> of those wait to be lent again, until
+/// <see cref="DropLarge"/>. Buffers it did not lend are not taken back. Decoders ahead of the uploads wait a little
+/// for a buffer once <see cref="MaxLentBytes"/> are out, so that a scene's pictures are not all decoded into new
+/// memory at once; the thread that uploads never waits. Safe on any thread.
 /// </summary>
 internal sealed class PixelBufferPool
 {
     /// <summary>Smaller buffers are quick young garbage: they are made and left as any other.</summary>
     public const int MinPooledBytes = 64 * 1024;
 
+    /// <summary>The pixels of the largest picture an atlas page takes.</summary>
+    public const int SmallPictureBytes = AtlasPacker.MaxSide * AtlasPacker.MaxSide * 4;
+
     /// <summary>About the pixels of three full-screen pictures.</summary>
     public const long MaxKeptBytes = 24L << 20;
+
+    /// <summary>Buffers of small pictures kept, at most: more than are ever decoding at once.</summary>
+    public const int MaxKeptSmall = 16;
 
     /// <summary>Decoded pixels out at once, beyond which a decoder waits for a buffer to come back.</summary>
     public const long MaxLentBytes = 48L << 20;
@@ -26,10 +35,11 @@ internal sealed class PixelBufferPool
 
     private readonly int _uploadingThread;
 
-    /// <summary>Sizes are rounded up to this, so that a buffer serves pictures of nearly its size.</summary>
+    /// <summary>Sizes of large pictures are rounded up to this, so that a buffer serves pictures of nearly its size.</summary>
     private const int Granularity = 64 * 1024;
 
     private readonly object _lock = new();
+    private readonly Stack<byte[]> _keptSmall = new();
     private readonly List<byte[]> _kept = new();
     private readonly HashSet<byte[]> _lent = new(ReferenceEqualityComparer.Instance);
     private long _keptBytes;
@@ -38,13 +48,14 @@ internal sealed class PixelBufferPool
     /// <param name="uploadingThread">The managed id of the thread that uploads and gives buffers back: it never waits.</param>
     public PixelBufferPool(int uploadingThread = -1) => _uploadingThread = uploadingThread;
 
+    /// <summary>Bytes of buffers waiting to be lent again.</summary>
     public long KeptBytes
     {
         get
         {
             lock (_lock)
             {
-                return _keptBytes;
+                return _keptBytes + (long)_keptSmall.Count * SmallPictureBytes;
             }
         }
     }
@@ -68,32 +79,22 @@ internal sealed class PixelBufferPool
                 }
             }
 
-            // the smallest kept buffer that fits, unless it would waste more than a quarter
-            var best = -1;
-            for (var i = 0; i < _kept.Count; i++)
-            {
-                var size = _kept[i].Length;
-                if (size >= length && size - length <= length / 4 + Granularity && (best < 0 || size < _kept[best].Length))
-                {
-                    best = i;
-                }
-            }
-
-            byte[] buffer;
-            if (best >= 0)
-            {
-                buffer = _kept[best];
-                _kept.RemoveAt(best);
-                _keptBytes -= buffer.Length;
-            }
-            else
-            {
-                buffer = new byte[(int)Math.Min(Array.MaxLength, (length + (long)Granularity - 1) / Granularity * Granularity)];
-            }
-
+            var buffer = length <= SmallPictureBytes
+                ? _keptSmall.TryPop(out var small) ? small : new byte[SmallPictureBytes]
+                : KeptLarge(length) ?? new byte[(int)Math.Min(Array.MaxLength, (length + (long)Granularity - 1) / Granularity * Granularity)];
             _lent.Add(buffer);
             _lentBytes += buffer.Length;
             return buffer;
+        }
+    }
+
+    /// <summary>Lets go of the kept buffers of large pictures, for the collector to take; those still lent come back as before.</summary>
+    public void DropLarge()
+    {
+        lock (_lock)
+        {
+            _kept.Clear();
+            _keptBytes = 0;
         }
     }
 
@@ -109,6 +110,16 @@ internal sealed class PixelBufferPool
 
             _lentBytes -= buffer.Length;
             Monitor.PulseAll(_lock);
+            if (buffer.Length == SmallPictureBytes)
+            {
+                if (_keptSmall.Count < MaxKeptSmall)
+                {
+                    _keptSmall.Push(buffer);
+                }
+
+                return;
+            }
+
             if (buffer.Length > MaxKeptBytes)
             {
                 return;
@@ -122,5 +133,29 @@ internal sealed class PixelBufferPool
                 _kept.RemoveAt(0);
             }
         }
+    }
+
+    /// <summary>The smallest kept large buffer that fits, unless it would waste more than a quarter; taken from the kept ones.</summary>
+    private byte[]? KeptLarge(int length)
+    {
+        var best = -1;
+        for (var i = 0; i < _kept.Count; i++)
+        {
+            var size = _kept[i].Length;
+            if (size >= length && size - length <= length / 4 + Granularity && (best < 0 || size < _kept[best].Length))
+            {
+                best = i;
+            }
+        }
+
+        if (best < 0)
+        {
+            return null;
+        }
+
+        var buffer = _kept[best];
+        _kept.RemoveAt(best);
+        _keptBytes -= buffer.Length;
+        return buffer;
     }
 }

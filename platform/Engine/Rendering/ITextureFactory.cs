@@ -28,4 +28,12 @@ public interface ITextureFactory
     /// due; true when it made one. Making a large page is a frame's work of its own.
     /// </summary>
     bool MakePageAhead() => false;
+
+    /// <summary>
+    /// Drops the buffers kept to lend for later pictures (see <see cref="RentPixels"/>) that those are unlikely to
+    /// need; by default there are none.
+    /// </summary>
+    void TrimKeptBuffers()
+    {
+    }
 }

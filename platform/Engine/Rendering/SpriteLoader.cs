@@ -11,7 +11,7 @@ namespace CritterCurls.Engine.Rendering;
 /// resource store turns into an empty entry and one warning. Reading, decoding and the factory's own preparation may
 /// run on any thread; making the texture waits for the main thread.
 /// </summary>
-public sealed class SpriteLoader : IPrefetchLoader<Sprite>, IWorksAhead
+public sealed class SpriteLoader : IPrefetchLoader<Sprite>, IWorksAhead, IKeepsBuffers
 {
     private static readonly string[] ExtensionList = { ".png" };
 
@@ -38,6 +38,8 @@ public sealed class SpriteLoader : IPrefetchLoader<Sprite>, IWorksAhead
     public Sprite? Load(string filePath) => Prepare(filePath)();
 
     public bool WorkAhead() => _textures.MakePageAhead();
+
+    public void TrimKeptBuffers() => _textures.TrimKeptBuffers();
 
     public Func<Sprite?> Prepare(string filePath)
     {

@@ -1,4 +1,3 @@
-using System.Runtime;
 using CritterCurls.Engine.Scene;
 
 namespace CritterCurls.Engine.Resources;
@@ -9,7 +8,8 @@ namespace CritterCurls.Engine.Resources;
 /// logo's, a fade's) instead of all in the frame that loads it. A backend that uploads lends its decoding buffers
 /// from a pool, so they leave no garbage. Start-up leaves some (the code compiled ahead, the scene rehearsal, the
 /// first pictures): once, when the work handed to <see cref="CollectAfter"/> is done and no prefetched file is left,
-/// one aggressive collection compacts the heap and gives what it freed back to the system. No other is forced.
+/// the decoding buffers later loads are unlikely to need are dropped and <see cref="StartupHeap.CollectOnce"/> compacts the heap and
+/// gives what it freed back to the system. No other collection is forced.
 /// </summary>
 public sealed class PrefetchPump : EngineSystem
 {
@@ -36,8 +36,8 @@ public sealed class PrefetchPump : EngineSystem
         if (!_collected && waiting == 0 && _background.Count == 0 && (finished || _waiting > 0))
         {
             _collected = true;
-            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            Engine.Resources.TrimKeptBuffers();
+            StartupHeap.CollectOnce();
         }
 
         _waiting = waiting;

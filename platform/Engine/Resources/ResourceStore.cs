@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using CritterCurls.Engine.Scene;
 using CritterCurls.Engine.Services;
 
@@ -35,6 +36,7 @@ public sealed class ResourceStore
     private readonly Queue<(Type, string)> _queued = new();
     private readonly Dictionary<string, StoredObject> _objects = new();
     private readonly Dictionary<(Type, string), Task<(object? Value, MemoryLog Log)?>> _parsing = new();
+    private readonly ConcurrentDictionary<string, IReadOnlyList<string>> _listed = new(StringComparer.Ordinal);
 
     public ResourceStore(string root, ILog log)
     {
@@ -194,8 +196,26 @@ public sealed class ResourceStore
         }
     }
 
-    /// <summary>The resource paths of the files under <paramref name="folder"/>, in ordinal order; none when it is missing.</summary>
-    public IReadOnlyList<string> PathsUnder(string folder)
+    /// <summary>
+    /// Lets every loader that keeps buffers of finished loads for the next ones drop those that later loads are
+    /// unlikely to need, once the loads that needed them are done.
+    /// </summary>
+    public void TrimKeptBuffers()
+    {
+        foreach (var loader in _loaders.Values)
+        {
+            (loader as IKeepsBuffers)?.TrimKeptBuffers();
+        }
+    }
+
+    /// <summary>
+    /// The resource paths of the files under <paramref name="folder"/>, in ordinal order; none when it is missing.
+    /// The folder is searched once: the game's files do not change while it runs, and each scene load asks again.
+    /// Safe on any thread.
+    /// </summary>
+    public IReadOnlyList<string> PathsUnder(string folder) => _listed.GetOrAdd(folder, ListFiles);
+
+    private IReadOnlyList<string> ListFiles(string folder)
     {
         var directory = System.IO.Path.Combine(Root, folder.Replace('/', System.IO.Path.DirectorySeparatorChar));
         if (!Directory.Exists(directory))

@@ -38,4 +38,34 @@ public class PixelBufferPoolTests
         Assert.InRange(pool.KeptBytes, PixelBufferPool.MaxKeptBytes - lent[0].Length, PixelBufferPool.MaxKeptBytes);
         Assert.Equal(PixelBufferPool.MinPooledBytes - 1, pool.Rent(PixelBufferPool.MinPooledBytes - 1).Length);
     }
+
+    [Fact]
+    public void EveryPictureThatFitsAnAtlasPageSharesOneSizeOfBuffer()
+    {
+        var pool = new PixelBufferPool();
+        var icon = pool.Rent(PixelBufferPool.MinPooledBytes);
+        Assert.Equal(PixelBufferPool.SmallPictureBytes, icon.Length);
+        pool.Return(icon);
+
+        Assert.Same(icon, pool.Rent(PixelBufferPool.SmallPictureBytes));
+    }
+
+    [Fact]
+    public void DroppingTheLargeBuffersKeepsTheSmallOnesAndTakesBackOnesLentMeanwhile()
+    {
+        var pool = new PixelBufferPool();
+        var small = pool.Rent(200_000);
+        var kept = pool.Rent(Picture);
+        var lent = pool.Rent(Picture);
+        pool.Return(small);
+        pool.Return(kept);
+
+        pool.DropLarge();
+        Assert.Equal(PixelBufferPool.SmallPictureBytes, pool.KeptBytes);
+        Assert.NotSame(kept, pool.Rent(Picture));
+        Assert.Same(small, pool.Rent(300_000));
+
+        pool.Return(lent);
+        Assert.Same(lent, pool.Rent(Picture));
+    }
 }

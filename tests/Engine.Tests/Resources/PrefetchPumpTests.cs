@@ -1,3 +1,4 @@
+using System.Runtime;
 using CritterCurls.Engine.Rendering;
 using CritterCurls.Engine.Resources;
 using CritterCurls.Engine.Testing;
@@ -8,20 +9,28 @@ namespace CritterCurls.Engine.Tests.Resources;
 public class PrefetchPumpTests
 {
     [Fact]
-    public void WorkDoneAheadIsFollowedByACollectionOnTheNextFrame()
+    public void WorkDoneAheadIsFollowedByOneCollectionThatFindsTheDecodingBuffersTrimmed()
     {
         using var folder = new ResourceFolder();
         var harness = new EngineHarness(folder.Root);
+        var textures = new PagedFactory();
+        SpriteLoader.Install(harness.Engine, textures);
         var pump = harness.Engine.GetSystem<PrefetchPump>();
         var work = new TaskCompletionSource();
         pump.CollectAfter(work.Task);
         harness.Step();
+        Assert.Equal(0, textures.Dropped);
 
         var before = GC.CollectionCount(GC.MaxGeneration);
         work.SetResult();
         harness.Step();
 
         Assert.True(GC.CollectionCount(GC.MaxGeneration) > before);
+        Assert.Equal(1, textures.Dropped);
+        Assert.Equal(GCLatencyMode.SustainedLowLatency, GCSettings.LatencyMode);
+
+        harness.Step(3);
+        Assert.Equal(1, textures.Dropped);
     }
 
     [Fact]
@@ -59,6 +68,10 @@ public class PrefetchPumpTests
         public int Pages { get; private set; }
 
         public int Created { get; private set; }
+
+        public int Dropped { get; private set; }
+
+        public void TrimKeptBuffers() => Dropped++;
 
         public ITexture Create(string name, int width, int height, byte[] rgbaStraight) => Prepare(name, width, height, rgbaStraight)();
 

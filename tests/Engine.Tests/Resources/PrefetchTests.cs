@@ -187,6 +187,11 @@ public class PrefetchTests
 
         Assert.Equal(new[] { "Menu/Broken", "Menu/Icons/C" }, resources.PathsUnder("Menu"));
         Assert.Empty(resources.PathsUnder("Nowhere"));
+
+        // each scene load asks again, and the game's files do not change while it runs: the folder is searched once
+        folder.Write("Menu/Late.png", PngFile.Filled(1, 1, 0, 0, 0, 255));
+        Assert.Same(resources.PathsUnder("Menu"), resources.PathsUnder("Menu"));
+        Assert.DoesNotContain("Menu/Late", resources.PathsUnder("Menu"));
     }
 
     private static ResourceFolder Folder()
