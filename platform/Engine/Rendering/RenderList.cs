@@ -4,55 +4,109 @@ namespace CritterCurls.Engine.Rendering;
 
 /// <summary>
 /// Everything that can be painted, and the order to paint it in: the world by depth (larger z first, then sorting
-/// order, then creation), then screen overlays by sorting order. The order of the last frame is kept and repaired
-/// with what moved, so a frame in which little changes depth sorts in one pass.
+/// order, then creation), then screen overlays by sorting order. Each renderable keeps a slot, in the order they
+/// were added; the keys are read slot by slot, in the order the renderables lie in memory, into small arrays of
+/// their own, and the order of the last frame (slot numbers) is kept and repaired with what moved: a frame in which
+/// a few renderables change depth costs a few passes over the numbers, whichever way and however far they moved.
 /// </summary>
 public sealed class RenderList : EngineSystem
 {
     /// <summary>More entries than this out of place (a scene just composed), and the list is sorted afresh.</summary>
     private const int RepairLimit = 16;
 
-    private static readonly IComparer<PaintKey> ByPaintingOrder = Comparer<PaintKey>.Create(PaintKey.Compare);
+    /// <summary>The depth part of a screen overlay's key: after every depth of the world, NaN included.</summary>
+    private const uint ScreenDepth = uint.MaxValue;
 
-    private PaintKey[] _keys = new PaintKey[256];
+    private IRenderable[] _renderables = new IRenderable[256];
+    private bool[] _screen = new bool[256];
+    private bool[] _visible = new bool[256];
+    private long[] _serial = new long[256];
+    private long[] _added = new long[256];
+
+    /// <summary>World or screen, depth (descending) and sorting order in one number, as last read while visible.</summary>
+    private ulong[] _key = new ulong[256];
+
+    /// <summary>Slots in painting order.</summary>
+    private int[] _order = new int[256];
+
+    /// <summary>Whether the slot at each place of the order paints after the next one: where the order is broken.</summary>
+    private bool[] _descent = new bool[256];
+
+    /// <summary>The repair's room: the slots that stay in place, and those that moved.</summary>
+    private int[] _staying = new int[256];
+    private readonly int[] _moved = new int[2 * RepairLimit];
+
+    private readonly Comparison<int> _compare;
     private int _count;
-    private long _added;
+    private long _addedSoFar;
+
+    public RenderList() => _compare = Compare;
 
     public int Count => _count;
 
     public void Add(IRenderable renderable)
     {
-        if (_count == _keys.Length)
+        if (_count == _renderables.Length)
         {
-            Array.Resize(ref _keys, _count * 2);
+            Grow();
         }
 
-        _keys[_count++] = new PaintKey(renderable, _added++);
+        var slot = _count++;
+        _renderables[slot] = renderable;
+        _screen[slot] = renderable.IsScreenSpace;
+        _serial[slot] = renderable.Serial;
+        _added[slot] = _addedSoFar++;
+        _visible[slot] = false;
+        _key[slot] = 0;
+        _order[slot] = slot;
     }
 
     public void Remove(IRenderable renderable)
     {
-        for (var i = _count - 1; i >= 0; i--)
+        var slot = _count - 1;
+        while (slot >= 0 && !ReferenceEquals(_renderables[slot], renderable))
         {
-            if (ReferenceEquals(_keys[i].Renderable, renderable))
-            {
-                Array.Copy(_keys, i + 1, _keys, i, _count - i - 1);
-                _keys[--_count] = default;
-                return;
-            }
+            slot--;
         }
+
+        if (slot < 0)
+        {
+            return;
+        }
+
+        var at = PlaceOf(slot);
+        Array.Copy(_order, at + 1, _order, at, _count - at - 1);
+        var last = --_count;
+        if (slot != last)
+        {
+            // the last slot moves into the one freed; its place in the order follows it
+            _renderables[slot] = _renderables[last];
+            (_screen[slot], _visible[slot], _serial[slot], _added[slot], _key[slot]) = (_screen[last], _visible[last], _serial[last], _added[last], _key[last]);
+            _order[PlaceOf(last)] = slot;
+        }
+
+        _renderables[last] = null!;
     }
+
+    private int PlaceOf(int slot) => Array.IndexOf(_order, slot, 0, _count);
 
     /// <summary>Paints every visible renderable into <paramref name="sink"/>, back to front.</summary>
     public void Paint(IDrawSink sink)
     {
-        // what is hidden keeps its last keys: the visible ones still come out in their exact order among themselves
-        var outOfPlace = 0;
-        for (var i = 0; i < _count; i++)
+        for (var slot = 0; slot < _count; slot++)
         {
-            ref var key = ref _keys[i];
-            key.Refresh();
-            if (i > 0 && PaintKey.Compare(_keys[i - 1], key) > 0)
+            var renderable = _renderables[slot];
+            // what is hidden keeps its last keys: the visible ones still come out in their exact order among themselves
+            if (_visible[slot] = renderable.IsVisible)
+            {
+                _key[slot] = Key(_screen[slot], _screen[slot] ? 0f : renderable.SortDepth, renderable.SortingOrder);
+            }
+        }
+
+        var outOfPlace = 0;
+        for (var i = 0; i + 1 < _count; i++)
+        {
+            if (_descent[i] = Compare(_order[i], _order[i + 1]) > 0)
             {
                 outOfPlace++;
             }
@@ -60,96 +114,118 @@ public sealed class RenderList : EngineSystem
 
         if (outOfPlace > RepairLimit)
         {
-            Array.Sort(_keys, 0, _count, ByPaintingOrder);
+            _order.AsSpan(0, _count).Sort(_compare);
         }
         else if (outOfPlace > 0)
         {
-            InsertionSort();
+            Repair();
         }
 
         for (var i = 0; i < _count; i++)
         {
-            if (_keys[i].Visible)
+            var slot = _order[i];
+            if (_visible[slot])
             {
-                _keys[i].Renderable.Draw(sink);
+                _renderables[slot].Draw(sink);
             }
-        }
-    }
-
-    private void InsertionSort()
-    {
-        for (var i = 1; i < _count; i++)
-        {
-            if (PaintKey.Compare(_keys[i - 1], _keys[i]) <= 0)
-            {
-                continue;
-            }
-
-            var moving = _keys[i];
-            var j = i - 1;
-            while (j >= 0 && PaintKey.Compare(_keys[j], moving) > 0)
-            {
-                _keys[j + 1] = _keys[j];
-                j--;
-            }
-
-            _keys[j + 1] = moving;
         }
     }
 
     /// <summary>
-    /// A renderable and the keys it was last sorted by; creation order and screen space never change, and two
-    /// renderables of one object with equal keys keep the order they were added in.
+    /// Puts the nearly sorted order right: the slots out of order with a neighbour are taken out (a slot that moved
+    /// either way is one of them), what stays is checked to be in order, and the few taken out are sorted and merged
+    /// back into it. When more moved than the neighbours show, the order is sorted afresh.
     /// </summary>
-    private struct PaintKey
+    private void Repair()
     {
-        public readonly IRenderable Renderable;
-        public bool Visible;
-        private readonly bool _screen;
-        private readonly long _serial;
-        private readonly long _added;
-        private float _depth;
-        private int _order;
-
-        public PaintKey(IRenderable renderable, long added)
+        var (staying, moved) = (0, 0);
+        for (var i = 0; i < _count; i++)
         {
-            Renderable = renderable;
-            _added = added;
-            _screen = renderable.IsScreenSpace;
-            _serial = renderable.Serial;
-        }
-
-        public void Refresh()
-        {
-            Visible = Renderable.IsVisible;
-            if (Visible)
+            var slot = _order[i];
+            if (!(i > 0 && _descent[i - 1]) && !(i + 1 < _count && _descent[i]))
             {
-                _depth = _screen ? 0f : Renderable.SortDepth;
-                _order = Renderable.SortingOrder;
+                _staying[staying++] = slot;
+            }
+            else if (moved < _moved.Length)
+            {
+                _moved[moved++] = slot;
+            }
+            else
+            {
+                _order.AsSpan(0, _count).Sort(_compare);
+                return;
             }
         }
 
-        public static int Compare(PaintKey a, PaintKey b)
+        for (var i = 1; i < staying; i++)
         {
-            if (a._screen != b._screen)
+            if (Compare(_staying[i - 1], _staying[i]) > 0)
             {
-                return a._screen ? 1 : -1;
+                _order.AsSpan(0, _count).Sort(_compare);
+                return;
             }
-
-            var depth = b._depth.CompareTo(a._depth);
-            if (depth != 0)
-            {
-                return depth;
-            }
-
-            var order = a._order.CompareTo(b._order);
-            if (order != 0)
-            {
-                return order;
-            }
-
-            var serial = a._serial.CompareTo(b._serial);
-            return serial != 0 ? serial : a._added.CompareTo(b._added);
         }
+
+        _moved.AsSpan(0, moved).Sort(_compare);
+        var (s, m) = (0, 0);
+        for (var i = 0; i < _count; i++)
+        {
+            _order[i] = m == moved || (s < staying && Compare(_staying[s], _moved[m]) <= 0) ? _staying[s++] : _moved[m++];
+        }
+    }
+
+    /// <summary>
+    /// The painting order of two slots: by key (the world before the screen, larger depth first, then smaller
+    /// sorting order), then creation of the object, then the order renderables were added in.
+    /// </summary>
+    private int Compare(int a, int b)
+    {
+        var (x, y) = (_key[a], _key[b]);
+        if (x != y)
+        {
+            return x < y ? -1 : 1;
+        }
+
+        var serial = _serial[a].CompareTo(_serial[b]);
+        return serial != 0 ? serial : _added[a].CompareTo(_added[b]);
+    }
+
+    /// <summary>
+    /// World or screen, depth and sorting order as one number that orders as they do: the depth's bits turned so
+    /// that larger depths give smaller numbers (no depth, NaN, after every other), above them the sorting order.
+    /// </summary>
+    private static ulong Key(bool screen, float depth, int sortingOrder)
+    {
+        uint descending;
+        if (screen)
+        {
+            descending = ScreenDepth;
+        }
+        else if (float.IsNaN(depth))
+        {
+            descending = ScreenDepth - 1;
+        }
+        else
+        {
+            // -0 and +0 are one depth; negative floats order backwards by their bits
+            var bits = BitConverter.SingleToUInt32Bits(depth == 0f ? 0f : depth);
+            descending = ~((bits & 0x8000_0000u) != 0 ? ~bits : bits | 0x8000_0000u);
+        }
+
+        return ((ulong)descending << 32) | (uint)(sortingOrder ^ int.MinValue);
+    }
+
+    private void Grow()
+    {
+        var size = _renderables.Length * 2;
+        Array.Resize(ref _renderables, size);
+        Array.Resize(ref _screen, size);
+        Array.Resize(ref _visible, size);
+        Array.Resize(ref _serial, size);
+        Array.Resize(ref _added, size);
+        Array.Resize(ref _key, size);
+        Array.Resize(ref _order, size);
+        Array.Resize(ref _staying, size);
+        Array.Resize(ref _descent, size);
     }
 }

@@ -12,6 +12,7 @@ public sealed class RenderListTests
     /// </summary>
     [Theory]
     [InlineData(1, 0.01)]
+    [InlineData(4, 0.03)]
     [InlineData(2, 0.2)]
     [InlineData(3, 1.0)]
     public void PaintsInTheOrderAFreshSortGivesWhateverMovedSinceTheLastFrame(int seed, double share)
