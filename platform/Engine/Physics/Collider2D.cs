@@ -14,6 +14,7 @@ namespace CritterCurls.Engine.Physics;
 public abstract class Collider2D : Component
 {
     private Vector2 _offset;
+    private bool _shapeOutgrown;
 
     public string Tag => SceneObject.Tag;
 
@@ -53,7 +54,21 @@ public abstract class Collider2D : Component
     internal bool ShapeUsable { get; set; }
 
     /// <summary>Set when the physics shape must be made anew rather than rewritten in place.</summary>
-    internal bool ShapeOutgrown { get; set; }
+    internal bool ShapeOutgrown
+    {
+        get => _shapeOutgrown;
+        set
+        {
+            _shapeOutgrown = value;
+            if (value && IsAttached)
+            {
+                Engine.GetSystem<PhysicsWorld2D>().Wake(this);
+            }
+        }
+    }
+
+    /// <summary>True while the world does not look at the collider: switched off on a hidden object.</summary>
+    internal bool Asleep { get; set; }
 
     /// <summary>The placed parts' bounds in world units, radius included; kept while <see cref="ShapeUsable"/>.</summary>
     internal Bounds2D Bounds { get; set; }
@@ -78,6 +93,11 @@ public abstract class Collider2D : Component
     internal abstract int PartCount { get; }
 
     protected internal override void OnAttached() => Engine.GetSystem<PhysicsWorld2D>().Add(this);
+
+    protected internal override void OnActivated() => Engine.GetSystem<PhysicsWorld2D>().Wake(this);
+
+    // a destroyed collider leaves the world at the next step, asleep or not
+    protected internal override void OnDestroyed() => Engine.GetSystem<PhysicsWorld2D>().Wake(this);
 
     /// <summary>A convex part in world units: a point, a segment or a polygon, grown by <paramref name="radius"/>.</summary>
     internal abstract ReadOnlySpan<Vector2> Part(int index, out float radius);

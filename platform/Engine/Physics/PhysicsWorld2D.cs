@@ -26,7 +26,12 @@ public sealed class PhysicsWorld2D : EngineSystem
     // the physics library keeps every shape in its broad phase and answers area and point queries; all bodies are
     // static, so it never makes contacts of its own (its sensor test allocates), and touching is decided here
     private readonly World _world = new(new TriggerBroadPhase());
-    private readonly List<Collider2D> _colliders = new();
+    /// <summary>
+    /// The colliders each step looks at, in creation order: all but those asleep, which lie switched off on a hidden
+    /// object (most of them: the animals not in the salon) until the object is shown, the collider destroyed or its
+    /// shape outgrown.
+    /// </summary>
+    private readonly List<Collider2D> _awake = new();
     private readonly List<Collider2D> _listeners = new();
     private readonly Dictionary<long, TriggerPair> _pairsByKey = new();
     private readonly List<TriggerPair> _pairs = new();
@@ -113,7 +118,25 @@ public sealed class PhysicsWorld2D : EngineSystem
         body.Enabled = false;
         collider.PhysicsBody = body;
         collider.PhysicsFixture = CreateFixture(collider, body);
-        _colliders.Add(collider);
+        _awake.Add(collider);
+    }
+
+    /// <summary>Brings an asleep collider back to be looked at from the next step on.</summary>
+    internal void Wake(Collider2D collider)
+    {
+        if (!collider.Asleep)
+        {
+            return;
+        }
+
+        collider.Asleep = false;
+        var at = _awake.Count;
+        while (at > 0 && _awake[at - 1].Serial > collider.Serial)
+        {
+            at--;
+        }
+
+        _awake.Insert(at, collider);
     }
 
     private static Fixture CreateFixture(Collider2D collider, Body body)
@@ -128,24 +151,33 @@ public sealed class PhysicsWorld2D : EngineSystem
     private void Sync()
     {
         _listeners.Clear();
-        var anyDestroyed = false;
-        for (var i = 0; i < _colliders.Count; i++)
+        var anyGone = false;
+        for (var i = 0; i < _awake.Count; i++)
         {
-            var collider = _colliders[i];
+            var collider = _awake[i];
             if (collider.IsDestroyed)
             {
                 _world.Remove(collider.PhysicsBody!);
-                anyDestroyed = true;
+                anyGone = true;
             }
-            else if (Sync(collider) && collider.Listens)
+            else if (Sync(collider))
             {
-                _listeners.Add(collider);
+                if (collider.Listens)
+                {
+                    _listeners.Add(collider);
+                }
+            }
+            else if (!collider.SceneObject.ActiveInHierarchy && !collider.ShapeOutgrown)
+            {
+                // switched off with its object: nothing of it changes for the world until the object is shown
+                collider.Asleep = true;
+                anyGone = true;
             }
         }
 
-        if (anyDestroyed)
+        if (anyGone)
         {
-            _colliders.RemoveAll(static c => c.IsDestroyed);
+            _awake.RemoveAll(static c => c.IsDestroyed || c.Asleep);
         }
     }
 

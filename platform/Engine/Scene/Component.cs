@@ -41,7 +41,15 @@ public abstract class Component
     public bool Enabled
     {
         get => _enabled;
-        set => _enabled = value;
+        set
+        {
+            if (value && !_enabled && _sceneObject is not null)
+            {
+                Engine.StartsMayBeDue();
+            }
+
+            _enabled = value;
+        }
     }
 
     public bool ActiveAndEnabled => _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
@@ -203,6 +211,7 @@ public abstract class Component
     {
         if (active)
         {
+            Engine.StartsMayBeDue();
             OnActivated();
             return;
         }

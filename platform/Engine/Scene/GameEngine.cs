@@ -25,6 +25,12 @@ public sealed class GameEngine
     private readonly List<SceneObject> _roots = new();
     private readonly List<Component> _updating = new();
     private readonly List<Component> _pendingStart = new();
+
+    /// <summary>
+    /// Whether a component may have become ready for its first run since the last look (one was added, enabled, or
+    /// its object shown): most waiting components lie on objects that stay hidden, and are not looked at each frame.
+    /// </summary>
+    private bool _startsDue;
     private readonly List<Component> _starting = new();
     private readonly List<EngineSystem> _systems = new();
     private readonly Dictionary<Type, EngineSystem> _systemsByType = new();
@@ -275,9 +281,12 @@ public sealed class GameEngine
         }
     }
 
+    internal void StartsMayBeDue() => _startsDue = true;
+
     internal void Register(Component component)
     {
         _pendingStart.Add(component);
+        _startsDue = true;
         if (OverridesUpdate(component.GetType()))
         {
             _updating.Add(component);
@@ -302,7 +311,7 @@ public sealed class GameEngine
     private void RunFirstRuns()
     {
         // every component of the batch is registered before any first run, so siblings find each other
-        while (true)
+        while (_startsDue)
         {
             _starting.Clear();
             foreach (var component in _pendingStart)
@@ -315,6 +324,7 @@ public sealed class GameEngine
 
             if (_starting.Count == 0)
             {
+                _startsDue = false;
                 return;
             }
 

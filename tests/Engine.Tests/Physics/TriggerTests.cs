@@ -142,6 +142,33 @@ public class TriggerTests
         Assert.True(comb.Heard[^1] == "enter Hair", why);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AColliderLeftHiddenForStepsTouchesWhereItIsOnceShownAndLeavesTheWorldIfDestroyedMeanwhile(bool destroyed)
+    {
+        var (edge, comb) = Edge("Comb");
+        edge.SetPoints([new(-0.2f, 0f), new(0.2f, 0f)]);
+        var lockObject = Box("Hair", new Vector2(0f, 1f), new Vector2(0.1f, 0.1f)).SceneObject;
+        lockObject.SetActive(false);
+        _harness.Step(3);
+
+        // moved under the comb while hidden
+        lockObject.Transform.LocalPosition = Vector3.Zero;
+        _harness.Step(2);
+        Assert.Empty(comb.Heard);
+        if (destroyed)
+        {
+            Engine.Destroy(lockObject);
+        }
+
+        lockObject.SetActive(true);
+        _harness.Step();
+
+        Assert.Equal(destroyed ? [] : ["enter Hair"], comb.Heard);
+        Assert.Equal(destroyed ? null : lockObject, Engine.GetSystem<PhysicsWorld2D>().OverlapPoint(Vector2.Zero)?.SceneObject);
+    }
+
     [Fact]
     public void PairsTouchingInTheSameStepAreServedInTheOrderTheirCollidersWereMade()
     {

@@ -115,6 +115,27 @@ public class SceneLifecycleTests
     }
 
     [Fact]
+    public void AComponentOnAHiddenObjectOrDisabledStartsInTheFrameItIsShownOrEnabled()
+    {
+        var harness = new EngineHarness();
+        var parent = harness.Engine.CreateObject("Parent");
+        parent.SetActive(false);
+        var hidden = harness.Engine.CreateObject("Hidden", parent.Transform).AddComponent<Recorder>();
+        var disabled = harness.Engine.CreateObject("Disabled").AddComponent<Recorder>();
+        disabled.Enabled = false;
+        harness.Step(3);
+        Assert.Empty(hidden.Calls.Concat(disabled.Calls));
+
+        parent.SetActive(true);
+        harness.Step();
+        disabled.Enabled = true;
+        harness.Step();
+
+        Assert.Equal(new[] { "start", "update", "update" }, hidden.Calls);
+        Assert.Equal(new[] { "start", "update" }, disabled.Calls);
+    }
+
+    [Fact]
     public void ASceneLoadedAtTheEndOfAFrameHasRunItsFirstRunsWhenTheFrameIsDrawn()
     {
         var harness = new EngineHarness();
