@@ -68,6 +68,9 @@ public sealed class ResourceStore
     /// <summary>Prefetched files not finished yet: queued, decoding, or decoded and waiting for their main-thread part.</summary>
     public int PrefetchedCount => _prefetched.Count;
 
+    /// <summary>Whether every prefetched file not finished yet is done decoding, so the next frames need not wait for a decoder.</summary>
+    internal bool PrefetchDecoded => _prefetched.Values.All(file => file.Decoding is { IsCompleted: true });
+
     /// <summary>Whether the resource of <paramref name="path"/> is loaded (or known missing), so that its load returns at once.</summary>
     public bool IsLoaded<T>(string path) where T : class => _cache.ContainsKey((typeof(T), path));
 

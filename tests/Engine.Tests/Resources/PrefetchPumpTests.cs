@@ -48,7 +48,9 @@ public class PrefetchPumpTests
         harness.Engine.GetSystem<PrefetchPump>();
         SpriteLoader.Install(harness.Engine, textures);
         harness.Engine.Resources.Prefetch<Sprite>(paths);
-        Assert.True(SpinWait.SpinUntil(() => textures.Prepared == paths.Length, TimeSpan.FromSeconds(30)));
+        // the decoder's task ends after the factory's part, so wait for the tasks themselves; the limit only guards a hang
+        Assert.True(SpinWait.SpinUntil(() => harness.Engine.Resources.PrefetchDecoded, TimeSpan.FromMinutes(2)));
+        Assert.Equal(paths.Length, textures.Prepared);
 
         harness.Step();
         Assert.Equal((1, 0), (textures.Pages, textures.Created));
