@@ -168,7 +168,7 @@ public sealed class AlbumStoreTests : IDisposable
         var kept = new List<long>();
         using (var writer = Process.Start(start)!)
         {
-            // killed at once after a commit it reported, so the next look is on its way to the disk
+            // killed while it keeps look after look, so a look is most likely on its way to the disk
             while (kept.Count < 40 && writer.StandardOutput.ReadLine() is { } line)
             {
                 kept.Add(long.Parse(line["kept ".Length..]));
@@ -177,12 +177,17 @@ public sealed class AlbumStoreTests : IDisposable
             writer.Kill();
             writer.WaitForExit();
             Assert.True(kept.Count == 40, writer.StandardError.ReadToEnd());
+            // a reader slower than the writer finds later commits reported in the pipe; a cut last line is none
+            kept.AddRange(writer.StandardOutput.ReadToEnd().Split('\n')[..^1].Select(line => long.Parse(line["kept ".Length..])));
         }
 
         var store = AlbumStore.Open(File, out var moved);
         Assert.Null(moved);
-        Assert.All(kept, id => Assert.Equal(120, store.Read(id)!.Locks.Count));
-        Assert.InRange(store.Count(), kept.Count, kept.Count + 1);
+        // the look it was keeping may have been committed but not reported
+        var held = store.Page(0, kept.Count + 2).Select(card => card.Id).ToList();
+        Assert.InRange(held.Count, kept.Count, kept.Count + 1);
+        Assert.Subset(held.ToHashSet(), kept.ToHashSet());
+        Assert.All(held, id => Assert.Equal(120, store.Read(id)!.Locks.Count));
     }
 
     private static string WriterPath()
