@@ -12,8 +12,10 @@ public sealed class MonkeyShrinkTests
     public void AFaultTheMonkeyFindsIsShrunkToAShortScriptThatShowsItAgain()
     {
         // a planted fault: any game started counts as one, which needs the consent answered and an animal's icon pressed
+        // the shrinking is bounded by its replays alone, so a loaded machine shrinks as far as an idle one
         var runner = new MonkeyRunner(ResourceLocator.Find(new MemoryLog()), () => new GameInvariants(more: _ =>
-            C_GameMananger.mc_this is { IsDestroyed: false } flow && flow.mg_player.Any(p => p.ActiveSelf) ? ("planted", "a game started") : null));
+            C_GameMananger.mc_this is { IsDestroyed: false } flow && flow.mg_player.Any(p => p.ActiveSelf) ? ("planted", "a game started") : null),
+            maxShrinkTime: TimeSpan.MaxValue);
 
         var report = runner.Run(events: 20_000, seed: 5);
 
