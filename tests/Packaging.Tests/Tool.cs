@@ -5,7 +5,11 @@ namespace CritterCurls.Packaging.Tests;
 /// <summary>Runs a program of the system or of the repository and waits for it.</summary>
 internal static class Tool
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+    /// <summary>
+    /// Only a guard against a program that hangs: a publish that takes a minute on an idle machine takes many under
+    /// heavy load, and that is no fault.
+    /// </summary>
+    private static readonly TimeSpan HangGuard = TimeSpan.FromMinutes(20);
 
     public sealed record Result(int ExitCode, string Output, string Errors)
     {
@@ -40,10 +44,10 @@ internal static class Tool
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
+        if (!process.WaitForExit(HangGuard))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{program} {string.Join(' ', args)} did not end within {Patience}");
+            throw new TimeoutException($"{program} {string.Join(' ', args)} did not end within {HangGuard}");
         }
 
         return new Result(process.ExitCode, output.Result, errors.Result);

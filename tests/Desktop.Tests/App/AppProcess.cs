@@ -5,7 +5,11 @@ namespace CritterCurls.Desktop.Tests.App;
 /// <summary>Starts the built program (the app project's own output, with its assets and native libraries) and waits for it.</summary>
 internal static class AppProcess
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+    /// <summary>
+    /// Only a guard against a program that hangs: every run ends by its own work (a replay's script, the monkey's
+    /// events), which a heavily loaded machine may take many times as long to do as an idle one.
+    /// </summary>
+    public static readonly TimeSpan HangGuard = TimeSpan.FromMinutes(15);
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
@@ -63,10 +67,10 @@ internal static class AppProcess
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Patience))
+        if (!process.WaitForExit(HangGuard))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{string.Join(' ', command)} did not end within {Patience}");
+            throw new TimeoutException($"{string.Join(' ', command)} did not end within {HangGuard}");
         }
 
         return new Result(process.ExitCode, output.Result, errors.Result);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using CritterCurls.Desktop.Tests.App;
 using System.Runtime.InteropServices;
 
 namespace CritterCurls.Desktop.Tests.Audio;
@@ -60,10 +61,10 @@ public class DeviceMixTests : IDisposable
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
+        if (!process.WaitForExit(AppProcess.HangGuard))
         {
             process.Kill(entireProcessTree: true);
-            return (-1, "the probe did not end within a minute");
+            return (-1, $"the probe did not end within {AppProcess.HangGuard}");
         }
 
         return (process.ExitCode, stdout.Result + stderr.Result);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using CritterCurls.Desktop.Tests.App;
 using StbImageSharp;
 
 namespace CritterCurls.Desktop.Tests.Drawing;
@@ -76,10 +77,10 @@ public sealed class DrawProbeRun : IDisposable
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(1)))
+        if (!process.WaitForExit(AppProcess.HangGuard))
         {
             process.Kill(entireProcessTree: true);
-            return (-1, "the drawing probe did not end within a minute");
+            return (-1, $"the drawing probe did not end within {AppProcess.HangGuard}");
         }
 
         return (process.ExitCode, output.Result + errors.Result);
