@@ -16,8 +16,9 @@ internal static class MenuBackground
         var all = new SKRect(0, 0, Width, Height);
         Landscape.Sky(c, all);
         Landscape.Rainbow(c, 420, 1060, 560, 34, 0.5f);
-        // between the quit button and the rate button even on the narrowest screen
-        Landscape.Sun(c, 215, 96, 42);
+        // in the row of the corner buttons, between the quit button and the picture book, clear of both on a 9:16
+        // screen and on any wider one; on the narrowest screens the book stands in front of it
+        Landscape.Sun(c, 213, 94, 31);
         Landscape.Cloud(c, new SKRect(-30, 160, 190, 250));
         Landscape.Cloud(c, new SKRect(560, 200, 800, 290));
         Landscape.Cloud(c, new SKRect(-40, 520, 170, 600));
