@@ -19,6 +19,9 @@ public sealed class ModalDialog
     private const float TitleSize = 46f;
     private const float MessageSize = 31f;
 
+    /// <summary>The room the message keeps under the title beside its own lines; a card without one keeps none.</summary>
+    private const float MessageGap = 30f;
+
     private readonly ScreenRect[] _buttonRects;
 
     public ModalDialog(string title, string message, params DialogButton[] buttons)
@@ -81,7 +84,7 @@ public sealed class ModalDialog
             var width = Math.Min(screenWidth * 0.9f, 640f * unit);
             var textLines = EstimatedLines(Title, TitleSize, width - 2f * Pad * unit, unit) * TitleSize * 1.3f
                 + EstimatedLines(Message, MessageSize, width - 2f * Pad * unit, unit) * MessageSize * 1.3f;
-            var height = (2f * Pad + 30f + textLines) * unit + buttonsHeight;
+            var height = (2f * Pad + (Message.Length > 0 ? MessageGap : 0f) + textLines) * unit + buttonsHeight;
             // the buttons keep their place whatever the message's length: a card too tall to stand on a fifth of the
             // screen stands near its bottom, and only one taller than that moves down
             var bottom = screenHeight * 0.96f - height >= screenHeight * 0.2f ? screenHeight * 0.2f : Math.Min(screenHeight * 0.04f, screenHeight * 0.96f - height);
