@@ -7,8 +7,9 @@ namespace CritterCurls.Overlays;
 /// <summary>
 /// A card that fills most of the screen over the dimmed game: a title, rows of labelled choices, and one closing
 /// button at the bottom. The chosen button of a row is drawn in the inviting colour, the others calm. Laid out from
-/// the screen's size and the texts' lengths alone, so presses can be placed before anything is drawn. Rows that
-/// would reach the closing button are drawn a little smaller, all alike, so that they end above it.
+/// the screen's size and the texts' lengths alone until it is first drawn, so presses can be placed before anything is
+/// drawn, and from then on with the notes' lines as drawn, so no row keeps room for a line its note does not take.
+/// Rows that would reach the closing button are drawn a little smaller, all alike, so that they end above it.
 /// </summary>
 public sealed class ChoiceCard
 {
@@ -29,6 +30,9 @@ public sealed class ChoiceCard
     private float _unit;
     /// <summary>The rows' own unit: <see cref="_unit"/>, or less where the rows would not fit above the closing button.</summary>
     private float _rowUnit;
+
+    /// <summary>How many lines each row's note took when last drawn; null until the card is drawn, when they are estimated.</summary>
+    private int[]? _noteLines;
 
     public ChoiceCard(string title, IReadOnlyList<ChoiceRow> rows, string close)
     {
@@ -60,14 +64,15 @@ public sealed class ChoiceCard
         var closeWidth = Math.Min(width, 360f * _unit);
         _close = new ScreenRect(Card.Center.X - closeWidth * 0.5f, Card.Y + Pad * _unit, closeWidth, closeHeight);
         var room = y - (_close.Top + RowGap * _unit);
-        var needed = Rows.Sum(RowHeight) * _unit;
+        var needed = Rows.Select(RowHeight).Sum() * _unit;
         _rowUnit = _unit * Math.Min(1f, room / needed);
         _buttons.Clear();
         _labelTops.Clear();
-        foreach (var row in Rows)
+        for (var index = 0; index < Rows.Count; index++)
         {
+            var row = Rows[index];
             _labelTops.Add(y);
-            y -= (LabelSize * 1.25f + NoteLines(row) * NoteSize * LineHeight + 6f) * _rowUnit;
+            y -= (LabelSize * 1.25f + NoteLines(index) * NoteSize * LineHeight + 6f) * _rowUnit;
             var count = row.Choices.Count;
             var buttonWidth = count == 0 ? 0f : (width - Gap * _unit * (count - 1)) / count;
             var height = ButtonHeight * _rowUnit;
@@ -83,8 +88,8 @@ public sealed class ChoiceCard
     }
 
     /// <summary>A row's height on the reference screen.</summary>
-    private float RowHeight(ChoiceRow row) =>
-        LabelSize * 1.25f + NoteLines(row) * NoteSize * LineHeight + 6f + (row.Choices.Count == 0 ? 0f : ButtonHeight) + RowGap;
+    private float RowHeight(ChoiceRow row, int index) =>
+        LabelSize * 1.25f + NoteLines(index) * NoteSize * LineHeight + 6f + (row.Choices.Count == 0 ? 0f : ButtonHeight) + RowGap;
 
     /// <summary>The row and button under the point (the closing button as row <see cref="Rows"/>.Count), or null.</summary>
     public (int Row, int Choice)? At(Vector3 point)
@@ -110,6 +115,9 @@ public sealed class ChoiceCard
 
     public void Draw(IDrawSink sink, int screenWidth, int screenHeight, OverlayLook look)
     {
+        // the notes are measured at the card's full size, so they never wrap to more lines than the room kept for them
+        Layout(screenWidth, screenHeight);
+        _noteLines = Rows.Select(row => MeasuredNoteLines(sink, row)).ToArray();
         Layout(screenWidth, screenHeight);
         GuiPaint.Rect(sink, new ScreenRect(0f, 0f, screenWidth, screenHeight), OverlayPaint.Shade);
         GuiPaint.Panel(sink, look.Card, Card, OverlayPaint.Paper, 56f * _unit);
@@ -121,7 +129,7 @@ public sealed class ChoiceCard
             var spec = Rows[row];
             sink.DrawScreenText(spec.Label, new Vector2(left, _labelTops[row]), LabelSize * _rowUnit, GuiPaint.Ink);
             var noteTop = _labelTops[row] - LabelSize * 1.25f * _rowUnit;
-            foreach (var line in NoteLinesOf(sink, spec))
+            foreach (var line in NoteLinesOf(sink, spec, row))
             {
                 sink.DrawScreenText(line, new Vector2(left, noteTop), NoteSize * _rowUnit, OverlayPaint.Muted);
                 noteTop -= NoteSize * LineHeight * _rowUnit;
@@ -131,7 +139,7 @@ public sealed class ChoiceCard
             {
                 var rect = _buttons[row][i];
                 GuiPaint.Panel(sink, look.Button, rect, i == spec.Selected ? OverlayPaint.Friendly : OverlayPaint.Calm, rect.Height * 0.5f);
-                GuiPaint.Label(sink, spec.Choices[i], rect, rect.Height * 0.4f, GuiPaint.Ink);
+                GuiPaint.Label(sink, spec.Choices[i], rect, FittedSize(sink, spec.Choices[i], rect, rect.Height * 0.4f), GuiPaint.Ink);
             }
         }
 
@@ -141,9 +149,18 @@ public sealed class ChoiceCard
 
     private float TextWidth => Card.Width - 2f * Pad * _unit;
 
-    /// <summary>How many lines a note takes, from an average glyph width: the layout must not need the font.</summary>
-    private int NoteLines(ChoiceRow row)
+    /// <summary>
+    /// How many lines a row's note takes: as measured when the card was last drawn, or before that from an average glyph
+    /// width, so that presses can be placed without the font.
+    /// </summary>
+    private int NoteLines(int index)
     {
+        if (_noteLines is { } measured && index < measured.Length)
+        {
+            return measured[index];
+        }
+
+        var row = Rows[index];
         if (row.Note.Length == 0)
         {
             return 0;
@@ -153,7 +170,18 @@ public sealed class ChoiceCard
         return row.NoteIsPath ? 1 : Math.Clamp((int)MathF.Ceiling(row.Note.Length / perLine), 1, MostNoteLines);
     }
 
-    private IEnumerable<string> NoteLinesOf(IDrawSink sink, ChoiceRow row)
+    private int MeasuredNoteLines(IDrawSink sink, ChoiceRow row) =>
+        row.Note.Length == 0 ? 0 : row.NoteIsPath ? 1 : Math.Clamp(GuiPaint.Wrap(sink, row.Note, NoteSize * _unit, TextWidth).Count, 1, MostNoteLines);
+
+    /// <summary>A label's size that keeps it clear of the pill's rounded ends, which take most of the button's height between them.</summary>
+    private static float FittedSize(IDrawSink sink, string label, ScreenRect rect, float size)
+    {
+        var room = rect.Width - rect.Height * 0.65f;
+        var width = sink.MeasureText(label, size).X;
+        return width > room && width > 0f ? size * room / width : size;
+    }
+
+    private IEnumerable<string> NoteLinesOf(IDrawSink sink, ChoiceRow row, int index)
     {
         var size = NoteSize * _rowUnit;
         if (row.NoteIsPath)
@@ -168,6 +196,6 @@ public sealed class ChoiceCard
             return [cut == row.Note ? cut : "..." + cut];
         }
 
-        return GuiPaint.Wrap(sink, row.Note, size, TextWidth).Take(NoteLines(row));
+        return GuiPaint.Wrap(sink, row.Note, size, TextWidth).Take(NoteLines(index));
     }
 }
