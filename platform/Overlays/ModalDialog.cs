@@ -24,6 +24,9 @@ public sealed class ModalDialog
 
     private readonly ScreenRect[] _buttonRects;
 
+    /// <summary>How many lines the title and the message took when last drawn; null until the card is drawn, when they are estimated.</summary>
+    private (int Title, int Message)? _drawnLines;
+
     public ModalDialog(string title, string message, params DialogButton[] buttons)
     {
         Title = title;
@@ -82,8 +85,9 @@ public sealed class ModalDialog
         else
         {
             var width = Math.Min(screenWidth * 0.9f, 640f * unit);
-            var textLines = EstimatedLines(Title, TitleSize, width - 2f * Pad * unit, unit) * TitleSize * 1.3f
-                + EstimatedLines(Message, MessageSize, width - 2f * Pad * unit, unit) * MessageSize * 1.3f;
+            var (titleLines, messageLines) = _drawnLines
+                ?? (EstimatedLines(Title, TitleSize, width - 2f * Pad * unit, unit), EstimatedLines(Message, MessageSize, width - 2f * Pad * unit, unit));
+            var textLines = titleLines * TitleSize * 1.3f + messageLines * MessageSize * 1.3f;
             var height = (2f * Pad + (Message.Length > 0 ? MessageGap : 0f) + textLines) * unit + buttonsHeight;
             // the buttons keep their place whatever the message's length: a card too tall to stand on a fifth of the
             // screen stands near its bottom, and only one taller than that moves down
@@ -125,8 +129,16 @@ public sealed class ModalDialog
 
     public void Draw(IDrawSink sink, int screenWidth, int screenHeight, OverlayLook look)
     {
-        Layout(screenWidth, screenHeight);
         var unit = Unit(screenWidth, screenHeight);
+        if (!FullScreen)
+        {
+            // the card is as tall as its texts are drawn, and presses find the buttons where they were drawn
+            Layout(screenWidth, screenHeight);
+            var wrapWidth = Card.Width - 2f * Pad * unit;
+            _drawnLines = (DrawnLines(sink, Title, TitleSize * unit, wrapWidth), DrawnLines(sink, Message, MessageSize * unit, wrapWidth));
+        }
+
+        Layout(screenWidth, screenHeight);
         if (Backdrop is not null)
         {
             GuiPaint.Cover(sink, Backdrop, screenWidth, screenHeight);
@@ -168,6 +180,9 @@ public sealed class ModalDialog
 
         return lines;
     }
+
+    private static int DrawnLines(IDrawSink sink, string text, float size, float width) =>
+        text.Length == 0 ? 0 : GuiPaint.Wrap(sink, text, size, width).Count;
 
     private IReadOnlyList<int> RowSizes() => Rows ?? Enumerable.Repeat(1, Buttons.Count).ToArray();
 

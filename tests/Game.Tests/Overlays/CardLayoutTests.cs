@@ -62,6 +62,20 @@ public class CardLayoutTests
         Assert.True(told.Card.Height - bare.Card.Height > 31f * 1.3f + 20f, $"{told.Card.Height} and {bare.Card.Height}");
     }
 
+    [Fact]
+    public void A_dialog_is_as_tall_as_its_title_is_drawn()
+    {
+        // 24 letters: the estimate wraps the title to two lines, the narrow font draws it on one
+        var dialog = new ModalDialog("Continuar jogando hoje??", "", new DialogButton("Agora não", OverlayPaint.Sunny));
+        dialog.Layout(Width, Height);
+        var (estimated, button) = (dialog.Card, dialog.ButtonRect(0));
+
+        dialog.Draw(new TextSink(glyphWidth: 0.42f), Width, Height, _look);
+
+        Assert.Equal(estimated.Height - 46f * 1.3f, dialog.Card.Height, 2);
+        Assert.Equal(button, dialog.ButtonRect(0));
+    }
+
     /// <summary>Keeps the texts drawn; measures every glyph as <c>glyphWidth</c> of the text's size.</summary>
     private sealed class TextSink(float glyphWidth) : IDrawSink
     {
