@@ -6,7 +6,9 @@ namespace CritterCurls.Desktop.Rendering;
 /// <summary>
 /// The window's picture, kept in a render target of the back buffer's size between frames: each frame paints again
 /// only where its commands differ from the last frame's, then the whole picture is copied to the back buffer (whose
-/// contents are undefined after a swap). A frame that changes nothing needs no present at all.
+/// contents are undefined after a swap) to be swapped onto the screen; where a software rasteriser can put parts of
+/// the back buffer on the screen without a swap, only the parts painted are copied and shown. A frame that changes
+/// nothing needs no present at all.
 /// </summary>
 internal sealed class WindowCanvas : IDisposable
 {
@@ -16,19 +18,28 @@ internal sealed class WindowCanvas : IDisposable
     private readonly GraphicsDevice _device;
     private readonly FramePainter _painter;
     private readonly RepaintCheck? _check;
+    private readonly SubBufferPresenter? _inPlace;
     private readonly RepaintAreas _areas = new();
     private RenderTarget2D? _target;
     private RecordedFrame _shown = new();
     private RecordedFrame _next = new();
     private bool _whole = true;
-    private bool _present = true;
+    /// <summary>
+    /// Whole frames still to swap onto the screen before one may be left out or shown in part: the first swap after
+    /// the window is shown may reach the X server before it maps the window, and be dropped.
+    /// </summary>
+    private const int SwapsAfterShowing = 2;
+
+    private int _swapsToGo = SwapsAfterShowing;
 
     /// <param name="check">Compares each frame painted in part with the same frame painted whole; null: no check.</param>
-    public WindowCanvas(GraphicsDevice device, FramePainter painter, RepaintCheck? check)
+    /// <param name="inPlace">Puts parts of the back buffer on the screen without a swap; null: frames are swapped whole.</param>
+    public WindowCanvas(GraphicsDevice device, FramePainter painter, RepaintCheck? check, SubBufferPresenter? inPlace)
     {
         _device = device;
         _painter = painter;
         _check = check;
+        _inPlace = inPlace;
         device.DeviceReset += (_, _) => Invalidate();
     }
 
@@ -41,14 +52,14 @@ internal sealed class WindowCanvas : IDisposable
     /// <summary>The next frame is painted whole (the device was reset, or something drew outside the record).</summary>
     public void Invalidate() => _whole = true;
 
-    /// <summary>The next frame is presented even if it changes nothing (the window was uncovered or shown again).</summary>
-    public void Expose() => _present = true;
+    /// <summary>The next frames are swapped whole even if they change nothing (the window was uncovered or shown again).</summary>
+    public void Expose() => _swapsToGo = SwapsAfterShowing;
 
     /// <summary>
-    /// Paints <see cref="Next"/> where it differs from the frame shown before and copies the picture into the back
-    /// buffer, set as the render target; false when nothing changed and nothing needs presenting.
+    /// Paints <see cref="Next"/> where it differs from the frame shown before and brings the back buffer, set as the
+    /// render target, or the screen up to date with it.
     /// </summary>
-    public bool Show()
+    public Presentation Show()
     {
         var frame = _next;
         if (_target is null || _target.IsDisposed || _target.Width != frame.Size.X || _target.Height != frame.Size.Y)
@@ -72,9 +83,9 @@ internal sealed class WindowCanvas : IDisposable
         }
 
         (_shown, _next) = (frame, _shown);
-        if (_areas.Count == 0 && !_present)
+        if (_areas.Count == 0 && _swapsToGo == 0)
         {
-            return false;
+            return Presentation.None;
         }
 
         _device.SetRenderTarget(_target);
@@ -84,16 +95,29 @@ internal sealed class WindowCanvas : IDisposable
         }
 
         _check?.Compare(_target, frame, painted: _whole ? null : _areas);
+        var whole = _whole;
         _whole = false;
         _device.SetRenderTarget(null);
         _device.Viewport = new Viewport(0, 0, frame.Size.X, frame.Size.Y);
+        if (_inPlace is not null && _swapsToGo == 0 && !whole)
+        {
+            for (var i = 0; i < _areas.Count; i++)
+            {
+                _painter.Copy(_target, _areas[i]);
+            }
+
+            _check?.CompareCopy(_areas);
+            _inPlace.Present(_areas, frame.Size.Y);
+            return Presentation.Done;
+        }
+
         _painter.Copy(_target);
-        _check?.CompareCopy();
-        return true;
+        _check?.CompareCopy(null);
+        return Presentation.Swap;
     }
 
     /// <summary>The picture is on the screen: an unchanged frame after it need not be presented again.</summary>
-    public void Presented() => _present = false;
+    public void Presented() => _swapsToGo = Math.Max(0, _swapsToGo - 1);
 
     public void Dispose() => _target?.Dispose();
 }
