@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using CritterCurls.Engine.Curves;
 using CritterCurls.Engine.Scene;
+using CritterCurls.Game.Photo;
 using CritterCurls.Game.Salon;
 
 namespace CritterCurls.Game.Core;
@@ -72,6 +73,11 @@ public sealed class C_Buttons : Component
         // a second press during the squash would dispatch the button twice (Home twice: two ways home)
         if (C_Variable.mc_this is { m_clik: true } && !IsRoutineRunning(nameof(IEScaleButton)))
         {
+            if (e_enum == E_UIEnum.Photo)
+            {
+                C_Photo.mc_this?.f_GetReady();
+            }
+
             StartRoutine(nameof(IEScaleButton), IEScaleButton());
         }
     }

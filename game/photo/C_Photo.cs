@@ -19,8 +19,9 @@ namespace CritterCurls.Game.Photo;
 /// the picture in a frame that pops up, settles and tilts; three seconds later the game goes home. One per game.
 /// Where the desktop keeps photos, the framed picture is also saved as a PNG file, rendered at the reference screen
 /// in the frame after the capture. What the photo needs (its own pictures, the backdrops, the frame and the festive
-/// background, the capture's target, the writers' threads) is made ready while the game starts, a piece a frame, so
-/// that the camera's frames make none of it.
+/// background, the capture's target, the writers' threads) is made ready from the camera button's press on, a piece
+/// a frame while the button squashes, so that the capture's frames make none of it and a game without a photo holds
+/// none of its pictures.
 /// </summary>
 public sealed class C_Photo : Component
 {
@@ -80,7 +81,6 @@ public sealed class C_Photo : Component
     public void f_SetTarget(int _id)
     {
         _idPlayer = _id;
-        StartRoutine(nameof(IEGetReady), IEGetReady());
         var faceY = mt_targetFace[_id]?.Position.Y ?? 0f;
         foreach (var moved in new[] { mg_ramka, mg_fon })
         {
@@ -88,6 +88,15 @@ public sealed class C_Photo : Component
             {
                 moved.Transform.Position = new Vector3(0f, faceY, moved.Transform.Position.Z);
             }
+        }
+    }
+
+    /// <summary>The camera button is pressed: the photo follows once it has squashed.</summary>
+    public void f_GetReady()
+    {
+        if (!m_photto && !IsRoutineRunning(nameof(IEGetReady)))
+        {
+            StartRoutine(nameof(IEGetReady), IEGetReady());
         }
     }
 
@@ -199,20 +208,13 @@ public sealed class C_Photo : Component
         Engine.GetSystem<ScreenCapture>().Capture(geometry.TargetWidth, geometry.TargetHeight, geometry.Picture);
 
     /// <summary>
-    /// Gets the photo ready a piece a frame: the writers' threads (starting one takes a while on a busy machine), the
-    /// target both pictures render into, then the pictures one after the other, each once the last is loaded, so that
-    /// their uploads fall in frames of their own.
+    /// Gets the photo ready a piece a frame: the pictures one after the other, each once the last is loaded, so that
+    /// their uploads fall in frames of their own, then the target both pictures render into and the writers' threads
+    /// (starting one takes a while on a busy machine).
     /// </summary>
     private IEnumerator IEGetReady()
     {
-        Engine.GetSystem<PhotoAlbum>().GetReady();
-        yield return null;
-        Engine.GetSystem<LookAlbum>().GetReady();
-        yield return null;
-        var (shown, kept) = (PhotoGeometry.For(Engine.Screen.Width, Engine.Screen.Height).Picture, PhotoGeometry.Kept.Picture);
-        Engine.GetSystem<ScreenCapture>().Prepare(Math.Max(shown.Width, kept.Width), Math.Max(shown.Height, kept.Height));
-        yield return null;
-        foreach (var picture in m_fonPaths.Append(m_ramkaPath).Append(m_fonBG0Path).OfType<string>())
+        foreach (var picture in new[] { m_ramkaPath, m_fonBG0Path }.Concat(m_fonPaths).OfType<string>())
         {
             Engine.Resources.Prefetch<Sprite>([picture]);
             while (Engine.Resources.IsPrefetching<Sprite>(picture))
@@ -220,6 +222,13 @@ public sealed class C_Photo : Component
                 yield return null;
             }
         }
+
+        var (shown, kept) = (PhotoGeometry.For(Engine.Screen.Width, Engine.Screen.Height).Picture, PhotoGeometry.Kept.Picture);
+        Engine.GetSystem<ScreenCapture>().Prepare(Math.Max(shown.Width, kept.Width), Math.Max(shown.Height, kept.Height));
+        yield return null;
+        Engine.GetSystem<PhotoAlbum>().GetReady();
+        yield return null;
+        Engine.GetSystem<LookAlbum>().GetReady();
     }
 
     private IEnumerator IEPhotoWhenReady(string[] pictures)

@@ -184,13 +184,15 @@ public sealed class ResourceStore
 
     /// <summary>
     /// Forgets the loaded resources of <paramref name="paths"/> and disposes them, for those no scene shows any more:
-    /// a later load reads the file again. A file known missing or unreadable stays known, so it is not warned of twice.
+    /// a later load reads the file again. A prefetch still on its way is dropped, its decoded pixels left to the
+    /// collector. A file known missing or unreadable stays known, so it is not warned of twice.
     /// </summary>
     public void Release<T>(IEnumerable<string> paths) where T : class
     {
         foreach (var path in paths)
         {
             var key = (typeof(T), path);
+            _prefetched.Remove(key);
             if (_cache.TryGetValue(key, out var released) && released is not null)
             {
                 _cache.Remove(key);

@@ -56,6 +56,23 @@ public class PrefetchTests
     }
 
     [Fact]
+    public void APrefetchReleasedOnItsWayIsNeverFinishedAndALaterLoadReadsTheFile()
+    {
+        using var folder = Folder();
+        var harness = folder.Harness();
+        var resources = harness.Engine.Resources;
+
+        resources.Prefetch<Sprite>(["Hair/A"]);
+        Assert.True(resources.IsPrefetching<Sprite>("Hair/A"));
+        resources.Release<Sprite>(["Hair/A"]);
+
+        Assert.False(resources.IsPrefetching<Sprite>("Hair/A"));
+        Assert.Equal(0, resources.FinishPrefetched(4));
+        Assert.False(resources.IsLoaded<Sprite>("Hair/A"));
+        Assert.NotNull(resources.Load<Sprite>("Hair/A"));
+    }
+
+    [Fact]
     public void PrefetchOrderChangesNeitherPixelsNorWarnings()
     {
         using var folder = Folder();

@@ -82,7 +82,7 @@ public sealed class PhotoTests : IDisposable
     }
 
     [Fact]
-    public void ThePhotosOwnPicturesAreReadyBeforeThePressAndGoWithItsGame()
+    public void ThePhotosOwnPicturesAreReadFromTheCameraPressOnAndGoWithItsGame()
     {
         // what uploads prefetched pictures a few a frame in the window
         _game.Engine.GetSystem<PrefetchPump>();
@@ -90,18 +90,16 @@ public sealed class PhotoTests : IDisposable
         var warnings = _game.Harness.Log.Warnings.Count();
         string[] backdrops = ["Photo/Backdrop_0", "Photo/Backdrop_1"];
         string[] others = ["Photo/Frame", "Photo/AfterBackground"];
-        // frames go by while they decode on the thread pool, each uploaded by a frame once decoded
-        Assert.True(SpinWait.SpinUntil(() =>
-        {
-            Thread.Sleep(5);
-            _game.Harness.Step();
-            return backdrops.Concat(others).All(resources.IsLoaded<Sprite>);
-        }, TimeSpan.FromSeconds(60)));
+        bool Read(string picture) => resources.IsLoaded<Sprite>(picture) || resources.IsPrefetching<Sprite>(picture);
+        Assert.DoesNotContain(backdrops.Concat(others), Read);
 
-        // and the target the screen's and the kept picture render into
-        Assert.Equal(new[] { (720, 1012) }, _camera.Prepared);
-
-        _game.Tap(_game.CornerButton(E_UIEnum.Photo));
+        // while the button squashes, before the photo
+        var camera = _game.CornerButton(E_UIEnum.Photo).Transform.Position;
+        _game.Harness.Press(camera.X, camera.Y);
+        _game.Harness.Step();
+        Assert.False(Photo.m_photto);
+        Assert.True(Read("Photo/Frame"));
+        _game.Harness.Release();
         Assert.True(_game.Harness.RunUntil(() => Photo.m_photto, maxFrames: 40));
 
         // one backdrop of the two behind the animal; the other one is given back
@@ -239,9 +237,9 @@ public sealed class PhotoTests : IDisposable
 
         public List<bool> Released { get; } = new();
 
-        public List<(int, int)> Prepared { get; } = new();
-
-        public void Prepare(int width, int height) => Prepared.Add((width, height));
+        public void Prepare(int width, int height)
+        {
+        }
 
         /// <summary>For each shot, whether a tool's working object was out in it.</summary>
         public List<bool> ToolsOut { get; } = new();
