@@ -31,8 +31,9 @@ public static class AppOptionsParser
           --stats          print frame times, collections and the peak working set at exit
           --check-repaint  paint each frame the window paints in part once more whole, and log every
                            frame that differs (slow: a test of the window's drawing)
-          --monkey EVENTS  play EVENTS seeded random presses, drags and releases headless, checking the game
-                           after every frame; a violation is shrunk to a replay script and exits with 1
+          --monkey EVENTS  play EVENTS seeded random presses, drags and releases headless (in a window with
+                           --windowed WxH), checking the game after every frame; a violation is shrunk to a
+                           replay script and exits with 1
           --monkey-out FILE  where the monkey writes that script (default monkey-seedN.txt)
           --version        show the game's version
           --help           show this text
@@ -137,9 +138,10 @@ public static class AppOptionsParser
         {
             { MonkeyEvents: not null, ReplayFile: not null } or { MonkeyEvents: not null, RecordFile: not null } =>
                 "--monkey plays its own input: it cannot be used with --replay or --record",
-            { MonkeyEvents: not null, Fullscreen: true } or { MonkeyEvents: not null, WindowSize: not null } => "--monkey runs headless, without a window",
+            { MonkeyEvents: not null, Fullscreen: true } => "--monkey plays headless, or in a window of the size --windowed WxH gives, never full screen",
+            { MonkeyEvents: not null, Headless: true, WindowSize: not null } => "--monkey plays headless or in a window, not both",
             { MonkeyEvents: not null } when options.NoAds || options.StartScene != 0 || options.PhotosFolder is not null || options.SettingsFile is not null || options.Stats =>
-                "--monkey plays the whole game from its logo, ads on, as its scripts replay: it takes only --seed, --headless, --album and --monkey-out",
+                "--monkey plays the whole game from its logo, ads on, as its scripts replay: it takes only --seed, --headless, --windowed, --album and --monkey-out",
             { MonkeyEvents: null, MonkeyOut: not null } => "--monkey-out needs --monkey EVENTS",
             { Headless: true, ReplayFile: null, MonkeyEvents: null } => "--headless needs --replay FILE: without a window the live pointer has nothing to play",
             { ReplayFile: not null, RecordFile: not null } => "--replay and --record cannot be used together",

@@ -43,7 +43,7 @@ public static class GameProgram
 
         if (options.MonkeyEvents is { } events)
         {
-            return MonkeyProgram.Run(events, options.Seed ?? Environment.TickCount, options.MonkeyOut, options.AlbumFile, output, errors);
+            return MonkeyProgram.Run(events, options.Seed ?? Environment.TickCount, options.MonkeyOut, options.AlbumFile, options.WindowSize, output, errors);
         }
 
         var registry = new SceneRegistry();

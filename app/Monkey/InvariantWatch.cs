@@ -25,6 +25,9 @@ public sealed class InvariantWatch : IFrameDriver
     /// <summary>Frames stepped so far.</summary>
     public long Frames { get; private set; }
 
+    /// <summary>The engine of the frames, once one began: a window host makes its own.</summary>
+    public GameEngine? Engine { get; private set; }
+
     public Violation? Violation { get; private set; }
 
     public bool BeginFrame(GameEngine engine, float realDelta, PointerSnapshot livePointer, out float delta, out PointerSnapshot pointer)
@@ -36,6 +39,7 @@ public sealed class InvariantWatch : IFrameDriver
             return false;
         }
 
+        Engine = engine;
         var going = _inner.BeginFrame(engine, realDelta, livePointer, out delta, out pointer);
         if (going)
         {

@@ -1,3 +1,4 @@
+using CritterCurls.Desktop;
 using CritterCurls.Engine.Hosting;
 using CritterCurls.Engine.Scene;
 using CritterCurls.Game.Album;
@@ -6,14 +7,16 @@ using CritterCurls.Scenes;
 namespace CritterCurls.App.Monkey;
 
 /// <summary>
-/// One run of the whole game from its logo, headless, as <c>--replay --headless</c> runs it, under an
-/// <see cref="InvariantWatch"/>: the frames it ran and the first violation, if any.
+/// One run of the whole game from its logo, headless as <c>--replay --headless</c> runs it or in a window as
+/// <c>--replay</c> does, under an <see cref="InvariantWatch"/>: the frames it ran and the first violation, if any.
 /// </summary>
 public static class MonkeyGame
 {
     /// <param name="decoded">Pictures and sounds decoded by earlier runs, shared with this one.</param>
     /// <param name="album">The album the run starts from: a copy is played with, so every run starts alike; null: none.</param>
-    public static (long Frames, Violation? Violation) Play(IFrameDriver driver, int seed, QuitSignal quit, string resourceRoot, GameInvariants rules, DecodedFiles decoded, string? album = null)
+    /// <param name="window">The size of the window to play in; null: headless.</param>
+    /// <exception cref="NoWindowException">No window could be opened.</exception>
+    public static (long Frames, Violation? Violation) Play(IFrameDriver driver, int seed, QuitSignal quit, string resourceRoot, GameInvariants rules, DecodedFiles decoded, string? album = null, (int Width, int Height)? window = null)
     {
         using var albumCopy = album is null ? null : new AlbumCopy(album);
         var log = new WatchedLog();
@@ -33,18 +36,34 @@ public static class MonkeyGame
             App = SystemAppServices.WithoutLaunching(log, quit.Request),
         };
         GameEngine? engine = null;
+        var opened = true;
         try
         {
-            engine = EngineBootstrap.Create(boot, decoded.Install);
-            HeadlessHost.Run(engine, watch);
+            if (window is null)
+            {
+                engine = EngineBootstrap.Create(boot, decoded.Install);
+                HeadlessHost.Run(engine, watch);
+            }
+            else
+            {
+                opened = WindowHost.Run(new AppOptions { WindowSize = window }, boot, watch) != DesktopHost.NoDisplayExitCode || watch.Frames > 0;
+                engine = watch.Engine;
+                // the window leaves its engine to the process's end, and a later run in the process needs the static slots empty
+                ShutDown(engine);
+            }
         }
         catch (Exception e)
         {
             watch.Escaped(e);
-            ShutDown(engine);
+            ShutDown(engine ?? watch.Engine);
         }
 
-        engine?.GetSystem<LookAlbum>().Idle.Wait();
+        if (!opened)
+        {
+            throw new NoWindowException();
+        }
+
+        (engine ?? watch.Engine)?.GetSystem<LookAlbum>().Idle.Wait();
 
         return (watch.Frames, watch.Violation);
     }

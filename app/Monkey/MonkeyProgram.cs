@@ -1,4 +1,5 @@
 using System.Globalization;
+using CritterCurls.Desktop;
 using CritterCurls.Engine.Resources;
 using CritterCurls.Engine.Services;
 
@@ -10,10 +11,21 @@ public static class MonkeyProgram
     public const int ViolationFound = 1;
 
     /// <param name="album">The album each of the monkey's games starts from, copied; null: none.</param>
-    public static int Run(long events, int seed, string? scriptFile, string? album, TextWriter output, TextWriter errors)
+    /// <param name="window">The size of the window the games play in; null: headless.</param>
+    public static int Run(long events, int seed, string? scriptFile, string? album, (int Width, int Height)? window, TextWriter output, TextWriter errors)
     {
         var root = ResourceLocator.Find(new TextWriterLog(errors));
-        var report = new MonkeyRunner(root, album: album).Run(events, seed);
+        MonkeyReport report;
+        try
+        {
+            report = new MonkeyRunner(root, album: album, window: window).Run(events, seed);
+        }
+        catch (NoWindowException)
+        {
+            // the window host has said why on stderr
+            return DesktopHost.NoDisplayExitCode;
+        }
+
         foreach (var line in report.Lines())
         {
             output.WriteLine(line);

@@ -23,12 +23,15 @@ public sealed class MonkeyRunner
     private readonly TimeSpan _maxShrinkTime;
     private readonly DecodedFiles _decoded = new();
     private readonly string? _album;
+    private readonly (int Width, int Height)? _window;
 
     /// <param name="rules">Makes the rules each run is checked by; the game's own by default.</param>
     /// <param name="album">The album every run starts from, a copy of it each time; null: none.</param>
-    public MonkeyRunner(string resourceRoot, Func<GameInvariants>? rules = null, int maxReplays = 400, TimeSpan? maxShrinkTime = null, string? album = null)
+    /// <param name="window">The size of the window to play one session in, which the quit dialog ends (its shrinking replays headless); null: headless.</param>
+    public MonkeyRunner(string resourceRoot, Func<GameInvariants>? rules = null, int maxReplays = 400, TimeSpan? maxShrinkTime = null, string? album = null, (int Width, int Height)? window = null)
     {
         _album = album;
+        _window = window;
         _resourceRoot = resourceRoot;
         _rules = rules ?? (static () => new GameInvariants());
         _maxReplays = maxReplays;
@@ -46,7 +49,7 @@ public sealed class MonkeyRunner
             var driver = new MonkeyDriver(hand, events - report.Events, quit);
             var sessionSeed = unchecked(seed + session);
             var rules = _rules();
-            var (frames, violation) = MonkeyGame.Play(driver, sessionSeed, quit, _resourceRoot, rules, _decoded, _album);
+            var (frames, violation) = MonkeyGame.Play(driver, sessionSeed, quit, _resourceRoot, rules, _decoded, _album, _window);
             report.Sessions++;
             report.MostObjects = Math.Max(report.MostObjects, rules.MostObjects);
             report.Events += driver.Played.Count;
@@ -62,7 +65,8 @@ public sealed class MonkeyRunner
                 break;
             }
 
-            if (!quit.IsRequested || driver.Played.Count == 0)
+            // MonoGame opens one window a process: a second one crashes in GL as it starts
+            if (!quit.IsRequested || driver.Played.Count == 0 || _window is not null)
             {
                 break;
             }

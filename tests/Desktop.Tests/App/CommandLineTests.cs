@@ -44,9 +44,10 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--monkey needs a number of events above 0, got '0'", "--monkey", "0")]
     [InlineData("--monkey needs a number of events above 0, got ''", "--monkey", "--headless")]
     [InlineData("--monkey plays its own input: it cannot be used with --replay or --record", "--monkey", "10", "--replay", "a.txt")]
-    [InlineData("--monkey runs headless, without a window", "--monkey", "10", "--windowed", "540x960")]
+    [InlineData("--monkey plays headless, or in a window of the size --windowed WxH gives, never full screen", "--monkey", "10", "--fullscreen")]
+    [InlineData("--monkey plays headless or in a window, not both", "--monkey", "10", "--headless", "--windowed", "540x960")]
     [InlineData("--monkey-out needs --monkey EVENTS", "--monkey-out", "m.txt")]
-    [InlineData("--monkey plays the whole game from its logo, ads on, as its scripts replay: it takes only --seed, --headless, --album and --monkey-out", "--monkey", "10", "--no-ads")]
+    [InlineData("--monkey plays the whole game from its logo, ads on, as its scripts replay: it takes only --seed, --headless, --windowed, --album and --monkey-out", "--monkey", "10", "--no-ads")]
     public void AMistakenCommandLineGivesOneMessageAndExitCodeTwo(string message, params string[] args)
     {
         var (code, output, errors) = Run(args);
