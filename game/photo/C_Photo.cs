@@ -59,6 +59,9 @@ public sealed class C_Photo : Component
     /// <summary>The backdrop chosen when the camera button was pressed, while its pictures get ready.</summary>
     private int? _chosenFon;
 
+    /// <summary>The corner buttons' pictures hidden for a capture, still sliding away on the screen.</summary>
+    private readonly List<SpriteRenderer> _buttonsHidden = new();
+
     public static C_Photo? mc_this;
 
     public void f_Init()
@@ -202,7 +205,30 @@ public sealed class C_Photo : Component
         mg_fonBG_0?.SetActive(!capture);
         mg_ramka?.SetActive(!capture);
         mg_photo?.SetActive(!capture);
+        HideCornerButtons(capture);
     }
+
+    /// <summary>
+    /// Keeps the corner buttons out of the picture: their renderers, not their objects, are switched off, so that
+    /// their slide away goes on and the screen shows them as before.
+    /// </summary>
+    private void HideCornerButtons(bool hide)
+    {
+        foreach (var renderer in _buttonsHidden)
+        {
+            renderer.Enabled = true;
+        }
+
+        _buttonsHidden.Clear();
+        if (hide && C_UIController.mc_this is { } buttons)
+        {
+            _buttonsHidden.AddRange(Renderers(buttons.Transform).Where(renderer => renderer.Enabled));
+            _buttonsHidden.ForEach(renderer => renderer.Enabled = false);
+        }
+    }
+
+    private static IEnumerable<SpriteRenderer> Renderers(Transform root) =>
+        root.SceneObject.Components.OfType<SpriteRenderer>().Concat(root.Children.SelectMany(Renderers));
 
     private CapturedTexture Capture(PhotoGeometry geometry) =>
         Engine.GetSystem<ScreenCapture>().Capture(geometry.TargetWidth, geometry.TargetHeight, geometry.Picture);

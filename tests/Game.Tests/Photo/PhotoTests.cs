@@ -133,6 +133,19 @@ public sealed class PhotoTests : IDisposable
     }
 
     [Fact]
+    public void TheCornerButtonsSlideAwayOnTheScreenButAreInNeitherPicture()
+    {
+        _game.Tap(_game.CornerButton(E_UIEnum.Photo));
+        Assert.True(_game.Harness.RunUntil(() => Photo.m_photto, maxFrames: 40));
+        Assert.True(CornerButtonsDrawn());
+        _game.Harness.Step();
+
+        Assert.Equal(new[] { false, false }, _camera.ButtonsIn);
+        Assert.True(CornerButtonsDrawn());
+        Assert.True(_game.CornerButton(E_UIEnum.Home).IsRoutineRunning(nameof(C_Buttons.IEDiactiv)));
+    }
+
+    [Fact]
     public void ASecondPhotoChangesNothingAndPlaysNothing()
     {
         Photo.f_Photo();
@@ -230,6 +243,11 @@ public sealed class PhotoTests : IDisposable
         Assert.Empty(_game.Engine.GetSystem<TarvikPluginStandIn>().Toasts);
     }
 
+    private static bool CornerButtonsDrawn() => Drawn(C_UIController.mc_this!.Transform);
+
+    private static bool Drawn(Transform root) =>
+        root.SceneObject.Components.OfType<SpriteRenderer>().Any(renderer => renderer.IsVisible) || root.Children.Any(Drawn);
+
     /// <summary>Stands in for the backend's off-screen camera: pictures of the asked size, and whether each was freed.</summary>
     private sealed class FakeCamera : IOffscreenRenderer
     {
@@ -240,6 +258,9 @@ public sealed class PhotoTests : IDisposable
         public void Prepare(int width, int height)
         {
         }
+
+        /// <summary>For each shot, whether any corner button was drawn in it.</summary>
+        public List<bool> ButtonsIn { get; } = new();
 
         /// <summary>For each shot, whether a tool's working object was out in it.</summary>
         public List<bool> ToolsOut { get; } = new();
@@ -253,6 +274,7 @@ public sealed class PhotoTests : IDisposable
         {
             Shots.Add((width, height, area));
             ToolsOut.Add(C_InstrumentController.mc_this!.mg_instrument.Any(tool => tool.ActiveInHierarchy));
+            ButtonsIn.Add(CornerButtonsDrawn());
             var photo = C_Photo.mc_this!;
             Scenes.Add((photo.mg_player!.ActiveInHierarchy, photo.mg_fon!.ActiveInHierarchy, photo.mg_ramka!.ActiveInHierarchy, photo.mg_table!.ActiveInHierarchy));
             var pixels = new byte[area.Width * area.Height * 4];
