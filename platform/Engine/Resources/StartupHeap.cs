@@ -11,8 +11,8 @@ namespace CritterCurls.Engine.Resources;
 /// </summary>
 public static class StartupHeap
 {
-    /// <summary>What start-up allocates, with room to spare: about 75 MiB here, 50 of them large buffers.</summary>
-    public const long StartupBytes = 192L << 20;
+    /// <summary>What start-up allocates, with room to spare: about 90 MiB here, 45 of them large buffers.</summary>
+    public const long StartupBytes = 256L << 20;
 
     public const long StartupLargeBytes = 128L << 20;
 
