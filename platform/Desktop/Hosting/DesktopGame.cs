@@ -105,6 +105,9 @@ internal sealed class DesktopGame : Game
         }
 
         _graphics.ApplyChanges();
+        // software GL takes the window's new size only at a swap: swapped once while the window is hidden, the
+        // first frames are drawn at the size shown and not at the size it was created with
+        GraphicsDevice.Present();
         base.Initialize();
         HasWindow = true;
         UpdateLayout();

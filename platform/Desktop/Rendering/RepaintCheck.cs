@@ -19,6 +19,8 @@ internal sealed class RepaintCheck : IDisposable
     private RenderTarget2D? _whole;
     private uint[] _painted = [];
     private uint[] _expected = [];
+    private int _width;
+    private int _height;
     private int _frames;
     private int _partFrames;
     private int _differing;
@@ -39,26 +41,33 @@ internal sealed class RepaintCheck : IDisposable
     public void Compare(RenderTarget2D canvas, RecordedFrame frame, RepaintAreas? painted)
     {
         _frames++;
+        if (_painted.Length != canvas.Width * canvas.Height)
+        {
+            _painted = new uint[canvas.Width * canvas.Height];
+            _expected = new uint[_painted.Length];
+        }
+
+        _width = canvas.Width;
+        _height = canvas.Height;
+        // a frame painted whole must reach the back buffer and the screen as well as one painted in part
+        canvas.GetData(_painted);
+        _compared = true;
+        _toSee = true;
         if (painted is null)
         {
             return;
         }
 
         _partFrames++;
-        _compared = true;
-        _toSee = true;
         if (_whole is null || _whole.Width != canvas.Width || _whole.Height != canvas.Height)
         {
             _whole?.Dispose();
             _whole = new RenderTarget2D(_device, canvas.Width, canvas.Height, false, SurfaceFormat.Color, DepthFormat.None);
-            _painted = new uint[canvas.Width * canvas.Height];
-            _expected = new uint[_painted.Length];
         }
 
         _device.SetRenderTarget(_whole);
         _painter.Repaint(frame, new Xna.Rectangle(Xna.Point.Zero, frame.Size));
         _device.SetRenderTarget(canvas);
-        canvas.GetData(_painted);
         _whole.GetData(_expected);
         var first = FirstDifference();
         if (first >= 0)
@@ -73,7 +82,7 @@ internal sealed class RepaintCheck : IDisposable
     /// <summary>Called with the back buffer set, after the canvas compared last was copied into it within <paramref name="areas"/> (null: whole).</summary>
     public void CompareCopy(RepaintAreas? areas)
     {
-        if (!_compared || _whole is null)
+        if (!_compared)
         {
             return;
         }
@@ -85,20 +94,20 @@ internal sealed class RepaintCheck : IDisposable
         if (first >= 0)
         {
             _differing++;
-            _log.Warning($"repaint check: frame {_frames} differs on the back buffer from its picture at ({first % _whole.Width}, {first / _whole.Width})");
+            _log.Warning($"repaint check: frame {_frames} differs on the back buffer from its picture at ({first % _width}, {first / _width})");
         }
     }
 
     /// <summary>Called once the frame compared last is on the screen: the whole window must show its picture.</summary>
     public void CompareScreen()
     {
-        if (!_toSee || _whole is null)
+        if (!_toSee)
         {
             return;
         }
 
         _toSee = false;
-        if (!(_screen?.ReadScreen(_expected, _whole.Width, _whole.Height) ?? false))
+        if (!(_screen?.ReadScreen(_expected, _width, _height) ?? false))
         {
             return;
         }
@@ -108,7 +117,7 @@ internal sealed class RepaintCheck : IDisposable
         if (first >= 0)
         {
             _differing++;
-            _log.Warning($"repaint check: frame {_frames} differs on the screen from its picture at ({first % _whole.Width}, {first / _whole.Width}): {_expected[first]:x8} instead of {_painted[first]:x8}");
+            _log.Warning($"repaint check: frame {_frames} differs on the screen from its picture at ({first % _width}, {first / _width}): {_expected[first]:x8} instead of {_painted[first]:x8}");
         }
     }
 
@@ -124,7 +133,7 @@ internal sealed class RepaintCheck : IDisposable
     /// </summary>
     private int FirstDifference(uint mask = uint.MaxValue, RepaintAreas? within = null)
     {
-        var width = _whole!.Width;
+        var width = _width;
         for (var i = 0; i < _painted.Length; i++)
         {
             if (((_painted[i] ^ _expected[i]) & mask) != 0 && (within is null || Inside(within, i % width, i / width)))
