@@ -1,3 +1,4 @@
+using System.Buffers;
 using CritterCurls.Engine.Rendering;
 using CritterCurls.Engine.Scene;
 using CritterCurls.Engine.Services;
@@ -62,27 +63,43 @@ public sealed class PhotoAlbum : EngineSystem
         return true;
     }
 
+    /// <summary>
+    /// Frames and writes the photo. The frame's and backing's pixels, the cut and the framed image live in buffers
+    /// from the shared pool, handed back once the file is written, so that the next photo reuses them.
+    /// </summary>
     private static PhotoSaved Write(PhotoPrint print, string folder, string name)
     {
+        var rented = new List<byte[]>();
+        byte[] Rent(int length)
+        {
+            var buffer = ArrayPool<byte>.Shared.Rent(length);
+            rented.Add(buffer);
+            return buffer;
+        }
+
         try
         {
-            var picture = new PixelTexture(name, print.Picture.Width, print.Picture.Height, print.Picture.Pixels);
+            var picture = new PhotoPixels(print.Picture.Pixels, print.Picture.Width, print.Picture.Height);
             var backing = print.Backing;
-            var mat = backing is null ? null : Cut(ReadPicture(backing.File), backing.Area);
-            var framed = FramedPicture.Compose(picture, ReadPicture(print.FrameFile), print.FrameScale, mat, backing?.Pivot ?? default, backing?.Scale ?? 0f);
-            var file = KeptFile.WriteNew(folder, name, ".png", stream => PngEncoder.Write(stream, framed.Width, framed.Height, framed.Pixels));
+            var mat = backing is null ? null : Cut(ReadPicture(backing.File, Rent), backing.Area, Rent);
+            var framed = FramedPicture.Compose(picture, ReadPicture(print.FrameFile, Rent), print.FrameScale, mat, backing?.Pivot ?? default, backing?.Scale ?? 0f, Rent);
+            var file = KeptFile.WriteNew(folder, name, ".png", stream => PngEncoder.Write(stream, framed.Width, framed.Height, framed.Span));
             return new PhotoSaved(file, null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return new PhotoSaved(null, $"{name}.png: {e.Message}");
         }
+        finally
+        {
+            rented.ForEach(buffer => ArrayPool<byte>.Shared.Return(buffer));
+        }
     }
 
     /// <summary>The area of a picture's pixels, or none when it lies outside the picture.</summary>
-    private static PixelTexture? Cut(PixelTexture? picture, PixelRect area)
+    private static PhotoPixels? Cut(PhotoPixels? from, PixelRect area, Func<int, byte[]> buffer)
     {
-        if (picture is null)
+        if (from is not { } picture)
         {
             return null;
         }
@@ -95,17 +112,17 @@ public sealed class PhotoAlbum : EngineSystem
             return null;
         }
 
-        var pixels = new byte[width * height * 4];
+        var cut = new PhotoPixels(buffer(width * height * 4), width, height);
         for (var y = 0; y < height; y++)
         {
-            Array.Copy(picture.Pixels, ((top + y) * picture.Width + left) * 4, pixels, y * width * 4, width * 4);
+            Array.Copy(picture.Rgba, ((top + y) * picture.Width + left) * 4, cut.Rgba, y * width * 4, width * 4);
         }
 
-        return new PixelTexture(picture.Name, width, height, pixels);
+        return cut;
     }
 
     /// <summary>A frame's or backing's pixels, or none when its file is missing or unreadable: the photo goes without it then.</summary>
-    private static PixelTexture? ReadPicture(string? file)
+    private static PhotoPixels? ReadPicture(string? file, Func<int, byte[]> buffer)
     {
         if (file is null || !File.Exists(file))
         {
@@ -114,11 +131,20 @@ public sealed class PhotoAlbum : EngineSystem
 
         try
         {
-            using var stream = File.OpenRead(file);
-            var image = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
-            return new PixelTexture(file, image.Width, image.Height, image.Data);
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            var length = checked((int)stream.Length);
+            var bytes = buffer(length);
+            stream.ReadExactly(bytes, 0, length);
+            if (PngDecoder.TryDecode(bytes.AsSpan(0, length), buffer) is { } decoded)
+            {
+                return new PhotoPixels(decoded.Rgba, decoded.Width, decoded.Height);
+            }
+
+            // pictures of other kinds than the art generator writes
+            var image = ImageResult.FromMemory(bytes.AsSpan(0, length).ToArray(), ColorComponents.RedGreenBlueAlpha);
+            return new PhotoPixels(image.Data, image.Width, image.Height);
         }
-        catch (Exception e) when (e is IOException or InvalidOperationException or ArgumentException)
+        catch (Exception e) when (e is IOException or InvalidDataException or InvalidOperationException or ArgumentException)
         {
             return null;
         }

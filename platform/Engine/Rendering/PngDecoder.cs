@@ -9,7 +9,7 @@ namespace CritterCurls.Engine.Rendering;
 /// top. The compressed data and the filtered rows go through pooled buffers, and the picture goes into a buffer the
 /// caller gives, which may be longer than the picture. Other kinds of PNG are left to the general decoder; a broken file throws <see cref="InvalidDataException"/>.
 /// </summary>
-internal static class PngDecoder
+public static class PngDecoder
 {
     private static ReadOnlySpan<byte> Signature => [137, 80, 78, 71, 13, 10, 26, 10];
 

@@ -48,7 +48,31 @@ public sealed class PhotoAlbumTests : IDisposable
         Assert.Equal((4, 4), (image.Width, image.Height));
         Assert.Equal(Blue, Pixel(image, 0, 0));
         Assert.Equal(Red, Pixel(image, 1, 2));
+        Assert.Equal(File.ReadAllBytes(_outcomes[0].File!), File.ReadAllBytes(_outcomes[1].File!));
         Assert.Empty(_harness.Log.Warnings);
+    }
+
+    [Fact]
+    public void AFrameWhosePixelsDoNotDecodeLeavesThePictureBare()
+    {
+        Directory.CreateDirectory(_folder);
+        var frameFile = Path.Combine(_folder, "frame.png");
+        using (var frame = File.Create(frameFile))
+        {
+            PngEncoder.Write(frame, 8, 8, Ring(8, 8, border: 2, Blue));
+        }
+
+        // the header stays whole, the compressed rows after it do not
+        var bytes = File.ReadAllBytes(frameFile);
+        Array.Fill(bytes, (byte)0x5A, 41, bytes.Length - 41 - 12);
+        File.WriteAllBytes(frameFile, bytes);
+        Album.Folder = _folder;
+
+        SaveAndWait(new PhotoPrint(Picture(2, 2, Red), frameFile, 0.5f), "photo");
+
+        using var saved = File.OpenRead(_outcomes.Single().File!);
+        var image = ImageResult.FromStream(saved, ColorComponents.RedGreenBlueAlpha);
+        Assert.Equal((2, 2, Red), (image.Width, image.Height, Pixel(image, 1, 1)));
     }
 
     [Fact]
