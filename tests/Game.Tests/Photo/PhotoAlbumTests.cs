@@ -26,12 +26,7 @@ public sealed class PhotoAlbumTests : IDisposable
     [Fact]
     public void APhotoIsWrittenInItsFrameAndNeverOverAnOlderOne()
     {
-        Directory.CreateDirectory(_folder);
-        var frameFile = Path.Combine(_folder, "frame.png");
-        using (var frame = File.Create(frameFile))
-        {
-            PngEncoder.Write(frame, 8, 8, Ring(8, 8, border: 2, Blue));
-        }
+        var frameFile = WriteFrame(border: 2);
 
         Album.Folder = Path.Combine(_folder, "Critter Curls");
         var print = new PhotoPrint(Picture(2, 2, Red), frameFile, 0.5f);
@@ -55,12 +50,7 @@ public sealed class PhotoAlbumTests : IDisposable
     [Fact]
     public void AFrameWhosePixelsDoNotDecodeLeavesThePictureBare()
     {
-        Directory.CreateDirectory(_folder);
-        var frameFile = Path.Combine(_folder, "frame.png");
-        using (var frame = File.Create(frameFile))
-        {
-            PngEncoder.Write(frame, 8, 8, Ring(8, 8, border: 2, Blue));
-        }
+        var frameFile = WriteFrame(border: 2);
 
         // the header stays whole, the compressed rows after it do not
         var bytes = File.ReadAllBytes(frameFile);
@@ -155,6 +145,16 @@ public sealed class PhotoAlbumTests : IDisposable
         Assert.Equal(before, _outcomes.Count);
         _harness.Step();
         Assert.Equal(before + 1, _outcomes.Count);
+    }
+
+    /// <summary>An 8 x 8 blue ring, see-through inside, as a picture file in the test's folder.</summary>
+    private string WriteFrame(int border)
+    {
+        Directory.CreateDirectory(_folder);
+        var frameFile = Path.Combine(_folder, "frame.png");
+        using var frame = File.Create(frameFile);
+        PngEncoder.Write(frame, 8, 8, Ring(8, 8, border, Blue));
+        return frameFile;
     }
 
     private static CapturedTexture Picture(int width, int height, (byte R, byte G, byte B, byte A) color)
