@@ -25,6 +25,8 @@ internal sealed class SubBufferPresenter
     private readonly CopySubBuffer _copy;
     private readonly GetImage? _getImage;
     private readonly DestroyImage? _destroyImage;
+    private readonly GetGeometry? _getGeometry;
+    private readonly SetErrorHandler? _setErrorHandler;
 
     private SubBufferPresenter(IntPtr display, IntPtr drawable, CopySubBuffer copy)
     {
@@ -35,6 +37,8 @@ internal sealed class SubBufferPresenter
         {
             _getImage = Function<GetImage>(x11, "XGetImage");
             _destroyImage = Function<DestroyImage>(x11, "XDestroyImage");
+            _getGeometry = Function<GetGeometry>(x11, "XGetGeometry");
+            _setErrorHandler = Function<SetErrorHandler>(x11, "XSetErrorHandler");
         }
     }
 
@@ -58,6 +62,17 @@ internal sealed class SubBufferPresenter
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int DestroyImage(IntPtr image);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate IntPtr SetErrorHandler(IntPtr handler);
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int ErrorHandler(IntPtr display, IntPtr error);
+
+    private static readonly ErrorHandler IgnoreError = static (_, _) => 0;
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int GetGeometry(IntPtr display, IntPtr drawable, out IntPtr root, out int x, out int y, out uint width, out uint height, out uint border, out uint depth);
 
     /// <summary>The presenter for the window whose GL context is current, or null where there is none to use.</summary>
     public static SubBufferPresenter? ForCurrentWindow()
@@ -98,16 +113,26 @@ internal sealed class SubBufferPresenter
     /// <summary>
     /// Reads what the X server shows of the window, <paramref name="width"/> x <paramref name="height"/> pixels, as
     /// colours packed as the device packs them (red in the low byte, alpha left 0), top row first; false where it
-    /// cannot be read. For checks: each read is a round trip to the server.
+    /// cannot be read, or the window is not of that size. For checks: each read is a round trip to the server.
     /// </summary>
     public bool ReadScreen(uint[] pixels, int width, int height)
     {
-        if (_getImage is null || _destroyImage is null)
+        if (_getImage is null || _destroyImage is null || _getGeometry is null || _setErrorHandler is null)
         {
             return false;
         }
 
+        // while the window is being resized it may not have the picture's size yet
+        if (_getGeometry(_display, _drawable, out _, out _, out _, out var shownWidth, out var shownHeight, out _, out _) == 0
+            || shownWidth != width || shownHeight != height)
+        {
+            return false;
+        }
+
+        // a window reaching past the screen's edge cannot be read: an X error, which would end the program
+        var handler = _setErrorHandler(Marshal.GetFunctionPointerForDelegate(IgnoreError));
         var image = _getImage(_display, _drawable, 0, 0, (uint)width, (uint)height, ulong.MaxValue, ZPixmap);
+        _setErrorHandler(handler);
         if (image == IntPtr.Zero)
         {
             return false;

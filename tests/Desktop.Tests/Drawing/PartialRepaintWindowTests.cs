@@ -61,4 +61,27 @@ public sealed class PartialRepaintWindowTests : IDisposable
         }
         Assert.True(File.Exists(Path.Combine(_folder, "leave.png")), "the replay did not reach its shot");
     }
+
+    [SkippableFact]
+    public void AWindowResizedWhilePlayingShowsEveryFrameAtItsNewSize()
+    {
+        Skip.IfNot(AppProcess.IsOnPath("xvfb-run") && AppProcess.IsOnPath("xdotool"), "the resize test needs xvfb-run and xdotool");
+        var script = Path.Combine(_folder, "resize.txt");
+        File.WriteAllText(script, "dt 0.0166667\nat 2.2 press -0.24 -0.38\nat 2.25 release\nat 30 shot end.png\nat 30.1 quit\n");
+        // wider with bands beside the screen, then narrower and taller than it was: the game's screen shrinks
+        const string Resizes = """
+            "$@" & game=$!
+            window=$(xdotool search --sync --name "Critter Curls" | head -1)
+            sleep 3; xdotool windowsize --sync "$window" 700 960
+            sleep 3; xdotool windowsize --sync "$window" 400 1000
+            wait $game
+            """;
+
+        var run = AppProcess.Run(["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", "sh", "-c", Resizes, "resize"], ["--windowed", "540x960", "--scene", "1", "--check-repaint", "--replay", script]);
+
+        Assert.True(run.ExitCode == 0, run.Errors);
+        Assert.DoesNotContain("repaint check: frame", run.Errors);
+        var png = File.ReadAllBytes(Path.Combine(_folder, "end.png"));
+        Assert.Equal(400, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
+    }
 }
