@@ -28,9 +28,6 @@ internal sealed class DesktopGame : Game
     /// <summary>Glyph pages of the font: the game's few lines of text fill one this size.</summary>
     private const int GlyphPageSide = 512;
 
-    /// <summary>The log line of a window that puts what changed on the screen without swapping whole frames.</summary>
-    public const string InPlaceMessage = "software GL: what changes is put on the screen without a swap";
-
     /// <summary>How often a paused game looks whether its window is back.</summary>
     private static readonly TimeSpan PausedPoll = TimeSpan.FromMilliseconds(50);
 
@@ -61,7 +58,7 @@ internal sealed class DesktopGame : Game
     private bool _screenshotAsked;
     private bool _ending;
     private bool _painted;
-    private Presentation _presentation;
+    private bool _presenting;
     private int _windowEventsSeen;
 
     public DesktopGame(DesktopOptions options, GpuTextureFactory textures, Func<DesktopBackend, GameEngine> createEngine, IFrameDriver driver)
@@ -132,14 +129,8 @@ internal sealed class DesktopGame : Game
 
         _engine = engine;
         _windowStrip = engine.Systems.OfType<IWindowStrip>().FirstOrDefault();
-        var inPlace = SubBufferPresenter.ForCurrentWindow();
-        _check = _options.CheckRepaint ? new RepaintCheck(GraphicsDevice, _painter, engine.Log, inPlace) : null;
-        if (inPlace is not null)
-        {
-            engine.Log.Info(InPlaceMessage);
-        }
-
-        _canvas = new WindowCanvas(GraphicsDevice, _painter, _check, inPlace);
+        _check = _options.CheckRepaint ? new RepaintCheck(GraphicsDevice, _painter, engine.Log) : null;
+        _canvas = new WindowCanvas(GraphicsDevice, _painter, _check);
         WindowEvents.StartWatching();
     }
 
@@ -231,28 +222,22 @@ internal sealed class DesktopGame : Game
         _recorder!.Begin(frame, engine.Camera, _viewport.Width, _viewport.Height, new Point(_viewport.X, _viewport.Y));
         engine.GetSystem<RenderList>().Paint(_recorder);
         _recorder.End();
-        _presentation = _canvas.Show();
+        _presenting = _canvas.Show();
     }
 
     /// <summary>Presents the frame unless it changed nothing, then tells the driver it is on the screen.</summary>
     protected override void EndDraw()
     {
-        var swapped = _presentation == Presentation.Swap;
-        if (swapped)
+        if (_presenting)
         {
             base.EndDraw();
             _canvas!.Presented();
         }
 
-        if (_presentation != Presentation.None)
-        {
-            _check?.CompareScreen();
-        }
-
         if (_pacer is not null)
         {
             var now = Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
-            var wait = swapped ? _pacer.AfterPresent(now) : _pacer.AfterSkippedFrame(now);
+            var wait = _presenting ? _pacer.AfterPresent(now) : _pacer.AfterSkippedFrame(now);
             if (wait > TimeSpan.Zero)
             {
                 Thread.Sleep(wait);

@@ -66,14 +66,6 @@ public sealed class FramePainter : IDisposable
         _batch.End();
     }
 
-    /// <summary>Copies <paramref name="area"/> of <paramref name="picture"/> pixel for pixel to the same place on the target.</summary>
-    public void Copy(Texture2D picture, Xna.Rectangle area)
-    {
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-        _batch.Draw(picture, area.Location.ToVector2(), area, Xna.Color.White);
-        _batch.End();
-    }
-
     public void Dispose()
     {
         _batch.Dispose();

@@ -6,16 +6,14 @@ namespace CritterCurls.Desktop.Rendering;
 
 /// <summary>
 /// Paints every frame that was painted in part once more, whole, into a target of its own and compares the two
-/// pictures pixel for pixel, then the back buffer with the picture copied into it and, where it can be read, the
-/// screen once the frame is on it; each difference is a warning in the log. For tests of the partial repaint: it
-/// reads the pictures back every frame.
+/// pictures pixel for pixel, then the back buffer with the picture copied into it; each difference is a warning in
+/// the log. For tests of the partial repaint: it reads the pictures back every frame.
 /// </summary>
 internal sealed class RepaintCheck : IDisposable
 {
     private readonly GraphicsDevice _device;
     private readonly FramePainter _painter;
     private readonly ILog _log;
-    private readonly SubBufferPresenter? _screen;
     private RenderTarget2D? _whole;
     private uint[] _painted = [];
     private uint[] _expected = [];
@@ -25,16 +23,12 @@ internal sealed class RepaintCheck : IDisposable
     private int _partFrames;
     private int _differing;
     private bool _compared;
-    private bool _toSee;
-    private int _screensSeen;
 
-    /// <param name="screen">Reads the screen back; null: the screen is not checked.</param>
-    public RepaintCheck(GraphicsDevice device, FramePainter painter, ILog log, SubBufferPresenter? screen)
+    public RepaintCheck(GraphicsDevice device, FramePainter painter, ILog log)
     {
         _device = device;
         _painter = painter;
         _log = log;
-        _screen = screen;
     }
 
     /// <summary>Called with the canvas set as the render target, just painted within <paramref name="painted"/> (null: whole).</summary>
@@ -49,10 +43,9 @@ internal sealed class RepaintCheck : IDisposable
 
         _width = canvas.Width;
         _height = canvas.Height;
-        // a frame painted whole must reach the back buffer and the screen as well as one painted in part
+        // a frame painted whole must reach the back buffer as well as one painted in part
         canvas.GetData(_painted);
         _compared = true;
-        _toSee = true;
         if (painted is null)
         {
             return;
@@ -79,8 +72,8 @@ internal sealed class RepaintCheck : IDisposable
         }
     }
 
-    /// <summary>Called with the back buffer set, after the canvas compared last was copied into it within <paramref name="areas"/> (null: whole).</summary>
-    public void CompareCopy(RepaintAreas? areas)
+    /// <summary>Called with the back buffer set, after the canvas compared last was copied into it.</summary>
+    public void CompareCopy()
     {
         if (!_compared)
         {
@@ -90,7 +83,7 @@ internal sealed class RepaintCheck : IDisposable
         _compared = false;
         _device.GetBackBufferData(_expected);
         // a window's back buffer may keep no alpha of its own
-        var first = FirstDifference(0x00ffffff, areas);
+        var first = FirstDifference(0x00ffffff);
         if (first >= 0)
         {
             _differing++;
@@ -98,63 +91,23 @@ internal sealed class RepaintCheck : IDisposable
         }
     }
 
-    /// <summary>Called once the frame compared last is on the screen: the whole window must show its picture.</summary>
-    public void CompareScreen()
-    {
-        if (!_toSee)
-        {
-            return;
-        }
-
-        _toSee = false;
-        if (!(_screen?.ReadScreen(_expected, _width, _height) ?? false))
-        {
-            return;
-        }
-
-        _screensSeen++;
-        var first = FirstDifference(0x00ffffff);
-        if (first >= 0)
-        {
-            _differing++;
-            _log.Warning($"repaint check: frame {_frames} differs on the screen from its picture at ({first % _width}, {first / _width}): {_expected[first]:x8} instead of {_painted[first]:x8}");
-        }
-    }
-
     public void Dispose()
     {
-        _log.Info($"repaint check: {_frames} frames painted, {_partFrames} of them in part, {_screensSeen} read back from the screen, {_differing} differing from the whole frame");
+        _log.Info($"repaint check: {_frames} frames painted, {_partFrames} of them in part, {_differing} differing from the whole frame");
         _whole?.Dispose();
     }
 
-    /// <summary>
-    /// The first pixel whose colour differs, -1 when none; <paramref name="mask"/> picks the channels compared and
-    /// <paramref name="within"/> the pixels (null: all).
-    /// </summary>
-    private int FirstDifference(uint mask = uint.MaxValue, RepaintAreas? within = null)
+    /// <summary>The first pixel whose colour differs, -1 when none; <paramref name="mask"/> picks the channels compared.</summary>
+    private int FirstDifference(uint mask = uint.MaxValue)
     {
-        var width = _width;
         for (var i = 0; i < _painted.Length; i++)
         {
-            if (((_painted[i] ^ _expected[i]) & mask) != 0 && (within is null || Inside(within, i % width, i / width)))
+            if (((_painted[i] ^ _expected[i]) & mask) != 0)
             {
                 return i;
             }
         }
 
         return -1;
-    }
-
-    private static bool Inside(RepaintAreas areas, int x, int y)
-    {
-        for (var i = 0; i < areas.Count; i++)
-        {
-            if (areas[i].Contains(x, y))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }

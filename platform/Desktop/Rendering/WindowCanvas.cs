@@ -6,9 +6,8 @@ namespace CritterCurls.Desktop.Rendering;
 /// <summary>
 /// The window's picture, kept in a render target of the back buffer's size between frames: each frame paints again
 /// only where its commands differ from the last frame's, then the whole picture is copied to the back buffer (whose
-/// contents are undefined after a swap) to be swapped onto the screen; where a software rasteriser can put parts of
-/// the back buffer on the screen without a swap, only the parts painted are copied and shown. A frame that changes
-/// nothing needs no present at all.
+/// contents are undefined after a swap) to be swapped onto the screen. A frame that changes nothing needs no present
+/// at all.
 /// </summary>
 internal sealed class WindowCanvas : IDisposable
 {
@@ -18,7 +17,6 @@ internal sealed class WindowCanvas : IDisposable
     private readonly GraphicsDevice _device;
     private readonly FramePainter _painter;
     private readonly RepaintCheck? _check;
-    private readonly SubBufferPresenter? _inPlace;
     private readonly RepaintAreas _areas = new();
     private RenderTarget2D? _target;
     private RecordedFrame _shown = new();
@@ -33,13 +31,11 @@ internal sealed class WindowCanvas : IDisposable
     private int _swapsToGo = SwapsAfterShowing;
 
     /// <param name="check">Compares each frame painted in part with the same frame painted whole; null: no check.</param>
-    /// <param name="inPlace">Puts parts of the back buffer on the screen without a swap; null: frames are swapped whole.</param>
-    public WindowCanvas(GraphicsDevice device, FramePainter painter, RepaintCheck? check, SubBufferPresenter? inPlace)
+    public WindowCanvas(GraphicsDevice device, FramePainter painter, RepaintCheck? check)
     {
         _device = device;
         _painter = painter;
         _check = check;
-        _inPlace = inPlace;
         device.DeviceReset += (_, _) => Invalidate();
     }
 
@@ -57,20 +53,13 @@ internal sealed class WindowCanvas : IDisposable
 
     /// <summary>
     /// Paints <see cref="Next"/> where it differs from the frame shown before and brings the back buffer, set as the
-    /// render target, or the screen up to date with it.
+    /// render target, up to date with it; false when nothing changed and the frame need not be presented.
     /// </summary>
-    public Presentation Show()
+    public bool Show()
     {
         var frame = _next;
         if (_target is null || _target.IsDisposed || _target.Width != frame.Size.X || _target.Height != frame.Size.Y)
         {
-            if (_target is not null && _inPlace is not null)
-            {
-                // software GL takes the window's new size only at a swap: without one first, this frame would be
-                // drawn cut to the old size, and the rest of the window left black
-                _device.Present();
-            }
-
             _target?.Dispose();
             _target = new RenderTarget2D(_device, frame.Size.X, frame.Size.Y, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
             _whole = true;
@@ -92,7 +81,7 @@ internal sealed class WindowCanvas : IDisposable
         (_shown, _next) = (frame, _shown);
         if (_areas.Count == 0 && _swapsToGo == 0)
         {
-            return Presentation.None;
+            return false;
         }
 
         _device.SetRenderTarget(_target);
@@ -102,25 +91,12 @@ internal sealed class WindowCanvas : IDisposable
         }
 
         _check?.Compare(_target, frame, painted: _whole ? null : _areas);
-        var whole = _whole;
         _whole = false;
         _device.SetRenderTarget(null);
         _device.Viewport = new Viewport(0, 0, frame.Size.X, frame.Size.Y);
-        if (_inPlace is not null && _swapsToGo == 0 && !whole)
-        {
-            for (var i = 0; i < _areas.Count; i++)
-            {
-                _painter.Copy(_target, _areas[i]);
-            }
-
-            _check?.CompareCopy(_areas);
-            _inPlace.Present(_areas, frame.Size.Y);
-            return Presentation.Done;
-        }
-
         _painter.Copy(_target);
-        _check?.CompareCopy(null);
-        return Presentation.Swap;
+        _check?.CompareCopy();
+        return true;
     }
 
     /// <summary>The picture is on the screen: an unchanged frame after it need not be presented again.</summary>

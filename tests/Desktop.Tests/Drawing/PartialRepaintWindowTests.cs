@@ -1,11 +1,11 @@
-using CritterCurls.Desktop.Hosting;
 using CritterCurls.Desktop.Tests.App;
 
 namespace CritterCurls.Desktop.Tests.Drawing;
 
 /// <summary>
 /// The game played in a window with bands beside its screen and the test banner below it, every frame painted in
-/// part checked against the same frame painted whole, and every frame against the screen once it is shown (--check-repaint): the menu coming in, an animal chosen, the
+/// part checked against the same frame painted whole and every frame against the back buffer (--check-repaint): the
+/// menu coming in, an animal chosen, the
 /// ads' card, the shampoo lifted and rubbed over the head and dragged off the screen, Home, and the leave question.
 /// </summary>
 public sealed class PartialRepaintWindowTests : IDisposable
@@ -52,13 +52,7 @@ public sealed class PartialRepaintWindowTests : IDisposable
         var counts = summary.Split(' ').Where(word => int.TryParse(word, out _)).Select(int.Parse).ToArray();
         // 14.6 s of frames, nearly all painted in part; none differing
         Assert.InRange(counts[1], 600, counts[0]);
-        Assert.Equal(0, counts[3]);
-        if (run.Errors.Contains(DesktopGame.InPlaceMessage))
-        {
-            // where only what changed is put on the screen, the screen itself was read back after each of them, and
-            // after the frames swapped whole, the first ones included
-            Assert.InRange(counts[2], counts[1] + 1, counts[0]);
-        }
+        Assert.Equal(0, counts[2]);
         Assert.True(File.Exists(Path.Combine(_folder, "leave.png")), "the replay did not reach its shot");
     }
 
