@@ -60,6 +60,13 @@ internal sealed class WindowCanvas : IDisposable
         var frame = _next;
         if (_target is null || _target.IsDisposed || _target.Width != frame.Size.X || _target.Height != frame.Size.Y)
         {
+            if (_target is not null)
+            {
+                // software GL takes the window's new size only at a swap: without one first, this frame would be
+                // drawn cut to the old size, and the rest of the window left black
+                _device.Present();
+            }
+
             _target?.Dispose();
             _target = new RenderTarget2D(_device, frame.Size.X, frame.Size.Y, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
             _whole = true;
