@@ -2,7 +2,6 @@ using System.Buffers;
 using CritterCurls.Engine.Rendering;
 using CritterCurls.Engine.Scene;
 using CritterCurls.Engine.Services;
-using StbImageSharp;
 
 namespace CritterCurls.Game.Photo;
 
@@ -131,18 +130,8 @@ public sealed class PhotoAlbum : EngineSystem
 
         try
         {
-            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-            var length = checked((int)stream.Length);
-            var bytes = buffer(length);
-            stream.ReadExactly(bytes, 0, length);
-            if (PngDecoder.TryDecode(bytes.AsSpan(0, length), buffer) is { } decoded)
-            {
-                return new PhotoPixels(decoded.Rgba, decoded.Width, decoded.Height);
-            }
-
-            // pictures of other kinds than the art generator writes
-            var image = ImageResult.FromMemory(bytes.AsSpan(0, length).ToArray(), ColorComponents.RedGreenBlueAlpha);
-            return new PhotoPixels(image.Data, image.Width, image.Height);
+            var (width, height, rgba) = PictureFile.Decode(file, buffer);
+            return new PhotoPixels(rgba, width, height);
         }
         catch (Exception e) when (e is IOException or InvalidDataException or InvalidOperationException or ArgumentException)
         {

@@ -1,7 +1,5 @@
-using System.Buffers;
 using CritterCurls.Engine.Resources;
 using CritterCurls.Engine.Scene;
-using StbImageSharp;
 
 namespace CritterCurls.Engine.Rendering;
 
@@ -44,35 +42,10 @@ public sealed class SpriteLoader : IPrefetchLoader<Sprite>, IWorksAhead, IKeepsB
     public Func<Sprite?> Prepare(string filePath)
     {
         var path = ResourcePaths.FromFile(_root, filePath);
-        var image = Decode(filePath, _textures);
+        var image = PictureFile.Decode(filePath, _textures.RentPixels);
         var (width, height) = (image.Width, image.Height);
         var texture = _textures.Prepare(path, width, height, image.Rgba);
         var settings = _manifest.For(path);
         return () => new Sprite(path, texture(), new PixelRect(0, 0, width, height), settings.Pivot, settings.PixelsPerUnit);
-    }
-
-    /// <summary>Reads the file into a pooled buffer and decodes it into one the factory lends.</summary>
-    private static (int Width, int Height, byte[] Rgba) Decode(string filePath, ITextureFactory textures)
-    {
-        using var file = new FileStream(filePath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-        var length = checked((int)file.Length);
-        var bytes = ArrayPool<byte>.Shared.Rent(length);
-        try
-        {
-            file.ReadExactly(bytes, 0, length);
-            if (PngDecoder.TryDecode(bytes.AsSpan(0, length), textures.RentPixels) is { } picture)
-            {
-                return picture;
-            }
-
-            // pictures of other kinds than the art generator writes
-            using var memory = new MemoryStream(bytes, 0, length, writable: false);
-            var image = ImageResult.FromStream(memory, ColorComponents.RedGreenBlueAlpha);
-            return (image.Width, image.Height, image.Data);
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(bytes);
-        }
     }
 }
