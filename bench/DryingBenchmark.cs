@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using CritterCurls.Engine.Input;
+using CritterCurls.Engine.Physics;
 using CritterCurls.Engine.Rendering;
 using CritterCurls.Engine.Scene;
 using CritterCurls.Game.Hair;
@@ -33,8 +34,7 @@ public class DryingBenchmark
         var locks = C_HairController.mc_this!.l_usedHair;
         for (var frame = 0; frame < pool.mt_bubleTransform.Length; frame++)
         {
-            var hair = locks[frame * 7 % locks.Count].Transform;
-            engine.Step(Delta, Held(engine, hair.Position + hair.Up * 0.06f, frame == 0));
+            engine.Step(Delta, Held(engine, MiddleOfTheTrigger(locks[frame * 7 % locks.Count]), frame == 0));
         }
 
         engine.Step(Delta, new PointerSnapshot(false, default, WentUp: true));
@@ -55,6 +55,13 @@ public class DryingBenchmark
 
     [Benchmark]
     public void SalonFrameWhileTheDryerBlowsOnAFoamedHead() => _salon.Step(Delta, _blowing);
+
+    /// <summary>The middle of the stretch of a lock that the tools reach, which keeps clear of the face.</summary>
+    private static Vector3 MiddleOfTheTrigger(C_Hair hair)
+    {
+        var offset = hair.SceneObject.GetComponent<BoxCollider2D>()!.Offset;
+        return Vector3.Transform(new Vector3(offset, 0f), hair.Transform.WorldMatrix);
+    }
 
     private static PointerSnapshot Held(GameEngine engine, Vector3 world, bool pressed)
     {
