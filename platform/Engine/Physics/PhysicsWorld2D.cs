@@ -112,12 +112,6 @@ public sealed class PhysicsWorld2D : EngineSystem
         collider.ShapeOutgrown = false;
         collider.LastProbe = -1;
         collider.TouchedInProbe = -1;
-
-        var body = _world.CreateBody(AetherVector2.Zero, 0f, BodyType.Static);
-        body.Tag = collider;
-        body.Enabled = false;
-        collider.PhysicsBody = body;
-        collider.PhysicsFixture = CreateFixture(collider, body);
         _awake.Add(collider);
     }
 
@@ -139,12 +133,30 @@ public sealed class PhysicsWorld2D : EngineSystem
         _awake.Insert(at, collider);
     }
 
-    private static Fixture CreateFixture(Collider2D collider, Body body)
+    /// <summary>
+    /// Gives the collider its physics shape, making its body first if it has none: a body is only made for a collider
+    /// once it can be touched (most never are: the locks of the animals not chosen), or once it reserves room.
+    /// </summary>
+    private void Shape(Collider2D collider)
     {
+        var body = collider.PhysicsBody;
+        if (body is null)
+        {
+            body = _world.CreateBody(AetherVector2.Zero, 0f, BodyType.Static);
+            body.Tag = collider;
+            body.Enabled = false;
+            collider.PhysicsBody = body;
+        }
+        else
+        {
+            body.Remove(collider.PhysicsFixture!);
+        }
+
         var fixture = body.CreateFixture(collider.CreateShape());
         fixture.IsSensor = true;
         fixture.Tag = collider;
-        return fixture;
+        collider.PhysicsFixture = fixture;
+        collider.ShapeChanged = true;
     }
 
     /// <summary>Brings every body in line with its object (alive or not, placed, shaped) and lists the listeners.</summary>
@@ -157,7 +169,11 @@ public sealed class PhysicsWorld2D : EngineSystem
             var collider = _awake[i];
             if (collider.IsDestroyed)
             {
-                _world.Remove(collider.PhysicsBody!);
+                if (collider.PhysicsBody is { } body)
+                {
+                    _world.Remove(body);
+                }
+
                 anyGone = true;
             }
             else if (Sync(collider))
@@ -182,16 +198,13 @@ public sealed class PhysicsWorld2D : EngineSystem
     }
 
     /// <summary>True when the collider can be touched now.</summary>
-    private static bool Sync(Collider2D collider)
+    private bool Sync(Collider2D collider)
     {
-        var body = collider.PhysicsBody!;
         // made anew even while switched off, so that a tool built with room for its trail never does so in play
         if (collider.ShapeOutgrown)
         {
-            body.Remove(collider.PhysicsFixture!);
-            collider.PhysicsFixture = CreateFixture(collider, body);
+            Shape(collider);
             collider.ShapeOutgrown = false;
-            collider.ShapeChanged = true;
         }
 
         if (!collider.ActiveAndEnabled)
@@ -227,6 +240,12 @@ public sealed class PhysicsWorld2D : EngineSystem
             return SetLive(collider, false);
         }
 
+        if (collider.PhysicsBody is null)
+        {
+            Shape(collider);
+            reshaped = true;
+        }
+
         if (reshaped)
         {
             collider.WriteShape(collider.PhysicsFixture!.Shape, placement.Translation);
@@ -239,7 +258,7 @@ public sealed class PhysicsWorld2D : EngineSystem
         {
             // also brings the broad phase up to date after a shape was rewritten in place
             var position = PhysicsUnits.FromWorld(placement.Translation);
-            body.SetTransformIgnoreContacts(ref position, 0f);
+            collider.PhysicsBody!.SetTransformIgnoreContacts(ref position, 0f);
         }
 
         return true;

@@ -157,6 +157,8 @@ public class TriggerTests
         lockObject.Transform.LocalPosition = Vector3.Zero;
         _harness.Step(2);
         Assert.Empty(comb.Heard);
+        // a collider never shown costs the physics world nothing
+        Assert.Null(lockObject.GetComponent<BoxCollider2D>()!.PhysicsBody);
         if (destroyed)
         {
             Engine.Destroy(lockObject);
