@@ -68,8 +68,9 @@ internal static class DressLayout
     /// <summary>The part of a figure with the given name, at any depth below it.</summary>
     internal static Transform? Below(Transform figure, string name)
     {
-        foreach (var child in figure.Children)
+        for (var i = 0; i < figure.ChildCount; i++)
         {
+            var child = figure.GetChild(i);
             if (child.Name == name)
             {
                 return child;

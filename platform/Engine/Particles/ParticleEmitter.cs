@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using CritterCurls.Engine.Curves;
 using CritterCurls.Engine.Inspection;
@@ -13,10 +14,13 @@ namespace CritterCurls.Engine.Particles;
 /// sized and faded over its life.
 /// Particles live in world space, so moving the emitter does not drag the ones already out.
 /// Random draws come from the emitter's own sequence, seeded once from the engine's random when it is attached.
+/// The pool is taken from a shared one at the first launch and given back when the emitter is destroyed, so that an
+/// emitter that never sprays costs nothing and a scene loaded again reuses the last load's pools.
 /// </summary>
 public sealed class ParticleEmitter : Component, IRenderable
 {
-    private Particle[] _pool = new Particle[100];
+    private Particle[] _pool = [];
+    private int _capacity = 100;
     private int _live;
     private float _toEmit;
     private GameRandom _random = new(0);
@@ -72,12 +76,12 @@ public sealed class ParticleEmitter : Component, IRenderable
     /// <summary>How many particles can live at once; setting it clears the live ones.</summary>
     public int MaxParticles
     {
-        get => _pool.Length;
+        get => _capacity;
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
-            _pool = new Particle[value];
-            _live = 0;
+            _capacity = value;
+            ReturnPool();
         }
     }
 
@@ -95,14 +99,19 @@ public sealed class ParticleEmitter : Component, IRenderable
     /// <summary>Launches up to <paramref name="count"/> particles at once, whether or not the emitter is emitting.</summary>
     public void Emit(int count)
     {
-        if (_live + count > _pool.Length)
+        if (_live + count > _capacity)
         {
-            count = _pool.Length - _live;
+            count = _capacity - _live;
         }
 
         if (count <= 0)
         {
             return;
+        }
+
+        if (_pool.Length < _capacity)
+        {
+            _pool = ArrayPool<Particle>.Shared.Rent(_capacity);
         }
 
         var origin = Transform.Position;
@@ -151,7 +160,7 @@ public sealed class ParticleEmitter : Component, IRenderable
     {
         // one draw from the game's sequence per emitter; a copy gets its own pool and sequence
         _random = new GameRandom(Engine.Random.Range(int.MinValue, int.MaxValue));
-        _pool = new Particle[_pool.Length];
+        _pool = [];
         _live = 0;
         _toEmit = 0f;
         Engine.GetSystem<RenderList>().Add(this);
@@ -175,7 +184,22 @@ public sealed class ParticleEmitter : Component, IRenderable
 
     protected internal override void OnDeactivated() => Clear();
 
-    protected internal override void OnDestroyed() => Engine.GetSystem<RenderList>().Remove(this);
+    protected internal override void OnDestroyed()
+    {
+        Engine.GetSystem<RenderList>().Remove(this);
+        ReturnPool();
+    }
+
+    private void ReturnPool()
+    {
+        if (_pool.Length > 0)
+        {
+            ArrayPool<Particle>.Shared.Return(_pool);
+        }
+
+        _pool = [];
+        _live = 0;
+    }
 
     private void Age(float delta)
     {

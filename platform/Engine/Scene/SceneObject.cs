@@ -89,9 +89,9 @@ public sealed class SceneObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = Transform.GetChild(i).SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
                 return found;
@@ -129,9 +129,9 @@ public sealed class SceneObject
             component.OnHierarchyActiveChanged(now);
         }
 
-        foreach (var child in Transform.Children)
+        for (var i = 0; i < Transform.ChildCount; i++)
         {
-            child.SceneObject.RefreshActiveInHierarchy();
+            Transform.GetChild(i).SceneObject.RefreshActiveInHierarchy();
         }
     }
 

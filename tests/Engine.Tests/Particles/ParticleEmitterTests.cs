@@ -59,6 +59,27 @@ public class ParticleEmitterTests
         Assert.Equal(7, emitter.LiveCount);
     }
 
+    [Fact]
+    public void ACopyAndAnEmitterMadeAfterOneIsDestroyedNeverSprayIntoAnotherEmittersPool()
+    {
+        var (harness, emitter) = Make();
+        harness.Step(10);
+        var copy = harness.Engine.Instantiate(emitter.SceneObject).GetComponent<ParticleEmitter>()!;
+        harness.Step(10);
+        Assert.Equal((20, 10), (emitter.LiveCount, copy.LiveCount));
+
+        var sprayed = Centres(emitter);
+        harness.Engine.Destroy(copy.SceneObject);
+        var later = harness.Engine.CreateObject("Later").AddComponent<ParticleEmitter>();
+        later.Sprite = emitter.Sprite;
+        later.Transform.LocalPosition = new Vector3(5f, 5f, 0f);
+        later.Emit(100);
+
+        Assert.Equal(0, copy.LiveCount);
+        Assert.Equal(100, later.LiveCount);
+        Assert.Equal(sprayed, Centres(emitter));
+    }
+
     [Theory]
     [InlineData(90f, 1f, 0f, -1f, 0f)] // the parent's quarter turn points the child's up axis to -x
     [InlineData(90f, 1f, 180f, 1f, 0f)]
