@@ -13,6 +13,7 @@ namespace CritterCurls.Bench;
 /// times as much.
 /// </summary>
 [MemoryDiagnoser]
+[AsShipped]
 public class PaintScalingBenchmark
 {
     private const int BaseSprites = 300;

@@ -5,9 +5,10 @@ namespace CritterCurls.Engine.Rendering;
 /// <summary>
 /// Everything that can be painted, and the order to paint it in: the world by depth (larger z first, then sorting
 /// order, then creation), then screen overlays by sorting order. Each renderable keeps a slot, in the order they
-/// were added; the keys are read slot by slot, in the order the renderables lie in memory, into small arrays of
-/// their own, and the order of the last frame (slot numbers) is kept and repaired with what moved: a frame in which
-/// a few renderables change depth costs a few passes over the numbers, whichever way and however far they moved.
+/// were added, and its keys in small arrays of the list's own; the order of the last frame (slot numbers) is kept
+/// and repaired with what moved: a frame in which a few renderables change depth costs a few passes over the
+/// numbers, whichever way and however far they moved. A sprite renderer's keys and quad are kept as well and read
+/// again only after it told of a change, so that a frame reads no sprite that did not change.
 /// </summary>
 public sealed class RenderList : EngineSystem
 {
@@ -18,6 +19,10 @@ public sealed class RenderList : EngineSystem
     private const uint ScreenDepth = uint.MaxValue;
 
     private IRenderable[] _renderables = new IRenderable[256];
+
+    /// <summary>The slot's sprite renderer, whose quad is kept, or null for a renderable read every frame.</summary>
+    private SpriteRenderer?[] _sprites = new SpriteRenderer?[256];
+    private Quad[] _quads = new Quad[256];
     private bool[] _screen = new bool[256];
     private bool[] _visible = new bool[256];
     private long[] _serial = new long[256];
@@ -35,6 +40,10 @@ public sealed class RenderList : EngineSystem
     /// <summary>The repair's room: the slots that stay in place, and those that moved.</summary>
     private int[] _staying = new int[256];
     private readonly int[] _moved = new int[2 * RepairLimit];
+
+    /// <summary>Sprite renderers that told of a change since the last paint (some may have left the list since).</summary>
+    private SpriteRenderer[] _changed = new SpriteRenderer[256];
+    private int _changedCount;
 
     private readonly Comparison<int> _compare;
     private int _count;
@@ -59,6 +68,30 @@ public sealed class RenderList : EngineSystem
         _visible[slot] = false;
         _key[slot] = 0;
         _order[slot] = slot;
+        _sprites[slot] = renderable as SpriteRenderer;
+        if (_sprites[slot] is { } sprite)
+        {
+            sprite.ListSlot = slot;
+            sprite.ChangePending = false;
+            Changed(sprite);
+        }
+    }
+
+    /// <summary>A listed sprite renderer changed: its keys and quad are read again at the next paint.</summary>
+    internal void Changed(SpriteRenderer sprite)
+    {
+        if (_changedCount == _changed.Length)
+        {
+            DropThoseThatLeft();
+        }
+
+        if (_changedCount == _changed.Length)
+        {
+            Array.Resize(ref _changed, _changedCount * 2);
+        }
+
+        sprite.ChangePending = true;
+        _changed[_changedCount++] = sprite;
     }
 
     public void Remove(IRenderable renderable)
@@ -82,10 +115,22 @@ public sealed class RenderList : EngineSystem
             // the last slot moves into the one freed; its place in the order follows it
             _renderables[slot] = _renderables[last];
             (_screen[slot], _visible[slot], _serial[slot], _added[slot], _key[slot]) = (_screen[last], _visible[last], _serial[last], _added[last], _key[last]);
+            (_sprites[slot], _quads[slot]) = (_sprites[last], _quads[last]);
             _order[PlaceOf(last)] = slot;
+            if (_sprites[slot] is { } moved)
+            {
+                moved.ListSlot = slot;
+            }
+        }
+
+        if (renderable is SpriteRenderer sprite)
+        {
+            sprite.ListSlot = -1;
         }
 
         _renderables[last] = null!;
+        _sprites[last] = null;
+        _quads[last] = default;
     }
 
     private int PlaceOf(int slot) => Array.IndexOf(_order, slot, 0, _count);
@@ -93,8 +138,14 @@ public sealed class RenderList : EngineSystem
     /// <summary>Paints every visible renderable into <paramref name="sink"/>, back to front.</summary>
     public void Paint(IDrawSink sink)
     {
+        ReadChangedSprites();
         for (var slot = 0; slot < _count; slot++)
         {
+            if (_sprites[slot] is not null)
+            {
+                continue;
+            }
+
             var renderable = _renderables[slot];
             // what is hidden keeps its last keys: the visible ones still come out in their exact order among themselves
             if (_visible[slot] = renderable.IsVisible)
@@ -124,11 +175,61 @@ public sealed class RenderList : EngineSystem
         for (var i = 0; i < _count; i++)
         {
             var slot = _order[i];
-            if (_visible[slot])
+            if (!_visible[slot])
+            {
+                continue;
+            }
+
+            if (_sprites[slot] is null)
             {
                 _renderables[slot].Draw(sink);
             }
+            else
+            {
+                ref readonly var quad = ref _quads[slot];
+                sink.DrawQuad(quad.Texture, quad.Source, quad.World, quad.Color);
+            }
         }
+    }
+
+    /// <summary>Reads again the keys, visibility and quad of each sprite renderer that told of a change.</summary>
+    private void ReadChangedSprites()
+    {
+        for (var i = 0; i < _changedCount; i++)
+        {
+            var sprite = _changed[i];
+            _changed[i] = null!;
+            if (!sprite.ChangePending || sprite.ListSlot < 0)
+            {
+                continue;
+            }
+
+            sprite.ChangePending = false;
+            var slot = sprite.ListSlot;
+            // read each time: the transform tells of its next move only once its world was read
+            var world = sprite.Transform.WorldMatrix;
+            _visible[slot] = sprite.IsVisible;
+            _key[slot] = Key(false, world.M43, sprite.SortingOrder);
+            _quads[slot] = sprite.Sprite is null ? default : sprite.QuadAt(world);
+        }
+
+        _changedCount = 0;
+    }
+
+    /// <summary>Forgets the changes of renderers that left the list, so that a list never painted does not keep them.</summary>
+    private void DropThoseThatLeft()
+    {
+        var kept = 0;
+        for (var i = 0; i < _changedCount; i++)
+        {
+            if (_changed[i].ListSlot >= 0)
+            {
+                _changed[kept++] = _changed[i];
+            }
+        }
+
+        Array.Clear(_changed, kept, _changedCount - kept);
+        _changedCount = kept;
     }
 
     /// <summary>
@@ -219,6 +320,8 @@ public sealed class RenderList : EngineSystem
     {
         var size = _renderables.Length * 2;
         Array.Resize(ref _renderables, size);
+        Array.Resize(ref _sprites, size);
+        Array.Resize(ref _quads, size);
         Array.Resize(ref _screen, size);
         Array.Resize(ref _visible, size);
         Array.Resize(ref _serial, size);

@@ -43,12 +43,23 @@ public abstract class Component
         get => _enabled;
         set
         {
-            if (value && !_enabled && _sceneObject is not null)
+            if (value == _enabled)
+            {
+                return;
+            }
+
+            _enabled = value;
+            if (_sceneObject is null)
+            {
+                return;
+            }
+
+            if (value)
             {
                 Engine.StartsMayBeDue();
             }
 
-            _enabled = value;
+            OnEnabledChanged();
         }
     }
 
@@ -148,6 +159,11 @@ public abstract class Component
     }
 
     protected internal virtual void OnDestroyed()
+    {
+    }
+
+    /// <summary><see cref="Enabled"/> was switched on or off.</summary>
+    protected internal virtual void OnEnabledChanged()
     {
     }
 

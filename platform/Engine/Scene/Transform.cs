@@ -15,6 +15,9 @@ public sealed class Transform
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _worldDirty = true;
 
+    /// <summary>Who is told of a change of the world matrix: one watcher, or a group of them.</summary>
+    private IWorldWatcher? _watcher;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -183,6 +186,30 @@ public sealed class Transform
     /// <summary>The path of names from the root, such as "Game/Salon/Clock".</summary>
     public string Path => Parent is null ? Name : Parent.Path + "/" + Name;
 
+    /// <summary>
+    /// Tells <paramref name="watcher"/> of every change of the world matrix after it was last read: a watcher that
+    /// reads the matrix on each notice hears of every change.
+    /// </summary>
+    internal void Watch(IWorldWatcher watcher) =>
+        _watcher = _watcher switch
+        {
+            null => watcher,
+            WatcherGroup group => group.With(watcher),
+            var one => new WatcherGroup().With(one).With(watcher),
+        };
+
+    internal void Unwatch(IWorldWatcher watcher)
+    {
+        if (ReferenceEquals(_watcher, watcher))
+        {
+            _watcher = null;
+        }
+        else if (_watcher is WatcherGroup group)
+        {
+            _watcher = group.Without(watcher);
+        }
+    }
+
     internal void DetachForDestroy()
     {
         Parent?._children.Remove(this);
@@ -198,9 +225,37 @@ public sealed class Transform
         }
 
         _worldDirty = true;
+        _watcher?.WorldChanged();
         foreach (var child in _children)
         {
             child.MarkDirty();
+        }
+    }
+
+    /// <summary>The watchers of a transform that has more than one (two renderers on one object).</summary>
+    private sealed class WatcherGroup : IWorldWatcher
+    {
+        private readonly List<IWorldWatcher> _watchers = new();
+
+        public WatcherGroup With(IWorldWatcher watcher)
+        {
+            _watchers.Add(watcher);
+            return this;
+        }
+
+        /// <summary>The group without <paramref name="watcher"/>, or the one watcher left.</summary>
+        public IWorldWatcher Without(IWorldWatcher watcher)
+        {
+            _watchers.Remove(watcher);
+            return _watchers.Count == 1 ? _watchers[0] : this;
+        }
+
+        public void WorldChanged()
+        {
+            foreach (var watcher in _watchers)
+            {
+                watcher.WorldChanged();
+            }
         }
     }
 
