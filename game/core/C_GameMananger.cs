@@ -24,6 +24,12 @@ public sealed class C_GameMananger : Component
     internal SceneObject? mg_game;
     internal Curve ac_playerMuve = Curve.Ease(-1.5f, 0f);
 
+    /// <summary>
+    /// The pictures a game of each animal shows behind the table, which stand hollow until it is chosen: they decode
+    /// while the screen fades and are all in before the salon shows.
+    /// </summary>
+    internal Func<int, IEnumerable<string>> StagePictures { get; set; } = static _ => [];
+
     public static C_GameMananger? mc_this;
 
     // one game for each load of the scene: the way home reloads it
@@ -61,6 +67,7 @@ public sealed class C_GameMananger : Component
         }
 
         _gameStarted = true;
+        Engine.Resources.Prefetch<Sprite>(StagePictures(_idPlayer));
         C_Sprite.mc_this?.f_PrefetchDecor(_idPlayer);
         StartRoutine(nameof(IEStartGame), IEStartGame(_idPlayer));
     }
@@ -80,6 +87,7 @@ public sealed class C_GameMananger : Component
         C_Meny.mc_this?.f_DoneMeny();
         yield return StartFade(fadeIn: true);
 
+        Engine.Resources.Fill<Sprite>(StagePictures(_idPlayer));
         mg_game?.SetActive(true);
         C_Meny.mc_this?.f_OffBG();
         C_AlbumBook.mc_this?.f_OffBook();

@@ -6,14 +6,15 @@ namespace CritterCurls.Scenes.Game;
 /// <summary>
 /// Which atlas pages the game's pictures share. The salon draws its wall, the animal with its hair and foam, the
 /// table's strip, then the table's tools, the particles and the buttons in front: one page behind the strip and one in
-/// front of it keep that to four batches, and the menu draws from the front page alone. The decorations lie on pages
-/// of their own: the table's looks stay for every game, and an animal's own set, shown one animal at a time, goes
-/// when the set is released.
+/// front of it keep that to four batches, and the menu draws from the front page alone. What stands behind the table
+/// is in memory only during a game, with one animal's pictures: its page goes with the game. The decorations lie on
+/// pages of their own: the table's looks stay for every game, and an animal's own set, shown one animal at a time,
+/// goes when the set is released.
 /// </summary>
 public static class AtlasGroups
 {
-    /// <summary>Behind the table: the salon's props, the animals, their hair and the foam.</summary>
-    public static AtlasGroup Stage { get; } = new(0, 4096, 1856);
+    /// <summary>Behind the table: the salon's props, the hair, the foam and the animal of the game.</summary>
+    public static AtlasGroup Stage { get; } = new(0, 2048, 1216);
 
     /// <summary>In front: the menu, the tools, the particles and the buttons.</summary>
     public static AtlasGroup Front { get; } = new(1, 2048, 1120);

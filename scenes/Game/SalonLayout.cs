@@ -53,6 +53,7 @@ internal static class SalonLayout
         flow.mg_game = game;
         flow.mg_player = figures.Select(f => f.SceneObject).ToArray();
         flow.c_player = figures;
+        flow.StagePictures = index => index >= 0 && index < Animals.Folders.Length ? GameScene.StagePictures(kit.Engine.Resources, Animals.Folders[index]) : [];
         flow.mt_playerTransform = stage.Transform;
         flow.ac_playerMuve = Curves.Springy(WalkInFrom, 0f, 0.04f);
     }

@@ -12,8 +12,8 @@ namespace CritterCurls.Desktop.Rendering;
 /// </summary>
 internal sealed class PixelBufferPool
 {
-    /// <summary>Smaller buffers are quick young garbage: they are made and left as any other.</summary>
-    public const int MinPooledBytes = 64 * 1024;
+    /// <summary>Smaller buffers (the pixels of a picture of 32 x 32) are quick young garbage: they are made and left as any other.</summary>
+    public const int MinPooledBytes = 4 * 1024;
 
     /// <summary>The pixels of the largest picture an atlas page takes.</summary>
     public const int SmallPictureBytes = AtlasPacker.MaxSide * AtlasPacker.MaxSide * 4;

@@ -33,4 +33,13 @@ public static class PictureFile
             ArrayPool<byte>.Shared.Return(bytes);
         }
     }
+
+    /// <summary>The size of the picture in <paramref name="filePath"/>, read from its header alone. Throws when the file cannot be read or is no picture.</summary>
+    public static (int Width, int Height) ReadSize(string filePath)
+    {
+        using var file = new FileStream(filePath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 512);
+        return ImageInfo.FromStream(file) is { Width: > 0, Height: > 0 } info
+            ? (info.Width, info.Height)
+            : throw new InvalidDataException("not a picture");
+    }
 }

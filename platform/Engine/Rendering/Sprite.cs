@@ -1,13 +1,15 @@
 using System.Numerics;
+using CritterCurls.Engine.Resources;
 
 namespace CritterCurls.Engine.Rendering;
 
 /// <summary>
 /// A rectangle of a texture drawn in the world: <see cref="PixelsPerUnit"/> texture pixels make one world unit,
 /// and the <see cref="Pivot"/> (0..1 from the rectangle's bottom-left) sits at its renderer's position.
-/// Disposing it frees its texture's memory, for a sprite whose texture nothing else draws from.
+/// Disposing it frees its texture's memory, for a sprite whose texture nothing else draws from. A hollow sprite has
+/// its size and no pixels (a <see cref="HollowTexture"/>), and draws nothing until it is filled.
 /// </summary>
-public sealed class Sprite : IDisposable
+public sealed class Sprite : IDisposable, IHollowable
 {
     /// <summary>Pixels per world unit the game's art is authored at.</summary>
     public const float DefaultPixelsPerUnit = 640f;
@@ -28,7 +30,7 @@ public sealed class Sprite : IDisposable
     /// <summary>The resource path it was loaded from, or a name given at run time.</summary>
     public string Name { get; }
 
-    public ITexture Texture { get; }
+    public ITexture Texture { get; private set; }
 
     public PixelRect Rect { get; }
 
@@ -38,6 +40,31 @@ public sealed class Sprite : IDisposable
 
     /// <summary>Width and height in world units at scale 1.</summary>
     public Vector2 WorldSize => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
+
+    public bool IsHollow => Texture is HollowTexture;
+
+    /// <summary>Takes the texture of <paramref name="full"/>, this sprite's picture loaded whole; a picture of another size is refused.</summary>
+    public void Fill(object full)
+    {
+        var texture = ((Sprite)full).Texture;
+        if (texture.Width != Texture.Width || texture.Height != Texture.Height)
+        {
+            throw new InvalidDataException($"the picture is {texture.Width} x {texture.Height}, its header said {Texture.Width} x {Texture.Height}");
+        }
+
+        Texture = texture;
+    }
+
+    /// <summary>Frees the texture's memory and keeps only its size.</summary>
+    public void Empty()
+    {
+        if (!IsHollow)
+        {
+            var texture = Texture;
+            Texture = new HollowTexture(texture.Width, texture.Height);
+            (texture as IDisposable)?.Dispose();
+        }
+    }
 
     public void Dispose() => (Texture as IDisposable)?.Dispose();
 

@@ -7,9 +7,9 @@ namespace CritterCurls.Engine.Rendering;
 /// Loads ".png" sprites: decodes the file to straight RGBA, makes the texture through the backend's factory and
 /// places the sprite by the manifest's pivot and pixels per unit. A file that does not decode throws, which the
 /// resource store turns into an empty entry and one warning. Reading, decoding and the factory's own preparation may
-/// run on any thread; making the texture waits for the main thread.
+/// run on any thread; making the texture waits for the main thread. A sprite loaded hollow reads only the file's header.
 /// </summary>
-public sealed class SpriteLoader : IPrefetchLoader<Sprite>, IWorksAhead, IKeepsBuffers
+public sealed class SpriteLoader : IHollowLoader<Sprite>, IWorksAhead, IKeepsBuffers
 {
     private static readonly string[] ExtensionList = { ".png" };
 
@@ -38,6 +38,14 @@ public sealed class SpriteLoader : IPrefetchLoader<Sprite>, IWorksAhead, IKeepsB
     public bool WorkAhead() => _textures.MakePageAhead();
 
     public void TrimKeptBuffers() => _textures.TrimKeptBuffers();
+
+    public Sprite? LoadHollow(string filePath)
+    {
+        var path = ResourcePaths.FromFile(_root, filePath);
+        var (width, height) = PictureFile.ReadSize(filePath);
+        var settings = _manifest.For(path);
+        return new Sprite(path, new HollowTexture(width, height), new PixelRect(0, 0, width, height), settings.Pivot, settings.PixelsPerUnit);
+    }
 
     public Func<Sprite?> Prepare(string filePath)
     {

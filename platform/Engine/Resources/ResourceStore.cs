@@ -12,6 +12,8 @@ namespace CritterCurls.Engine.Resources;
 /// gives its warnings at the same point as without the prefetch. <see cref="FinishPrefetched"/> does the main-thread
 /// part of decoded files a few at a time, so that no single frame makes every texture of a scene. Decoding keeps only
 /// <see cref="DecodedAhead"/> files ahead of their main-thread part, so decoded pixels never pile up waiting for it.
+/// Resources whose loader can load them hollow (see <see cref="IHollowable"/>) may stand hollow while nothing shows
+/// them: <see cref="Hollow{T}"/> loads or empties them, a prefetch or <see cref="Fill{T}"/> fills the same objects.
 /// </summary>
 public sealed class ResourceStore
 {
@@ -34,14 +36,23 @@ public sealed class ResourceStore
     private readonly Dictionary<(Type, string), PrefetchedFile> _prefetched = new();
     private readonly List<(Type, string)> _finishing = new();
     private readonly Queue<(Type, string)> _queued = new();
+
+    // the prefetched files in the order they were asked for, each request's largest first: they are finished in that
+    // order, so that pictures land on their atlas pages the same way in every run, however the decoders finish
+    private readonly List<(Type, string)> _asked = new();
+    private readonly Predicate<(Type, string)> _notPrefetched;
     private readonly Dictionary<string, StoredObject> _objects = new();
     private readonly Dictionary<(Type, string), Task<(object? Value, MemoryLog Log)?>> _parsing = new();
     private readonly ConcurrentDictionary<string, IReadOnlyList<string>> _listed = new(StringComparer.Ordinal);
+
+    // hollow resources whose filling failed once (and warned): they stay hollow
+    private readonly HashSet<(Type, string)> _unfillable = new();
 
     public ResourceStore(string root, ILog log)
     {
         Root = root;
         _log = log;
+        _notPrefetched = key => !_prefetched.ContainsKey(key);
     }
 
     /// <summary>The resources folder on disk.</summary>
@@ -84,7 +95,8 @@ public sealed class ResourceStore
     /// <summary>
     /// Queues the files of <paramref name="paths"/> for decoding on the thread pool when their loader can split its
     /// work, the largest first. Paths already loaded or without a file are left to <see cref="Load{T}"/>, as are all
-    /// paths of other loaders; a path loaded while still queued is read as if it had never been prefetched.
+    /// paths of other loaders; a path loaded while still queued is read as if it had never been prefetched. A hollow
+    /// resource is filled once its file is decoded.
     /// </summary>
     public void Prefetch<T>(IEnumerable<string> paths) where T : class
     {
@@ -97,7 +109,7 @@ public sealed class ResourceStore
         foreach (var path in paths.Distinct())
         {
             var key = (typeof(T), path);
-            if (!_cache.ContainsKey(key) && !_prefetched.ContainsKey(key) && FindFile(path, loader.Extensions) is { } file)
+            if (!_prefetched.ContainsKey(key) && (!_cache.TryGetValue(key, out var cached) || Fillable(key, cached)) && FindFile(path, loader.Extensions) is { } file)
             {
                 files.Add(new FoundFile(path, file, new FileInfo(file).Length, files.Count));
             }
@@ -114,6 +126,7 @@ public sealed class ResourceStore
             }, CancellationToken.None, TaskCreationOptions.DenyChildAttach, Decoders));
             _prefetched[(typeof(T), path)] = prefetched;
             _queued.Enqueue((typeof(T), path));
+            _asked.Add((typeof(T), path));
         }
 
         StartDecoding();
@@ -137,21 +150,24 @@ public sealed class ResourceStore
     }
 
     /// <summary>
-    /// Runs the main-thread part of at most <paramref name="limit"/> prefetched files whose decoding is done and keeps
-    /// what they give, as their loads would. A file that fails is left to its load, which warns as it would have.
-    /// Returns how many prefetched files are still waiting for their load or a later call.
+    /// Runs the main-thread part of at most <paramref name="limit"/> prefetched files, in the order they were asked
+    /// for up to the first still decoding, and keeps what they give, as their loads would. A file that fails is left
+    /// to its load, which warns as it would have. Returns how many prefetched files are still waiting for their load
+    /// or a later call.
     /// </summary>
     public int FinishPrefetched(int limit)
     {
         _finishing.Clear();
-        foreach (var (key, prefetched) in _prefetched)
+        _asked.RemoveAll(_notPrefetched);
+        foreach (var key in _asked)
         {
-            if (_finishing.Count == limit)
+            var prefetched = _prefetched[key];
+            if (_finishing.Count == limit || prefetched.Decoding is not { IsCompleted: true })
             {
                 break;
             }
 
-            if (prefetched.Decoding is { IsCompletedSuccessfully: true } && !prefetched.Tried)
+            if (prefetched.Decoding.IsCompletedSuccessfully && !prefetched.Tried)
             {
                 _finishing.Add(key);
             }
@@ -159,13 +175,18 @@ public sealed class ResourceStore
 
         foreach (var key in _finishing)
         {
-            var prefetched = _prefetched[key];
+            if (!_prefetched.TryGetValue(key, out var prefetched))
+            {
+                // asked for twice and finished already
+                continue;
+            }
+
             try
             {
                 if (prefetched.Decoding!.Result() is { } value)
                 {
                     _prefetched.Remove(key);
-                    _cache[key] = value;
+                    Keep(key, value);
                 }
                 else
                 {
@@ -199,6 +220,65 @@ public sealed class ResourceStore
                 (released as IDisposable)?.Dispose();
             }
         }
+    }
+
+    /// <summary>
+    /// Makes the resources of <paramref name="paths"/> stand hollow, for those a scene is built with but shows only
+    /// later: a path not loaded yet is loaded hollow, a filled one gives its contents up (the same object stays), and a
+    /// prefetch on its way is dropped. A path without a file, or whose loader cannot load it hollow, is left to
+    /// <see cref="Load{T}"/>, which loads it whole or warns; one whose file is unusable warns once, as its load would.
+    /// </summary>
+    public void Hollow<T>(IEnumerable<string> paths) where T : class, IHollowable
+    {
+        if (LoaderFor<T>() is not IHollowLoader<T> loader)
+        {
+            return;
+        }
+
+        foreach (var path in paths)
+        {
+            var key = (typeof(T), path);
+            _prefetched.Remove(key);
+            if (_cache.TryGetValue(key, out var cached))
+            {
+                (cached as T)?.Empty();
+                continue;
+            }
+
+            if (FindFile(path, loader.Extensions) is { } file)
+            {
+                _cache[key] = Finish(path, file, () => loader.LoadHollow(file));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Fills the hollow resources of <paramref name="paths"/> now, each with its prefetch (waited for, if it is still
+    /// decoding) or read here. One that cannot be filled warns once and stays hollow for good.
+    /// </summary>
+    public void Fill<T>(IEnumerable<string> paths) where T : class, IHollowable
+    {
+        foreach (var path in paths)
+        {
+            var key = (typeof(T), path);
+            if (!_cache.TryGetValue(key, out var cached) || !Fillable(key, cached))
+            {
+                continue;
+            }
+
+            var full = _prefetched.Remove(key, out var prefetched) && prefetched.Decoding is not null
+                ? Finish<T>(prefetched, path)
+                : Read<T>(path);
+            if (full is null)
+            {
+                _unfillable.Add(key);
+                continue;
+            }
+
+            Keep(key, full);
+        }
+
+        StartDecoding();
     }
 
     /// <summary>
@@ -331,6 +411,30 @@ public sealed class ResourceStore
     /// <summary>The file a resource path would be read from for one extension.</summary>
     public string FilePath(string path, string extension) =>
         System.IO.Path.Combine(Root, path.Replace('/', System.IO.Path.DirectorySeparatorChar) + extension);
+
+    /// <summary>A hollow resource not known to fail.</summary>
+    private bool Fillable((Type, string) key, object? cached) => cached is IHollowable { IsHollow: true } && !_unfillable.Contains(key);
+
+    /// <summary>Keeps a finished load: a hollow resource of the path takes its contents, which it refuses when they do not fit it.</summary>
+    private void Keep((Type, string) key, object full)
+    {
+        if (!_cache.TryGetValue(key, out var cached) || cached is not IHollowable { IsHollow: true } hollow)
+        {
+            _cache[key] = full;
+            return;
+        }
+
+        try
+        {
+            hollow.Fill(full);
+        }
+        catch (InvalidDataException e)
+        {
+            (full as IDisposable)?.Dispose();
+            _unfillable.Add(key);
+            _log.Warning($"resource '{key.Item2}' is unreadable: {e.Message}");
+        }
+    }
 
     private T? Read<T>(string path) where T : class
     {
