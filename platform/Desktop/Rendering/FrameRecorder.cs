@@ -187,6 +187,7 @@ public sealed class FrameRecorder : IDrawSink, IDisposable
     {
         GpuTexture gpu => gpu,
         CapturedTexture captured => Resolve(captured.Image),
+        FillableTexture fillable => fillable.Filled is { } filled ? Resolve(filled) : null,
         PixelTexture pixels => _uploads.GetValue(pixels, _upload),
         _ => null,
     };

@@ -6,8 +6,9 @@ namespace CritterCurls.Engine.Rendering;
 /// <summary>
 /// A rectangle of a texture drawn in the world: <see cref="PixelsPerUnit"/> texture pixels make one world unit,
 /// and the <see cref="Pivot"/> (0..1 from the rectangle's bottom-left) sits at its renderer's position.
-/// Disposing it frees its texture's memory, for a sprite whose texture nothing else draws from. A hollow sprite has
-/// its size and no pixels (a <see cref="HollowTexture"/>), and draws nothing until it is filled.
+/// Disposing it frees its texture's memory, for a sprite whose texture nothing else draws from. A sprite loaded
+/// hollow has a <see cref="FillableTexture"/>: its size, and its pixels only while it is filled; it draws nothing
+/// while it stands hollow.
 /// </summary>
 public sealed class Sprite : IDisposable, IHollowable
 {
@@ -30,7 +31,7 @@ public sealed class Sprite : IDisposable, IHollowable
     /// <summary>The resource path it was loaded from, or a name given at run time.</summary>
     public string Name { get; }
 
-    public ITexture Texture { get; private set; }
+    public ITexture Texture { get; }
 
     public PixelRect Rect { get; }
 
@@ -41,30 +42,14 @@ public sealed class Sprite : IDisposable, IHollowable
     /// <summary>Width and height in world units at scale 1.</summary>
     public Vector2 WorldSize => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
 
-    public bool IsHollow => Texture is HollowTexture;
+    public bool IsHollow => Texture is FillableTexture { Filled: null };
 
-    /// <summary>Takes the texture of <paramref name="full"/>, this sprite's picture loaded whole; a picture of another size is refused.</summary>
-    public void Fill(object full)
-    {
-        var texture = ((Sprite)full).Texture;
-        if (texture.Width != Texture.Width || texture.Height != Texture.Height)
-        {
-            throw new InvalidDataException($"the picture is {texture.Width} x {texture.Height}, its header said {Texture.Width} x {Texture.Height}");
-        }
+    /// <summary>Takes the pixels of <paramref name="full"/>, this sprite's picture loaded whole; a sprite not loaded hollow, or a picture of another size, is refused.</summary>
+    public void Fill(object full) =>
+        (Texture as FillableTexture ?? throw new InvalidOperationException($"sprite '{Name}' was not loaded hollow")).Fill(((Sprite)full).Texture);
 
-        Texture = texture;
-    }
-
-    /// <summary>Frees the texture's memory and keeps only its size.</summary>
-    public void Empty()
-    {
-        if (!IsHollow)
-        {
-            var texture = Texture;
-            Texture = new HollowTexture(texture.Width, texture.Height);
-            (texture as IDisposable)?.Dispose();
-        }
-    }
+    /// <summary>Frees its pixels' texture and keeps only their size; a sprite not loaded hollow keeps its pixels.</summary>
+    public void Empty() => (Texture as FillableTexture)?.Empty();
 
     public void Dispose() => (Texture as IDisposable)?.Dispose();
 

@@ -44,7 +44,7 @@ public sealed class SpriteLoader : IHollowLoader<Sprite>, IWorksAhead, IKeepsBuf
         var path = ResourcePaths.FromFile(_root, filePath);
         var (width, height) = PictureFile.ReadSize(filePath);
         var settings = _manifest.For(path);
-        return new Sprite(path, new HollowTexture(width, height), new PixelRect(0, 0, width, height), settings.Pivot, settings.PixelsPerUnit);
+        return new Sprite(path, new FillableTexture(width, height), new PixelRect(0, 0, width, height), settings.Pivot, settings.PixelsPerUnit);
     }
 
     public Func<Sprite?> Prepare(string filePath)

@@ -8,7 +8,7 @@ namespace CritterCurls.Engine.Tests.Resources;
 public class HollowTests
 {
     [Fact]
-    public void AHollowSpriteIsTheSameObjectWhileItIsFilledAndEmptiedAgain()
+    public void AHollowSpriteAndItsTextureAreTheSameObjectsWhileTheyAreFilledAndEmptiedAgain()
     {
         using var folder = new ResourceFolder();
         folder.Write(SpriteManifest.FileName, """{ "sprites": { "Hair/A": { "pivot": [0.5, 0.0] } } }""");
@@ -18,13 +18,15 @@ public class HollowTests
 
         resources.Hollow<Sprite>(["Hair/A"]);
         var sprite = resources.Load<Sprite>("Hair/A")!;
+        // what keeps the texture (the render list's quads) draws the pixels once they are in
+        var texture = Assert.IsType<FillableTexture>(sprite.Texture);
         Assert.True(sprite.IsHollow);
         Assert.Equal((new PixelRect(0, 0, 3, 2), 0f), (sprite.Rect, sprite.Pivot.Y));
         Assert.Empty(textures.Made);
 
         resources.Prefetch<Sprite>(["Hair/A"]);
         Assert.True(SpinWait.SpinUntil(() => resources.FinishPrefetched(4) == 0, TimeSpan.FromSeconds(30)));
-        var first = Assert.IsType<RecordedTexture>(sprite.Texture);
+        var first = Assert.IsType<RecordedTexture>(texture.Filled);
         Assert.Same(sprite, resources.Load<Sprite>("Hair/A"));
 
         // the way home: the texture goes, and the next game reads the file again into the same sprite
@@ -32,6 +34,7 @@ public class HollowTests
         Assert.True(sprite.IsHollow && first.Disposed);
         resources.Fill<Sprite>(["Hair/A"]);
         Assert.False(sprite.IsHollow);
+        Assert.Same(texture, sprite.Texture);
         Assert.Equal(2, textures.Made.Count);
         Assert.Same(sprite, resources.Load<Sprite>("Hair/A"));
         Assert.Empty(harness.Log.Warnings);
