@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using CritterCurls.Engine.Audio;
 using CritterCurls.Engine.Services;
 using CritterCurls.Engine.Timing;
@@ -7,7 +6,8 @@ using Microsoft.Xna.Framework.Audio;
 namespace CritterCurls.Desktop.Audio;
 
 /// <summary>
-/// Plays clips on the sound device through MonoGame: one sound effect per clip, one instance per voice.
+/// Plays clips on the sound device through MonoGame: one sound effect per clip, one instance per voice. The device
+/// copies a clip's samples when its effect is made, at its first play, and the clip lets go of its own.
 /// Without a usable device every voice is a <see cref="SilentAudioVoice"/> from the first failure on, told once in the log.
 /// The window's game loop must pump MonoGame's framework dispatcher so finished instances are recycled.
 /// </summary>
@@ -80,10 +80,18 @@ public sealed class MonoGameAudioBackend : IAudioBackend
 
         _deviceOpening?.Wait();
         _deviceOpening = null;
+        // the device keeps a copy of its own: the clip's goes once the effect is made, or could not be
+        var samples = clip.HandOverSamples();
+        if (samples is null)
+        {
+            _log.Warning($"audio: clip '{clip.Name}' was handed to another sound device and is not heard here");
+            _effects[clip] = null;
+            return null;
+        }
+
         try
         {
-            var bytes = MemoryMarshal.AsBytes(clip.Samples).ToArray();
-            var effect = new SoundEffect(bytes, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
+            var effect = new SoundEffect(samples, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
             _effects[clip] = effect;
             return effect;
         }

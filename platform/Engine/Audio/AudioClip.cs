@@ -1,11 +1,23 @@
+using System.Buffers.Binary;
+using System.Runtime.InteropServices;
+
 namespace CritterCurls.Engine.Audio;
 
-/// <summary>A sound in memory: interleaved 16-bit PCM samples at a sample rate, mono or stereo.</summary>
+/// <summary>
+/// A sound in memory: interleaved 16-bit PCM samples at a sample rate, mono or stereo. A sound device that keeps a
+/// copy of its own takes the samples over (<see cref="HandOverSamples"/>), so that they are not held twice.
+/// </summary>
 public sealed class AudioClip
 {
-    private readonly short[] _samples;
+    // the samples as native 16-bit integers, as a sound device takes them; null once handed over
+    private byte[]? _pcm;
 
     public AudioClip(string name, int sampleRate, int channels, short[] samples)
+        : this(name, sampleRate, channels, MemoryMarshal.AsBytes(samples.AsSpan()).ToArray())
+    {
+    }
+
+    private AudioClip(string name, int sampleRate, int channels, byte[] pcm)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         if (channels is not (1 or 2))
@@ -13,15 +25,28 @@ public sealed class AudioClip
             throw new ArgumentOutOfRangeException(nameof(channels), channels, "a clip is mono or stereo");
         }
 
-        if (samples.Length % channels != 0)
+        if (pcm.Length % (sizeof(short) * channels) != 0)
         {
-            throw new ArgumentException($"{samples.Length} samples do not fill whole frames of {channels} channels", nameof(samples));
+            throw new ArgumentException($"{pcm.Length} bytes do not fill whole frames of {channels} 16-bit channels", nameof(pcm));
         }
 
         Name = name;
         SampleRate = sampleRate;
         Channels = channels;
-        _samples = samples;
+        FrameCount = pcm.Length / sizeof(short) / channels;
+        _pcm = pcm;
+    }
+
+    /// <summary>A clip of little-endian 16-bit samples, as a WAV file holds them; the array becomes the clip's own.</summary>
+    public static AudioClip FromLittleEndian(string name, int sampleRate, int channels, byte[] pcm)
+    {
+        if (!BitConverter.IsLittleEndian)
+        {
+            var samples = MemoryMarshal.Cast<byte, short>(pcm.AsSpan(0, pcm.Length & ~1));
+            BinaryPrimitives.ReverseEndianness(samples, samples);
+        }
+
+        return new AudioClip(name, sampleRate, channels, pcm);
     }
 
     /// <summary>The resource path it was loaded from, or a name given at run time.</summary>
@@ -31,14 +56,25 @@ public sealed class AudioClip
 
     public int Channels { get; }
 
-    /// <summary>Interleaved samples, left first in stereo.</summary>
-    public ReadOnlySpan<short> Samples => _samples;
+    /// <summary>Interleaved samples, left first in stereo; none once they were handed over.</summary>
+    public ReadOnlySpan<short> Samples => MemoryMarshal.Cast<byte, short>(_pcm);
 
     /// <summary>Sample frames: one sample per channel each.</summary>
-    public int FrameCount => _samples.Length / Channels;
+    public int FrameCount { get; }
 
     /// <summary>Seconds the clip plays for.</summary>
     public double Length => (double)FrameCount / SampleRate;
+
+    /// <summary>
+    /// The samples as native 16-bit integers, for a sound device that copies them, and the clip lets go of its own;
+    /// null when they were handed over already.
+    /// </summary>
+    public byte[]? HandOverSamples()
+    {
+        var pcm = _pcm;
+        _pcm = null;
+        return pcm;
+    }
 
     public override string ToString() => Name;
 }

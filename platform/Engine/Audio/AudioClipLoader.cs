@@ -59,7 +59,8 @@ public sealed class AudioClipLoader : IPrefetchLoader<AudioClip>
                     throw new InvalidDataException("data chunk before the format chunk");
                 }
 
-                return new AudioClip(name, sampleRate, count, ReadSamples(chunk, count));
+                // whole frames only: a cut file's last partial frame is left out
+                return AudioClip.FromLittleEndian(name, sampleRate, count, chunk[..(chunk.Length / (2 * count) * 2 * count)].ToArray());
             }
 
             // chunks are padded to an even length
@@ -102,18 +103,6 @@ public sealed class AudioClipLoader : IPrefetchLoader<AudioClip>
         }
 
         return (channels, sampleRate);
-    }
-
-    private static short[] ReadSamples(ReadOnlySpan<byte> data, int channels)
-    {
-        var frameBytes = 2 * channels;
-        var samples = new short[data.Length / frameBytes * channels];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            samples[i] = BinaryPrimitives.ReadInt16LittleEndian(data[(2 * i)..]);
-        }
-
-        return samples;
     }
 
     private static bool IsTag(ReadOnlySpan<byte> file, int at, ReadOnlySpan<byte> tag) =>
