@@ -91,6 +91,25 @@ internal static class AnimalLayout
     private static AnimatorState State(SceneKit kit, AnimalRig rig, Dictionary<string, Transform> parts, string name)
     {
         var length = AnimalMotions.Duration(name);
+        if (!rig.TracksByState.TryGetValue(name, out var kept))
+        {
+            kept = (Motion(rig, parts, name, length), Tints(rig, parts, name));
+            rig.TracksByState[name] = kept;
+        }
+
+        var tracks = new List<AnimatorTrack>(kept.Motion);
+        if (rig.Faces.TryGetValue(name, out var face))
+        {
+            AddFace(kit, rig, parts, tracks, face, blinkIn: name == AnimalStates.Idle0 ? length : 0f);
+        }
+
+        tracks.AddRange(kept.Tints);
+        return new AnimatorState(name, length, AnimalMotions.Loops(name), tracks.ToArray());
+    }
+
+    /// <summary>The state's moves of the figure's parts: the same for every figure built from the rig, so made once.</summary>
+    private static AnimatorTrack[] Motion(AnimalRig rig, Dictionary<string, Transform> parts, string name, float length)
+    {
         var tracks = new List<AnimatorTrack>();
         foreach (var (part, property, keys) in AnimalMotions.Of(name, length))
         {
@@ -106,17 +125,13 @@ internal static class AnimalLayout
                 _ => 0f,
             };
             var curve = Curve.Smooth(keys.Select(k => (k.T, k.V + rest)).ToArray());
-            tracks.Add(new TransformTrack(PathBelow(target), property, curve));
+            tracks.Add(new TransformTrack(PathBelow(rig, part, target), property, curve));
         }
 
-        if (rig.Faces.TryGetValue(name, out var face))
-        {
-            AddFace(kit, rig, parts, tracks, face, blinkIn: name == AnimalStates.Idle0 ? length : 0f);
-        }
-
-        return new AnimatorState(name, length, AnimalMotions.Loops(name), tracks.ToArray());
+        return tracks.ToArray();
     }
 
+    /// <summary>The eyes and the mouth the state's face shows: pictures, looked up at every build.</summary>
     private static void AddFace(SceneKit kit, AnimalRig rig, Dictionary<string, Transform> parts, List<AnimatorTrack> tracks, RigFace face, float blinkIn)
     {
         foreach (var member in new[] { face.Eyes, face.Mouth })
@@ -129,29 +144,49 @@ internal static class AnimalLayout
 
             var sprite = kit.Sprite(part.Sprite);
             var closed = group == "Eyes" && blinkIn > 0f ? rig.Parts.Find(p => p.Name == "EyesClosed") : null;
+            var path = PathBelow(rig, group, target);
             tracks.Add(closed is null
-                ? new SpriteTrack(PathBelow(target), (0f, sprite))
-                : new SpriteTrack(PathBelow(target), (0f, sprite), (BlinkAt * blinkIn, kit.Sprite(closed.Sprite)), ((BlinkAt + BlinkFor) * blinkIn, sprite)));
+                ? new SpriteTrack(path, (0f, sprite))
+                : new SpriteTrack(path, (0f, sprite), (BlinkAt * blinkIn, kit.Sprite(closed.Sprite)), ((BlinkAt + BlinkFor) * blinkIn, sprite)));
+        }
+    }
+
+    /// <summary>Whether the state's face shows the cheeks and the brows: the same for every figure built from the rig.</summary>
+    private static AnimatorTrack[] Tints(AnimalRig rig, Dictionary<string, Transform> parts, string name)
+    {
+        if (!rig.Faces.TryGetValue(name, out var face))
+        {
+            return [];
         }
 
+        var tracks = new List<AnimatorTrack>();
         foreach (var (toggled, shown) in new[] { ("Cheeks", face.Cheeks), ("Brows", face.Brows) })
         {
             if (parts.TryGetValue(toggled, out var target))
             {
-                tracks.Add(new ColorTrack(PathBelow(target), (0f, shown ? Color.White : Hidden)));
+                tracks.Add(new ColorTrack(PathBelow(rig, toggled, target), (0f, shown ? Color.White : Hidden)));
             }
         }
+
+        return tracks.ToArray();
     }
 
-    /// <summary>The path of a part below its figure, as the animator's tracks name it.</summary>
-    private static string PathBelow(Transform part)
+    /// <summary>The path of a part below its figure, as the animator's tracks name it; worked out once per rig.</summary>
+    private static string PathBelow(AnimalRig rig, string key, Transform part)
     {
+        if (rig.PathsBelow.TryGetValue(key, out var known))
+        {
+            return known;
+        }
+
         var names = new List<string>();
         for (var node = part; node.Parent is not null && node.SceneObject.GetComponent<Animator>() is null; node = node.Parent)
         {
             names.Insert(0, node.Name);
         }
 
-        return string.Join('/', names);
+        var path = string.Join('/', names);
+        rig.PathsBelow[key] = path;
+        return path;
     }
 }

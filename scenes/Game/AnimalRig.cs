@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json.Serialization;
 using System.Text.Json;
+using CritterCurls.Engine.Animation;
 using CritterCurls.Engine.Rendering;
 using CritterCurls.Engine.Scene;
 using CritterCurls.Engine.Services;
@@ -31,6 +32,17 @@ internal sealed class AnimalRig
 
     [JsonExtensionData]
     public Dictionary<string, JsonElement>? Unknown { get; init; }
+
+    /// <summary>
+    /// The tracks of each animation state that hold no picture (the parts' moves, the cheeks and brows shown or not),
+    /// kept from the first figure built from the rig for every later load of the scene.
+    /// </summary>
+    [JsonIgnore]
+    public Dictionary<string, (AnimatorTrack[] Motion, AnimatorTrack[] Tints)> TracksByState { get; } = new();
+
+    /// <summary>The path below the figure of each animated part, by its name or group.</summary>
+    [JsonIgnore]
+    public Dictionary<string, string> PathsBelow { get; } = new();
 
     /// <summary>
     /// The rig in <paramref name="text"/>, or null with one warning when it cannot be read or has no parts; keys the
@@ -182,7 +194,14 @@ internal sealed class RigLock
     /// the tools reach it only there, so foam put on a lock that hangs behind the cheeks stays off the eyes.
     /// </summary>
     public float[] Reach { get; init; } = { 0f, 1f };
+
+    /// <summary>The names of the lock's objects and the path of its picture, made at the first build of the lock.</summary>
+    [JsonIgnore]
+    public LockNames? Names { get; set; }
 }
+
+/// <summary>What a lock's pivot and lock objects are called, and the picture the lock shows.</summary>
+internal sealed record LockNames(string Pivot, string Lock, string Picture);
 
 /// <summary>The face an animation state shows: which eyes and mouth, whether the cheeks glow and the brows show.</summary>
 internal sealed class RigFace

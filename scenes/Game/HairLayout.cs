@@ -47,11 +47,12 @@ internal static class HairLayout
 
     private static C_Hair Lock(SceneKit kit, Transform head, RigLock hair, int serial)
     {
-        var pivot = kit.Object($"{hair.Row}Pivot_{serial}", head, hair.Position[0], hair.Position[1], hair.Z);
+        var names = hair.Names ??= new LockNames($"{hair.Row}Pivot_{serial}", $"Lock_{serial}", C_Sprite.HairPath(hair.Style, hair.Color, hair.Variant));
+        var pivot = kit.Object(names.Pivot, head, hair.Position[0], hair.Position[1], hair.Z);
         pivot.Transform.LocalAngle = hair.Angle;
         // the scene gives a lock's length as its pivot's y scale; activation moves it onto the lock
         pivot.Transform.LocalScale = new Vector3(1f, hair.Length, 1f);
-        var renderer = kit.Picture($"Lock_{serial}", pivot.Transform, C_Sprite.HairPath(hair.Style, hair.Color, hair.Variant));
+        var renderer = kit.Picture(names.Lock, pivot.Transform, names.Picture);
         renderer.SceneObject.Tag = "Hair";
         var (from, to) = hair.Reach.Length >= 2 ? (hair.Reach[0], hair.Reach[1]) : (0f, 1f);
         var box = renderer.SceneObject.AddComponent<BoxCollider2D>();
