@@ -49,13 +49,18 @@ public static class CodeWarmUp
 
             foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
             {
-                if (!method.IsAbstract && !method.ContainsGenericParameters && method.GetMethodBody() is not null)
+                if (!method.IsAbstract && !method.ContainsGenericParameters && HasBody(method))
                 {
                     Prepare(method);
                 }
             }
         }
     }
+
+    /// <summary>Whether the method has code of its own to compile; asked of its flags, as reading its body would copy it.</summary>
+    private static bool HasBody(MethodBase method) =>
+        (method.Attributes & MethodAttributes.PinvokeImpl) == 0
+        && (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0;
 
     private static void Prepare(MethodBase method)
     {
