@@ -7,7 +7,8 @@ namespace CritterCurls.Desktop.Audio;
 
 /// <summary>
 /// Plays clips on the sound device through MonoGame: one sound effect per clip, one instance per voice. The device
-/// copies a clip's samples when its effect is made, at its first play, and the clip lets go of its own.
+/// copies a clip's samples when its effect is made, at its first play, and the clip lets go of its own; a clip that
+/// stays in its file (the music) is streamed from it, a voice reading it as it plays.
 /// Without a usable device every voice is a <see cref="SilentAudioVoice"/> from the first failure on, told once in the log.
 /// The window's game loop must pump MonoGame's framework dispatcher so finished instances are recycled.
 /// </summary>
@@ -42,9 +43,8 @@ public sealed class MonoGameAudioBackend : IAudioBackend
 
     public IAudioVoice CreateVoice(AudioClip clip, GameTime time)
     {
-        if (!IsSilent && clip.FrameCount > 0 && EffectFor(clip) is { } effect)
+        if (!IsSilent && clip.FrameCount > 0 && VoiceFor(clip, time) is { } voice)
         {
-            var voice = new MonoGameAudioVoice(clip, effect.CreateInstance(), time, _log, _voices.Remove);
             _voices.Add(voice);
             return voice;
         }
@@ -71,6 +71,11 @@ public sealed class MonoGameAudioBackend : IAudioBackend
         _effects.Clear();
     }
 
+    private MonoGameAudioVoice? VoiceFor(AudioClip clip, GameTime time) =>
+        clip.File is { } file
+            ? OnDevice(clip, () => new MonoGameAudioVoice(new ClipStream(clip, file, _log), clip, time, _log, _voices.Remove))
+            : EffectFor(clip) is { } effect ? new MonoGameAudioVoice(clip, effect.CreateInstance(), time, _log, _voices.Remove) : null;
+
     private SoundEffect? EffectFor(AudioClip clip)
     {
         if (_effects.TryGetValue(clip, out var known))
@@ -78,22 +83,29 @@ public sealed class MonoGameAudioBackend : IAudioBackend
             return known;
         }
 
-        _deviceOpening?.Wait();
-        _deviceOpening = null;
         // the device keeps a copy of its own: the clip's goes once the effect is made, or could not be
         var samples = clip.HandOverSamples();
         if (samples is null)
         {
             _log.Warning($"audio: clip '{clip.Name}' was handed to another sound device and is not heard here");
-            _effects[clip] = null;
-            return null;
         }
 
+        var effect = samples is null ? null : OnDevice(clip, () => new SoundEffect(samples, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono));
+        _effects[clip] = effect;
+        return effect;
+    }
+
+    /// <summary>
+    /// Makes a sound of <paramref name="clip"/> on the device once it is open. Without a device the game goes silent,
+    /// told once; a clip the device cannot take (such as an unusual sample rate) stays silent on its own.
+    /// </summary>
+    private T? OnDevice<T>(AudioClip clip, Func<T> make) where T : class
+    {
+        _deviceOpening?.Wait();
+        _deviceOpening = null;
         try
         {
-            var effect = new SoundEffect(samples, clip.SampleRate, clip.Channels == 2 ? AudioChannels.Stereo : AudioChannels.Mono);
-            _effects[clip] = effect;
-            return effect;
+            return make();
         }
         catch (Exception e) when (e is NoAudioHardwareException or DllNotFoundException or TypeInitializationException)
         {
@@ -104,8 +116,6 @@ public sealed class MonoGameAudioBackend : IAudioBackend
         }
         catch (ArgumentException e)
         {
-            // a clip the device cannot take (such as an unusual sample rate) stays silent on its own
-            _effects[clip] = null;
             _log.Warning($"audio: clip '{clip.Name}' cannot be played: {e.Message}");
             return null;
         }

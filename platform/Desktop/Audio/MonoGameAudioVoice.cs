@@ -5,19 +5,34 @@ using Microsoft.Xna.Framework.Audio;
 
 namespace CritterCurls.Desktop.Audio;
 
-/// <summary>A clip played by one sound effect instance; whether it plays is the playback clock's word, not the device's.</summary>
+/// <summary>
+/// A clip played by one sound effect instance, or by a stream of it read from its file; whether it plays is the playback
+/// clock's word, not the device's.
+/// </summary>
 internal sealed class MonoGameAudioVoice : IAudioVoice
 {
     private readonly SoundEffectInstance _instance;
+    private readonly ClipStream? _stream;
     private readonly PlaybackClock _clock;
     private readonly ILog _log;
     private readonly Func<MonoGameAudioVoice, bool> _disposed;
     private bool _heldByPause;
 
     public MonoGameAudioVoice(AudioClip clip, SoundEffectInstance instance, GameTime time, ILog log, Func<MonoGameAudioVoice, bool> disposed)
+        : this(clip, instance, null, time, log, disposed)
+    {
+    }
+
+    public MonoGameAudioVoice(ClipStream stream, AudioClip clip, GameTime time, ILog log, Func<MonoGameAudioVoice, bool> disposed)
+        : this(clip, stream.Instance, stream, time, log, disposed)
+    {
+    }
+
+    private MonoGameAudioVoice(AudioClip clip, SoundEffectInstance instance, ClipStream? stream, GameTime time, ILog log, Func<MonoGameAudioVoice, bool> disposed)
     {
         Clip = clip;
         _instance = instance;
+        _stream = stream;
         _clock = new PlaybackClock(time, clip.Length);
         _log = log;
         _disposed = disposed;
@@ -31,7 +46,14 @@ internal sealed class MonoGameAudioVoice : IAudioVoice
         set
         {
             _clock.Loop = value;
-            _instance.IsLooped = value;
+            if (_stream is not null)
+            {
+                _stream.Loop = value;
+            }
+            else
+            {
+                _instance.IsLooped = value;
+            }
         }
     }
 
@@ -54,6 +76,7 @@ internal sealed class MonoGameAudioVoice : IAudioVoice
         _clock.Start();
         try
         {
+            _stream?.Rewind();
             _instance.Play();
         }
         catch (InstancePlayLimitException)
@@ -89,6 +112,13 @@ internal sealed class MonoGameAudioVoice : IAudioVoice
     {
         _disposed(this);
         _clock.Stop();
-        _instance.Dispose();
+        if (_stream is not null)
+        {
+            _stream.Dispose();
+        }
+        else
+        {
+            _instance.Dispose();
+        }
     }
 }

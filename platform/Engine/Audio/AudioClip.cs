@@ -4,8 +4,9 @@ using System.Runtime.InteropServices;
 namespace CritterCurls.Engine.Audio;
 
 /// <summary>
-/// A sound in memory: interleaved 16-bit PCM samples at a sample rate, mono or stereo. A sound device that keeps a
-/// copy of its own takes the samples over (<see cref="HandOverSamples"/>), so that they are not held twice.
+/// A sound: interleaved 16-bit PCM samples at a sample rate, mono or stereo. A sound device that keeps a copy of its
+/// own takes the samples over (<see cref="HandOverSamples"/>), so that they are not held twice. A long clip (the
+/// music) is not held at all: it names where its samples lie in its <see cref="File"/>, for a device to read as it plays.
 /// </summary>
 public sealed class AudioClip
 {
@@ -17,7 +18,7 @@ public sealed class AudioClip
     {
     }
 
-    private AudioClip(string name, int sampleRate, int channels, byte[] pcm)
+    private AudioClip(string name, int sampleRate, int channels, byte[] pcm, ClipFile? file = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         if (channels is not (1 or 2))
@@ -33,8 +34,20 @@ public sealed class AudioClip
         Name = name;
         SampleRate = sampleRate;
         Channels = channels;
-        FrameCount = pcm.Length / sizeof(short) / channels;
-        _pcm = pcm;
+        FrameCount = (int)((file?.Length ?? pcm.Length) / sizeof(short) / channels);
+        _pcm = file is null ? pcm : null;
+        File = file;
+    }
+
+    /// <summary>A clip whose samples stay in <paramref name="file"/>, little-endian as a WAV file holds them.</summary>
+    public static AudioClip InFile(string name, int sampleRate, int channels, ClipFile file)
+    {
+        if (file.Length % (sizeof(short) * channels) != 0)
+        {
+            throw new ArgumentException($"{file.Length} bytes do not fill whole frames of {channels} 16-bit channels", nameof(file));
+        }
+
+        return new AudioClip(name, sampleRate, channels, [], file);
     }
 
     /// <summary>A clip of little-endian 16-bit samples, as a WAV file holds them; the array becomes the clip's own.</summary>
@@ -56,7 +69,10 @@ public sealed class AudioClip
 
     public int Channels { get; }
 
-    /// <summary>Interleaved samples, left first in stereo; none once they were handed over.</summary>
+    /// <summary>Where the samples of a clip read as it plays lie; null for a clip held in memory.</summary>
+    public ClipFile? File { get; }
+
+    /// <summary>Interleaved samples, left first in stereo; none once they were handed over, nor for a clip in its file.</summary>
     public ReadOnlySpan<short> Samples => MemoryMarshal.Cast<byte, short>(_pcm);
 
     /// <summary>Sample frames: one sample per channel each.</summary>

@@ -18,7 +18,27 @@ public sealed class AudioClipLoader : IPrefetchLoader<AudioClip>
 
     public IReadOnlyList<string> Extensions => ExtensionList;
 
-    public AudioClip? Load(string filePath) => Read(ResourcePaths.FromFile(_root, filePath), File.ReadAllBytes(filePath));
+    /// <summary>Samples of more bytes than this (the music) are read from the file as they play, not held in memory.</summary>
+    public const int StreamedFromBytes = 1 << 20;
+
+    /// <summary>The part of a file read first: our files' chunks before their samples take a few dozen bytes.</summary>
+    private const int HeadBytes = 4096;
+
+    public AudioClip? Load(string filePath)
+    {
+        var name = ResourcePaths.FromFile(_root, filePath);
+        using (var file = new FileStream(filePath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1))
+        {
+            var head = new byte[(int)Math.Min(file.Length, HeadBytes)];
+            file.ReadExactly(head);
+            if (Layout(head, file.Length) is { } layout && layout.DataLength > StreamedFromBytes)
+            {
+                return AudioClip.InFile(name, layout.SampleRate, layout.Channels, new ClipFile(filePath, layout.DataAt, layout.DataLength));
+            }
+        }
+
+        return Read(name, File.ReadAllBytes(filePath));
+    }
 
     /// <summary>A clip is plain memory, so all of the work may run on any thread.</summary>
     public Func<AudioClip?> Prepare(string filePath)
@@ -29,6 +49,17 @@ public sealed class AudioClipLoader : IPrefetchLoader<AudioClip>
 
     /// <summary>Parses a whole WAV file held in memory.</summary>
     public static AudioClip Read(string name, ReadOnlySpan<byte> file)
+    {
+        var (channels, sampleRate, at, length) = Layout(file, file.Length)!.Value;
+        return AudioClip.FromLittleEndian(name, sampleRate, channels, file.Slice(at, length).ToArray());
+    }
+
+    /// <summary>
+    /// The format and where the whole frames of samples lie in a file of <paramref name="fileLength"/> bytes whose
+    /// first bytes are <paramref name="file"/>; null when a chunk before the samples reaches past those. Throws on a
+    /// file that is not a WAV file of 16-bit PCM.
+    /// </summary>
+    private static (int Channels, int SampleRate, int DataAt, int DataLength)? Layout(ReadOnlySpan<byte> file, long fileLength)
     {
         if (file.Length < 12 || !IsTag(file, 0, "RIFF"u8) || !IsTag(file, 8, "WAVE"u8))
         {
@@ -42,17 +73,12 @@ public sealed class AudioClipLoader : IPrefetchLoader<AudioClip>
         {
             var size = BinaryPrimitives.ReadUInt32LittleEndian(file[(at + 4)..]);
             var body = at + 8;
-            if (size > (uint)(file.Length - body))
+            if (size > fileLength - body)
             {
                 throw new InvalidDataException($"chunk '{TagAt(file, at)}' runs past the end of the file");
             }
 
-            var chunk = file.Slice(body, (int)size);
-            if (IsTag(file, at, "fmt "u8))
-            {
-                (channels, sampleRate) = ReadFormat(chunk);
-            }
-            else if (IsTag(file, at, "data"u8))
+            if (IsTag(file, at, "data"u8))
             {
                 if (channels is not { } count)
                 {
@@ -60,11 +86,26 @@ public sealed class AudioClipLoader : IPrefetchLoader<AudioClip>
                 }
 
                 // whole frames only: a cut file's last partial frame is left out
-                return AudioClip.FromLittleEndian(name, sampleRate, count, chunk[..(chunk.Length / (2 * count) * 2 * count)].ToArray());
+                return (count, sampleRate, body, (int)size / (2 * count) * 2 * count);
+            }
+
+            if (size > file.Length - body)
+            {
+                return null;
+            }
+
+            if (IsTag(file, at, "fmt "u8))
+            {
+                (channels, sampleRate) = ReadFormat(file.Slice(body, (int)size));
             }
 
             // chunks are padded to an even length
             at = body + (int)size + (int)(size & 1);
+        }
+
+        if (fileLength > file.Length)
+        {
+            return null;
         }
 
         throw new InvalidDataException(channels is null ? "no format chunk" : "no data chunk");

@@ -15,8 +15,10 @@ public class DeviceMixTests : IDisposable
 
     public void Dispose() => _work.Delete(recursive: true);
 
-    [SkippableFact]
-    public void AClipPlayedThroughTheBackendIsInTheDevicesMix()
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClipPlayedThroughTheBackendIsInTheDevicesMix(bool streamedAndLooped)
     {
         var probe = ProbePath();
         Assert.True(File.Exists(probe), $"the audio probe is not built at {probe}");
@@ -35,7 +37,7 @@ public class DeviceMixTests : IDisposable
             file = {mix}
             """);
 
-        var (exitCode, output) = RunProbe(probe, config);
+        var (exitCode, output) = RunProbe(probe, config, streamedAndLooped ? Path.Combine(_work.FullName, "tone.wav") : null);
 
         Assert.True(exitCode == 0, $"the probe ended with {exitCode}:\n{output}");
         Assert.True(File.Exists(mix), $"OpenAL wrote no mix:\n{output}");
@@ -44,9 +46,16 @@ public class DeviceMixTests : IDisposable
         // the tone's RMS is about 11000; silence is 0
         var rms = MixFile.Rms(samples);
         Assert.True(rms > 1000d, $"the mix is nearly silent (RMS {rms:0})");
+        if (streamedAndLooped)
+        {
+            // the streamed tone lasts a fifth of a second: it sounds on from half a second only by looping
+            Assert.True(samples.Length >= 44100 * 8 / 10, $"only {samples.Length} samples were mixed");
+            var later = MixFile.Rms(samples.AsSpan(44100 / 2, 44100 * 3 / 10).ToArray());
+            Assert.True(later > 1000d, $"the streamed clip did not loop (RMS {later:0} after its end)");
+        }
     }
 
-    private static (int ExitCode, string Output) RunProbe(string probe, string config)
+    private static (int ExitCode, string Output) RunProbe(string probe, string config, string? streamedFile)
     {
         var start = new ProcessStartInfo(DotnetHost())
         {
@@ -55,6 +64,12 @@ public class DeviceMixTests : IDisposable
             UseShellExecute = false,
         };
         start.ArgumentList.Add(probe);
+        if (streamedFile is not null)
+        {
+            start.ArgumentList.Add("--streamed");
+            start.ArgumentList.Add(streamedFile);
+        }
+
         start.Environment["ALSOFT_CONF"] = config;
         start.Environment.Remove("ALSOFT_DRIVERS");
 

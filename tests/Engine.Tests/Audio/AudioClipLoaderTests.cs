@@ -29,6 +29,7 @@ public class AudioClipLoaderTests : IDisposable
         { "float", WavFile.Build(WavFile.Format(3, 1, 8000, 32), WavFile.Chunk("data", new byte[8])) },
         { "three channels", WavFile.Build(WavFile.Format(1, 3, 8000, 16), WavFile.Chunk("data", new byte[12])) },
         { "data past the end", WavFile.Build(WavFile.Format(1, 1, 8000, 16), WavFile.Chunk("data", new byte[4], declaredSize: 4000)) },
+        { "long data past the end", WavFile.Build(WavFile.Format(1, 1, 8000, 16), WavFile.Chunk("data", new byte[4], declaredSize: 2 * AudioClipLoader.StreamedFromBytes)) },
         { "no data", WavFile.Build(WavFile.Format(1, 1, 8000, 16)) },
         { "data before format", WavFile.Build(WavFile.Chunk("data", new byte[4]), WavFile.Format(1, 1, 8000, 16)) },
     };
@@ -45,6 +46,25 @@ public class AudioClipLoaderTests : IDisposable
         Assert.Null(harness.Engine.Resources.Load<AudioClip>("Saund/Bad"));
         var warning = Assert.Single(harness.Log.Warnings);
         Assert.Contains("Saund/Bad", warning);
+    }
+
+    [Fact]
+    public void ALongClipStaysInItsFileAndNamesWhereItsSamplesLie()
+    {
+        var samples = Enumerable.Range(0, AudioClipLoader.StreamedFromBytes).Select(i => (short)i).ToArray();
+        var file = Path.Combine(_root, "Music.wav");
+        File.WriteAllBytes(file, WavFile.Pcm16(44100, 2, samples, WavFile.Chunk("LIST", new byte[] { 1, 2, 3 })));
+
+        var clip = new AudioClipLoader(_root).Load(file)!;
+
+        var where = clip.File!.Value;
+        Assert.Equal((samples.Length / 2, 0), (clip.FrameCount, clip.Samples.Length));
+        Assert.Equal(WavFile.Bytes(samples), File.ReadAllBytes(file).AsSpan((int)where.Offset, (int)where.Length).ToArray());
+
+        // a short one is held in memory
+        var beep = Path.Combine(_root, "Beep.wav");
+        File.WriteAllBytes(beep, WavFile.Pcm16(8000, 1, new short[100]));
+        Assert.Null(new AudioClipLoader(_root).Load(beep)!.File);
     }
 
     [Fact]
