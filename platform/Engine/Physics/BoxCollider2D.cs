@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using CritterCurls.Engine.Scene;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
@@ -11,7 +12,7 @@ namespace CritterCurls.Engine.Physics;
 public sealed class BoxCollider2D : Collider2D
 {
     private Vector2 _size = Vector2.One;
-    private readonly Vector2[] _corners = new Vector2[4];
+    private Corners _corners;
 
     public Vector2 Size
     {
@@ -62,5 +63,12 @@ public sealed class BoxCollider2D : Collider2D
             polygon.Vertices[i] = PhysicsUnits.FromWorld(_corners[i], origin);
             polygon.Normals[i] = new AetherVector2(normal.X, normal.Y);
         }
+    }
+
+    /// <summary>The four placed corners, held in the collider itself rather than in an array of their own.</summary>
+    [InlineArray(4)]
+    private struct Corners
+    {
+        private Vector2 _first;
     }
 }

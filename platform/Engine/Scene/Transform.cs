@@ -8,7 +8,8 @@ namespace CritterCurls.Engine.Scene;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> _children = new();
+    // most nodes are leaves (a lock, a part's picture): their list is made with their first child
+    private List<Transform>? _children;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -26,11 +27,11 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => _children;
+    public IReadOnlyList<Transform> Children => (IReadOnlyList<Transform>?)_children ?? [];
 
-    public int ChildCount => _children.Count;
+    public int ChildCount => _children?.Count ?? 0;
 
-    public Transform GetChild(int index) => _children[index];
+    public Transform GetChild(int index) => (_children ?? throw new ArgumentOutOfRangeException(nameof(index)))[index];
 
     public Vector3 LocalPosition
     {
@@ -138,10 +139,13 @@ public sealed class Transform
         var rotation = Rotation;
         var scale = LossyScale;
 
-        Parent?._children.Remove(this);
+        Parent?._children!.Remove(this);
         SceneObject.Engine.OnReparented(SceneObject, Parent, parent);
         Parent = parent;
-        parent?._children.Add(this);
+        if (parent is not null)
+        {
+            (parent._children ??= new List<Transform>()).Add(this);
+        }
 
         if (keepWorld)
         {
@@ -163,11 +167,11 @@ public sealed class Transform
         foreach (var name in path.Split('/'))
         {
             Transform? next = null;
-            foreach (var child in node._children)
+            for (var i = 0; i < node.ChildCount; i++)
             {
-                if (child.Name == name)
+                if (node._children![i].Name == name)
                 {
-                    next = child;
+                    next = node._children[i];
                     break;
                 }
             }
@@ -212,7 +216,7 @@ public sealed class Transform
 
     internal void DetachForDestroy()
     {
-        Parent?._children.Remove(this);
+        Parent?._children!.Remove(this);
         Parent = null;
     }
 
@@ -226,9 +230,9 @@ public sealed class Transform
 
         _worldDirty = true;
         _watcher?.WorldChanged();
-        foreach (var child in _children)
+        for (var i = 0; i < ChildCount; i++)
         {
-            child.MarkDirty();
+            _children![i].MarkDirty();
         }
     }
 
