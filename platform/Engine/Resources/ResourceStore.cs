@@ -37,8 +37,9 @@ public sealed class ResourceStore
     private readonly List<(Type, string)> _finishing = new();
     private readonly Queue<(Type, string)> _queued = new();
 
-    // the prefetched files in the order they were asked for, each request's largest first: they are finished in that
-    // order, so that pictures land on their atlas pages the same way in every run, however the decoders finish
+    // the prefetched files in the order they were asked for, each request's largest first: of those decoded, they are
+    // finished in that order, so that pictures land on their atlas pages largest first whatever order the decoders
+    // keep, without a large picture's decoding holding back the files behind it
     private readonly List<(Type, string)> _asked = new();
     private readonly Predicate<(Type, string)> _notPrefetched;
     private readonly Dictionary<string, StoredObject> _objects = new();
@@ -150,8 +151,8 @@ public sealed class ResourceStore
     }
 
     /// <summary>
-    /// Runs the main-thread part of at most <paramref name="limit"/> prefetched files, in the order they were asked
-    /// for up to the first still decoding, and keeps what they give, as their loads would. A file that fails is left
+    /// Runs the main-thread part of at most <paramref name="limit"/> prefetched files whose decoding is done, in the
+    /// order they were asked for, and keeps what they give, as their loads would. A file that fails is left
     /// to its load, which warns as it would have. Returns how many prefetched files are still waiting for their load
     /// or a later call.
     /// </summary>
@@ -161,13 +162,13 @@ public sealed class ResourceStore
         _asked.RemoveAll(_notPrefetched);
         foreach (var key in _asked)
         {
-            var prefetched = _prefetched[key];
-            if (_finishing.Count == limit || prefetched.Decoding is not { IsCompleted: true })
+            if (_finishing.Count == limit)
             {
                 break;
             }
 
-            if (prefetched.Decoding.IsCompletedSuccessfully && !prefetched.Tried)
+            var prefetched = _prefetched[key];
+            if (prefetched.Decoding is { IsCompletedSuccessfully: true } && !prefetched.Tried)
             {
                 _finishing.Add(key);
             }

@@ -72,7 +72,7 @@ public class HollowTests
     }
 
     [Fact]
-    public void PrefetchedFilesAreFinishedLargestFirstHoweverTheDecodersFinish()
+    public void DecodedFilesAreFinishedLargestFirstHoweverTheDecodersFinish()
     {
         using var folder = new ResourceFolder();
         folder.Write("Hair/Large.png", PngFile.Filled(40, 40, 1, 2, 3, 255));
@@ -83,10 +83,10 @@ public class HollowTests
 
         resources.Prefetch<Sprite>(["Hair/Small", "Hair/Large"]);
         Assert.True(SpinWait.SpinUntil(() => textures.Prepared.Contains("Hair/Small"), TimeSpan.FromSeconds(30)));
-        Assert.Equal(2, resources.FinishPrefetched(4));
         textures.Release();
+        Assert.True(SpinWait.SpinUntil(() => resources.PrefetchDecoded, TimeSpan.FromSeconds(30)));
 
-        Assert.True(SpinWait.SpinUntil(() => resources.FinishPrefetched(4) == 0, TimeSpan.FromSeconds(30)));
+        Assert.True(SpinWait.SpinUntil(() => resources.FinishPrefetched(1) == 0, TimeSpan.FromSeconds(30)));
         Assert.Equal(["Hair/Large", "Hair/Small"], textures.Made);
     }
 
