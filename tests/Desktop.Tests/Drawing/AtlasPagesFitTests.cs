@@ -7,8 +7,9 @@ using StbImageSharp;
 namespace CritterCurls.Desktop.Tests.Drawing;
 
 /// <summary>
-/// Each atlas group's pictures fit one page of it, in the order the game uploads them (the largest file first) and in
-/// a few others: a second page would cost the salon a draw batch and the process a page's memory.
+/// Each atlas group's pictures fit one page of it, in the order the game asks for them (the largest file first) and in
+/// a few others, as decoders may finish out of turn: a second page would cost the salon a draw batch and the process a
+/// page's memory.
 /// </summary>
 public class AtlasPagesFitTests
 {
