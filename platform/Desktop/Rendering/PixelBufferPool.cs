@@ -6,7 +6,9 @@ namespace CritterCurls.Desktop.Rendering;
 /// an atlas page gets a buffer of <see cref="SmallPictureBytes"/>, so that any of them serves the next: a scene's
 /// hundreds of pictures pass through a handful of buffers, which later loads find ready. A larger picture gets one of
 /// about its size, and at most <see cref="MaxKeptBytes"/> of those wait to be lent again, until
-/// <see cref="DropLarge"/>. Buffers it did not lend are not taken back. Decoders ahead of the uploads wait a little
+/// <see cref="DropLarge"/>. Buffers it did not lend are not taken back. A buffer lent and never given back (its
+/// picture dropped before it was uploaded) is held only weakly, so the collector takes it and it no longer counts as
+/// lent. Decoders ahead of the uploads wait a little
 /// for a buffer once <see cref="MaxLentBytes"/> are out, so that a scene's pictures are not all decoded into new
 /// memory at once; the thread that uploads never waits. Safe on any thread.
 /// </summary>
@@ -41,7 +43,8 @@ internal sealed class PixelBufferPool
     private readonly object _lock = new();
     private readonly Stack<byte[]> _keptSmall = new();
     private readonly List<byte[]> _kept = new();
-    private readonly HashSet<byte[]> _lent = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(WeakReference<byte[]> Buffer, int Length)> _lent = new();
+    private readonly Stack<WeakReference<byte[]>> _spareReferences = new();
     private long _keptBytes;
     private long _lentBytes;
 
@@ -60,6 +63,19 @@ internal sealed class PixelBufferPool
         }
     }
 
+    /// <summary>Bytes of buffers lent and neither given back nor collected.</summary>
+    public long LentBytes
+    {
+        get
+        {
+            lock (_lock)
+            {
+                ForgetCollected();
+                return _lentBytes;
+            }
+        }
+    }
+
     /// <summary>A buffer of at least <paramref name="length"/> bytes, its contents left as they were.</summary>
     public byte[] Rent(int length)
     {
@@ -73,7 +89,7 @@ internal sealed class PixelBufferPool
             if (Environment.CurrentManagedThreadId != _uploadingThread)
             {
                 var until = Environment.TickCount64 + (long)MaxWait.TotalMilliseconds;
-                while (_lentBytes > 0 && _lentBytes + length > MaxLentBytes && Environment.TickCount64 < until)
+                while (ForgetCollected() > 0 && _lentBytes + length > MaxLentBytes && Environment.TickCount64 < until)
                 {
                     Monitor.Wait(_lock, TimeSpan.FromMilliseconds(Math.Max(1, until - Environment.TickCount64)));
                 }
@@ -82,7 +98,9 @@ internal sealed class PixelBufferPool
             var buffer = length <= SmallPictureBytes
                 ? _keptSmall.TryPop(out var small) ? small : new byte[SmallPictureBytes]
                 : KeptLarge(length) ?? new byte[(int)Math.Min(Array.MaxLength, (length + (long)Granularity - 1) / Granularity * Granularity)];
-            _lent.Add(buffer);
+            var loan = _spareReferences.TryPop(out var spare) ? spare : new WeakReference<byte[]>(buffer);
+            loan.SetTarget(buffer);
+            _lent.Add((loan, buffer.Length));
             _lentBytes += buffer.Length;
             return buffer;
         }
@@ -103,12 +121,13 @@ internal sealed class PixelBufferPool
     {
         lock (_lock)
         {
-            if (!_lent.Remove(buffer))
+            var loan = LoanOf(buffer);
+            if (loan < 0)
             {
                 return;
             }
 
-            _lentBytes -= buffer.Length;
+            EndLoan(loan);
             Monitor.PulseAll(_lock);
             if (buffer.Length == SmallPictureBytes)
             {
@@ -133,6 +152,42 @@ internal sealed class PixelBufferPool
                 _kept.RemoveAt(0);
             }
         }
+    }
+
+    /// <summary>Ends the loans of buffers the collector took; returns the bytes still lent.</summary>
+    private long ForgetCollected()
+    {
+        for (var i = _lent.Count - 1; i >= 0; i--)
+        {
+            if (!_lent[i].Buffer.TryGetTarget(out _))
+            {
+                EndLoan(i);
+            }
+        }
+
+        return _lentBytes;
+    }
+
+    private int LoanOf(byte[] buffer)
+    {
+        for (var i = 0; i < _lent.Count; i++)
+        {
+            if (_lent[i].Buffer.TryGetTarget(out var lent) && ReferenceEquals(lent, buffer))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
+    private void EndLoan(int index)
+    {
+        var (reference, length) = _lent[index];
+        _lent.RemoveAt(index);
+        _lentBytes -= length;
+        reference.SetTarget(null!);
+        _spareReferences.Push(reference);
     }
 
     /// <summary>The smallest kept large buffer that fits, unless it would waste more than a quarter; taken from the kept ones.</summary>

@@ -68,4 +68,25 @@ public class PixelBufferPoolTests
         pool.Return(lent);
         Assert.Same(lent, pool.Rent(Picture));
     }
+
+    [Fact]
+    public void ABufferLentAndNeverGivenBackIsTheCollectorsAndNoLongerCountsAsLent()
+    {
+        var pool = new PixelBufferPool();
+        var kept = pool.Rent(Picture);
+        LendAndDrop(pool);
+        Assert.Equal(2L * kept.Length, pool.LentBytes);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Equal(kept.Length, pool.LentBytes);
+        pool.Return(kept);
+        Assert.Equal(0, pool.LentBytes);
+        Assert.Same(kept, pool.Rent(Picture));
+    }
+
+    /// <summary>A picture dropped before its upload: the buffer it was decoded into is never given back.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void LendAndDrop(PixelBufferPool pool) => pool.Rent(Picture);
 }
