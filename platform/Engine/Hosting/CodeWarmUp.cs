@@ -1,4 +1,7 @@
 using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 using CritterCurls.Engine.Scene;
 
@@ -8,13 +11,12 @@ namespace CritterCurls.Engine.Hosting;
 /// Compiles every method of the engine and of the assemblies built on it (or of the libraries given) on a thread-pool
 /// thread, once a process, so that the frame that first runs them (a scene's composition, the first text drawn) does
 /// not wait for the compiler. Generic definitions are left to their first use; so are static constructors, whose
-/// order the game may rely on.
+/// order the game may rely on. The methods are found in the assembly's metadata, not through reflection, whose
+/// objects for every type and method would be garbage the game's first collections carry.
 /// </summary>
 public static class CodeWarmUp
 {
     private static readonly Assembly Engine = typeof(GameEngine).Assembly;
-
-    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     private static readonly HashSet<Assembly> Started = [];
 
@@ -40,50 +42,45 @@ public static class CodeWarmUp
 
     private static void Compile(Assembly assembly)
     {
-        foreach (var type in Types(assembly))
+        if (assembly.IsDynamic || assembly.Location.Length == 0)
         {
-            if (type.ContainsGenericParameters)
+            // no file to read its metadata from: its methods compile at their first call
+            return;
+        }
+
+        using var image = new PEReader(File.OpenRead(assembly.Location));
+        var metadata = image.GetMetadataReader();
+        var module = assembly.ManifestModule.ModuleHandle;
+        foreach (var typeHandle in metadata.TypeDefinitions)
+        {
+            var type = metadata.GetTypeDefinition(typeHandle);
+            if (type.GetGenericParameters().Count > 0)
             {
+                // a generic type's, or one nested in it
                 continue;
             }
 
-            foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+            foreach (var methodHandle in type.GetMethods())
             {
-                if (!method.IsAbstract && !method.ContainsGenericParameters && HasBody(method))
+                var method = metadata.GetMethodDefinition(methodHandle);
+                // a method without a body is abstract, imported or made by the runtime
+                if (method.RelativeVirtualAddress != 0 && method.GetGenericParameters().Count == 0)
                 {
-                    Prepare(method);
+                    Prepare(module, MetadataTokens.GetToken(methodHandle));
                 }
             }
         }
     }
 
-    /// <summary>Whether the method has code of its own to compile; asked of its flags, as reading its body would copy it.</summary>
-    private static bool HasBody(MethodBase method) =>
-        (method.Attributes & MethodAttributes.PinvokeImpl) == 0
-        && (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0;
-
-    private static void Prepare(MethodBase method)
+    private static void Prepare(ModuleHandle module, int token)
     {
         try
         {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            RuntimeHelpers.PrepareMethod(module.ResolveMethodHandle(token));
         }
         catch (Exception e) when (e is TypeLoadException or IOException or BadImageFormatException or InvalidProgramException)
         {
-            // a method that cannot compile now fails the same way at its first call, which reports it
-        }
-    }
-
-    /// <summary>The assembly's types; those that cannot load (a missing optional dependency) are skipped.</summary>
-    private static IEnumerable<Type> Types(Assembly assembly)
-    {
-        try
-        {
-            return assembly.GetTypes();
-        }
-        catch (ReflectionTypeLoadException e)
-        {
-            return e.Types.OfType<Type>();
+            // a method that cannot compile now (a missing optional dependency) fails the same way at its first call, which reports it
         }
     }
 }
