@@ -94,7 +94,7 @@ public static class LogoScene
         var pump = engine.GetSystem<PrefetchPump>();
         pump.CollectAfter(Task.WhenAll(
             CodeWarmUp.Start(),
-            SceneRehearsal.Start(engine.Resources.Root, SceneCatalog.Register, GameScene.BuildIndex)));
+            SceneRehearsal.Start(engine.Resources, SceneCatalog.Register, GameScene.BuildIndex)));
     }
 
     private static string Background(ScreenOrientation orientation) =>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Text.Json.Serialization;
 using System.Text.Json;
@@ -35,14 +36,15 @@ internal sealed class AnimalRig
 
     /// <summary>
     /// The tracks of each animation state that hold no picture (the parts' moves, the cheeks and brows shown or not),
-    /// kept from the first figure built from the rig for every later load of the scene.
+    /// kept from the first figure built from the rig for every later load of the scene. The scene's rehearsal shares
+    /// the game's rigs and may build its figures while the game builds its own, so these fill safely from two threads.
     /// </summary>
     [JsonIgnore]
-    public Dictionary<string, (AnimatorTrack[] Motion, AnimatorTrack[] Tints)> TracksByState { get; } = new();
+    public ConcurrentDictionary<string, (AnimatorTrack[] Motion, AnimatorTrack[] Tints)> TracksByState { get; } = new();
 
     /// <summary>The path below the figure of each animated part, by its name or group.</summary>
     [JsonIgnore]
-    public Dictionary<string, string> PathsBelow { get; } = new();
+    public ConcurrentDictionary<string, string> PathsBelow { get; } = new();
 
     /// <summary>
     /// The rig in <paramref name="text"/>, or null with one warning when it cannot be read or has no parts; keys the
@@ -195,7 +197,10 @@ internal sealed class RigLock
     /// </summary>
     public float[] Reach { get; init; } = { 0f, 1f };
 
-    /// <summary>The names of the lock's objects and the path of its picture, made at the first build of the lock.</summary>
+    /// <summary>
+    /// The names of the lock's objects and the path of its picture, made at the first build of the lock, the game's or
+    /// its rehearsal's: both make the same.
+    /// </summary>
     [JsonIgnore]
     public LockNames? Names { get; set; }
 }

@@ -18,7 +18,7 @@ public sealed class WarmUpTests
         harness.Engine.LoadSceneNow(0);
         var before = Slots();
 
-        var composed = await SceneRehearsal.Start(harness.Engine.Resources.Root, SceneCatalog.Register, GameScene.BuildIndex);
+        var composed = await SceneRehearsal.Start(harness.Engine.Resources, SceneCatalog.Register, GameScene.BuildIndex);
 
         Assert.True(composed);
         Assert.Equal(before, Slots());

@@ -10,16 +10,24 @@ namespace CritterCurls.Engine.Hosting;
 /// <summary>
 /// Composes a scene once in an engine of its own, with no pictures or sounds and no first runs, then destroys it: on
 /// a thread-pool thread while another scene shows, this compiles the composition's code (generic instances too) and
-/// loads its types and libraries, so the frame that composes the scene for real does not pay for them. Nothing of the
-/// rehearsal reaches the running game: its objects, log, random numbers and resources are its own.
+/// loads its types and libraries, so the frame that composes the scene for real does not pay for them. Its objects,
+/// log, random numbers and resources are its own, but for the texts the game has parsed ahead: it takes those
+/// parses instead of reading and parsing the files again, so it leaves less garbage behind.
 /// </summary>
 public static class SceneRehearsal
 {
-    /// <summary>Starts the rehearsal and returns at once; its task tells whether the composition ran to its end.</summary>
-    public static Task<bool> Start(string resourceRoot, Action<SceneRegistry> registerScenes, int buildIndex) =>
-        Task.Run(() => Run(resourceRoot, registerScenes, buildIndex));
+    /// <summary>
+    /// Starts the rehearsal with the files and the parses ahead of <paramref name="resources"/>, the game's, and
+    /// returns at once; its task tells whether the composition ran to its end. Call it on the game's thread.
+    /// </summary>
+    public static Task<bool> Start(ResourceStore resources, Action<SceneRegistry> registerScenes, int buildIndex)
+    {
+        var root = resources.Root;
+        var parsed = resources.ParsedAhead();
+        return Task.Run(() => Run(root, parsed, registerScenes, buildIndex));
+    }
 
-    private static bool Run(string resourceRoot, Action<SceneRegistry> registerScenes, int buildIndex)
+    private static bool Run(string resourceRoot, ParsedTexts parsed, Action<SceneRegistry> registerScenes, int buildIndex)
     {
         var log = new MemoryLog();
         var engine = new GameEngine(new EngineServices
@@ -31,6 +39,7 @@ public static class SceneRehearsal
         });
         engine.Resources.AddLoader(new NoResource<Sprite>());
         engine.Resources.AddLoader(new NoResource<AudioClip>());
+        engine.Resources.TakeParsed(parsed);
         registerScenes(engine.Scenes);
         try
         {

@@ -380,6 +380,22 @@ public sealed class ResourceStore
         });
     }
 
+    /// <summary>
+    /// The parses started by <see cref="PrefetchParsed{T}"/> and not loaded yet, for a store on another thread to take
+    /// with <see cref="TakeParsed"/>. Call it on this store's thread; the values are then shared, so they must be
+    /// safe to read (and, where they keep anything, to fill) on both threads.
+    /// </summary>
+    public ParsedTexts ParsedAhead() => new(new Dictionary<(Type, string), Task<(object? Value, MemoryLog Log)?>>(_parsing));
+
+    /// <summary>Lets this store's loads of the paths in <paramref name="parsed"/> take those parses instead of reading and parsing the texts again.</summary>
+    public void TakeParsed(ParsedTexts parsed)
+    {
+        foreach (var (key, parse) in parsed.Parses)
+        {
+            _parsing.TryAdd(key, parse);
+        }
+    }
+
     private void Pass(LogEntry entry)
     {
         switch (entry.Level)

@@ -47,4 +47,38 @@ public sealed class ParsedTextTests
         Assert.Equal(text is null ? 0 : 1, parses);
         Assert.Equal(parsed is null ? 1 : 0, harness.Log.Warnings.Count(w => w.Contains("Animals/Rig", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData("{ \"good\": 1 }", true)]
+    [InlineData("{ broken", false)]
+    public void AStoreGivenAnothersParsesAheadTakesTheirValuesAndEachWarnsInItsOwnLog(string text, bool readable)
+    {
+        using var folder = new ResourceFolder();
+        folder.Write("Animals/Rig.json", text);
+        var game = folder.Harness();
+        var rehearsal = folder.Harness();
+        var parses = 0;
+        object? Parse(string content, ILog log)
+        {
+            Interlocked.Increment(ref parses);
+            if (content.Contains("good", StringComparison.Ordinal))
+            {
+                return new object();
+            }
+
+            log.Warning("Animals/Rig is unreadable");
+            return null;
+        }
+
+        game.Engine.Resources.PrefetchParsed<object>("Animals/Rig", Parse);
+        rehearsal.Engine.Resources.TakeParsed(game.Engine.Resources.ParsedAhead());
+
+        var taken = rehearsal.Engine.Resources.LoadParsed<object>("Animals/Rig", Parse);
+        var loaded = game.Engine.Resources.LoadParsed<object>("Animals/Rig", Parse);
+
+        Assert.Same(loaded, taken);
+        Assert.Equal(readable, loaded is not null);
+        Assert.Equal(1, parses);
+        Assert.All(new[] { game, rehearsal }, harness => Assert.Equal(readable ? 0 : 1, harness.Log.Warnings.Count(w => w.Contains("Animals/Rig", StringComparison.Ordinal))));
+    }
 }
