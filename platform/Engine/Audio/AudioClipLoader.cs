@@ -27,17 +27,19 @@ public sealed class AudioClipLoader : IPrefetchLoader<AudioClip>
     public AudioClip? Load(string filePath)
     {
         var name = ResourcePaths.FromFile(_root, filePath);
-        using (var file = new FileStream(filePath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1))
+        using var file = new FileStream(filePath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        var head = new byte[(int)Math.Min(file.Length, HeadBytes)];
+        file.ReadExactly(head);
+        if (Layout(head, file.Length) is { } layout && layout.DataLength > StreamedFromBytes)
         {
-            var head = new byte[(int)Math.Min(file.Length, HeadBytes)];
-            file.ReadExactly(head);
-            if (Layout(head, file.Length) is { } layout && layout.DataLength > StreamedFromBytes)
-            {
-                return AudioClip.InFile(name, layout.SampleRate, layout.Channels, new ClipFile(filePath, layout.DataAt, layout.DataLength));
-            }
+            return AudioClip.InFile(name, layout.SampleRate, layout.Channels, new ClipFile(filePath, layout.DataAt, layout.DataLength));
         }
 
-        return Read(name, File.ReadAllBytes(filePath));
+        // a short clip is read whole, on from its head
+        var whole = new byte[checked((int)file.Length)];
+        head.CopyTo(whole, 0);
+        file.ReadExactly(whole, head.Length, whole.Length - head.Length);
+        return Read(name, whole);
     }
 
     /// <summary>A clip is plain memory, so all of the work may run on any thread.</summary>
